@@ -1,0 +1,95 @@
+using System.Text;
+using Newtonsoft.Json;
+using SkiaSharp;
+
+namespace Townwatch.App;
+
+// Requests run off the frame thread; their tasks resume on it.
+public static partial class StaticUtils
+{
+    // The time limit keeps a silent server from holding a loading screen up for ever.
+    private static readonly Lazy<HttpClient> httpClient = new(() => new() { Timeout = TimeSpan.FromSeconds(10) });
+
+    /// <summary>Fetches a web address or a local file.</summary>
+    public static async Task<HttpGetResult> GetHttpRequest(string url, bool returnText)
+    {
+        if (Path.IsPathRooted(url)) return ReadLocalFile(url, returnText);
+
+        return returnText
+            ? new(url, resultAsText: await Send(HttpMethod.Get, url, null, body => body.ReadAsStringAsync()))
+            : new(url, resultAsBinary: await Send(HttpMethod.Get, url, null, body => body.ReadAsByteArrayAsync()));
+    }
+
+    /// <summary>Fetches an image of any common format and gives it as PNG.</summary>
+    public static async Task<HttpGetResult> GetImageHttpRequest(string url)
+    {
+        var download = await GetHttpRequest(url, returnText: false);
+        using var encoded = SKData.CreateCopy(download.resultAsBinary!);
+        using var image = SKImage.FromEncodedData(encoded);
+        using var png = image?.Encode(SKEncodedImageFormat.Png, 100)
+            ?? throw new HttpTransportException(HttpFailure.DataProcessing, $"{url} is not an image");
+        return download with { resultAsBinary = png.ToArray() };
+    }
+
+    public static Task<string> PostHttpRequest(string url, IEnumerable<KeyValuePair<string, string>> form) =>
+        Upload(HttpMethod.Post, url, new FormUrlEncodedContent(form));
+
+    public static Task<string> PostHttpRequest(string url, HttpContent form) => Upload(HttpMethod.Post, url, form);
+
+    public static Task<string> PostHttpRequest(string url, object jsonData) =>
+        Upload(HttpMethod.Post, url, new ByteArrayContent(Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(jsonData))));
+
+    /// <summary>Sends ready JSON text. Unlike the other forms, this one uses PUT.</summary>
+    public static Task<string> PostHttpRequest(string url, string json) =>
+        Upload(HttpMethod.Put, url, new StringContent(json) { Headers = { ContentType = new("application/json") } });
+
+    // Read at once: the files are small, and a headless run must not depend on the speed of the disk.
+    private static HttpGetResult ReadLocalFile(string path, bool returnText) =>
+        returnText ? new(path, resultAsText: File.ReadAllText(path)) : new(path, resultAsBinary: File.ReadAllBytes(path));
+
+    private static async Task<string> Upload(HttpMethod method, string url, HttpContent content)
+    {
+        try
+        {
+            return await Send(method, url, content, body => body.ReadAsStringAsync());
+        }
+        catch (HttpTransportException failure)
+        {
+            throw new HttpPostException(failure);
+        }
+    }
+
+    private static Task<T> Send<T>(HttpMethod method, string url, HttpContent? content, Func<HttpContent, Task<T>> read) =>
+        Task.Run(async () =>
+        {
+            using var request = new HttpRequestMessage(method, url) { Content = content };
+            using var response = await Connect(request);
+            try
+            {
+                if ((int)response.StatusCode < 400) return await read(response.Content);
+
+                throw new HttpTransportException(HttpFailure.ErrorStatus, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}")
+                {
+                    Body = await response.Content.ReadAsStringAsync(),
+                    StatusCode = response.StatusCode,
+                    Headers = response.Headers,
+                };
+            }
+            catch (InvalidOperationException unknownCharacterSet)
+            {
+                throw new HttpTransportException(HttpFailure.DataProcessing, unknownCharacterSet.Message, unknownCharacterSet);
+            }
+        });
+
+    private static async Task<HttpResponseMessage> Connect(HttpRequestMessage request)
+    {
+        try
+        {
+            return await httpClient.Value.SendAsync(request);
+        }
+        catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException)
+        {
+            throw new HttpTransportException(HttpFailure.Connection, failure.Message, failure);
+        }
+    }
+}
