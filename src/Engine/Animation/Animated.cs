@@ -1,0 +1,29 @@
+namespace Townwatch.Engine;
+
+/// <summary>Drives animators and particles, which advance after the tweens of a frame.</summary>
+internal static class Animated
+{
+    public static Roster<IAnimated> All { get; } = new((member, slot) => member.Slot = slot);
+
+    public static void AdvanceAll(float seconds)
+    {
+        for (int slot = 0, count = All.Compact(); slot < count; slot++)
+        {
+            try
+            {
+                All[slot]?.Advance(seconds);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+}
+
+internal interface IAnimated
+{
+    int Slot { get; set; }
+
+    void Advance(float seconds);
+}

@@ -1,0 +1,28 @@
+namespace Townwatch.Engine;
+
+/// <summary>What the engine needs of the machine it runs on: a window, or nothing at all.</summary>
+public interface IHost
+{
+    /// <summary>The writable folder for saves, preferences and logs.</summary>
+    string DataFolder { get; }
+
+    /// <summary>The read-only folder of shipped content.</summary>
+    string ContentFolder { get; }
+
+    /// <summary>Real pixels to one pixel of the logical screen.</summary>
+    float PixelScale { get; }
+
+    DateTime UtcNow { get; }
+
+    /// <summary>Real time since the application started, unaffected by changes to the system clock.</summary>
+    TimeSpan Uptime { get; }
+
+    int RandomSeed { get; }
+
+    string Clipboard { get; set; }
+
+    /// <summary>Opens a web address outside the game; false when that failed.</summary>
+    bool OpenAddress(Uri address);
+
+    void Quit();
+}

@@ -1,0 +1,110 @@
+using R3;
+
+namespace Townwatch.Engine;
+
+/// <summary>The frame loop. A host starts it, calls <see cref="Frame"/> sixty times a second and draws what it gives.</summary>
+public static class Runtime
+{
+    static FrameContext context = new();
+    static SynchronizationContext? outerContext;
+    static IHost? host;
+    static float unsteppedTime;
+
+    /// <summary>The window was minimised (true) or restored (false).</summary>
+    public static event Action<bool>? PauseChanged;
+
+    /// <summary>The application is closing; every object is still alive.</summary>
+    public static event Action? Quitting;
+
+    public static IHost Host => host ?? throw new InvalidOperationException("the engine has not been started");
+
+    public static bool IsRunning => host != null;
+
+    public static void Start(IHost newHost)
+    {
+        Stop();
+        host = newHost;
+        outerContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(context = new FrameContext());
+        ObservableSystem.DefaultFrameProvider = FrameScheduler.Instance;
+        ObservableSystem.DefaultTimeProvider = FrameTimeProvider.Instance;
+        ObservableSystem.RegisterUnhandledExceptionHandler(Guard.Report);
+        Rng.Seed(newHost.RandomSeed);
+        (Time.Frame, Time.Now, Time.Delta, unsteppedTime) = (0, 0, Time.FixedDelta, 0);
+        Input.Reset();
+    }
+
+    /// <summary>Quits: destroys every object and abandons every task, after which the engine can be started again.</summary>
+    public static void Stop()
+    {
+        if (host == null) return;
+        Guard.Run(Quitting);
+        Scenes.Reset();
+        Component.Starting.Clear();
+        FrameScheduler.Instance.Reset();
+        Tween.Reset();
+        (PauseChanged, Quitting, host) = (null, null, null);
+        if (SynchronizationContext.Current == context) SynchronizationContext.SetSynchronizationContext(outerContext);
+    }
+
+    public static void NotifyPause(bool paused) => Guard.Run(paused, PauseChanged);
+
+    /// <summary>Advances everything by one frame of <paramref name="seconds"/>, without drawing.</summary>
+    public static void Frame(float seconds = Time.FixedDelta)
+    {
+        SynchronizationContext.SetSynchronizationContext(context);
+        Time.Frame++;
+        Time.Delta = Math.Min(seconds, Time.MaxDelta);
+        Time.Now += Time.Delta;
+        Scenes.SwapIfRequested();
+
+        Input.BeginFrame();
+        RunStarts();
+        RunFixedSteps();
+        RunHooks(Component.Updating, Hook.Update);
+        context.Drain();
+        FrameScheduler.Instance.Run();
+        Tween.AdvanceAll(Time.Delta);
+        Animated.AdvanceAll(Time.Delta);
+        RunStarts();
+        LayOut();
+        Scenes.DestroyDoomed();
+    }
+
+    /// <summary>Fills <paramref name="list"/> with the current picture.</summary>
+    public static void Draw(DrawList list)
+    {
+        list.Clear();
+    }
+
+    static void LayOut()
+    {
+    }
+
+    static void RunStarts()
+    {
+        while (Component.Starting.Count > 0)
+        {
+            LayOut();
+            for (var count = Component.Starting.Count; count > 0; count--) Component.Starting.Dequeue().StartIfDue();
+        }
+    }
+
+    static void RunFixedSteps()
+    {
+        var frameDelta = Time.Delta;
+        Time.Delta = Time.FixedDelta;
+        // Half a step of slack keeps frames that jitter around 1/60 s at exactly one step each.
+        for (unsteppedTime += frameDelta; unsteppedTime > Time.FixedDelta / 2; unsteppedTime -= Time.FixedDelta)
+        {
+            RunHooks(Component.Stepping, Hook.FixedUpdate);
+            Physics.Step();
+        }
+        Time.Delta = frameDelta;
+    }
+
+    static void RunHooks(Roster<Component> roster, Hook hook)
+    {
+        for (int slot = 0, count = roster.Compact(); slot < count; slot++) roster[slot]?.Run(hook);
+    }
+}

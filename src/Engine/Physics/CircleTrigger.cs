@@ -1,0 +1,71 @@
+namespace Townwatch.Engine;
+
+/// <summary>
+/// A circle that can be found by zones and rays, and that is a zone itself when it <see cref="Detects"/> any layer.
+/// Enter and stay come on the fixed step; exit also comes at once when either side is disabled or destroyed.
+/// </summary>
+public sealed class CircleTrigger : Component
+{
+    internal int Slot = Roster<CircleTrigger>.NoSlot;
+    internal long Mark;
+
+    /// <summary>Counts disables, so that an event found for a pooled object's last life is not delivered to its next.</summary>
+    internal int Life;
+
+    readonly List<CircleTrigger> watchers = [];
+
+    public event Action<CircleTrigger>? Entered;
+    public event Action<CircleTrigger>? Stayed;
+    public event Action<CircleTrigger>? Exited;
+
+    /// <summary>In the object's own units: its scale applies.</summary>
+    public float Radius { get; set; } = 0.5f;
+
+    /// <summary>The layer bit that others find this circle by; 0 for a pure zone.</summary>
+    public int Layer { get; set; }
+
+    /// <summary>The layer bits of the circles that this one reports.</summary>
+    public int Detects { get; set; }
+
+    public float WorldRadius
+    {
+        get
+        {
+            ref readonly var matrix = ref Object.ToWorld;
+            return Radius * MathF.Sqrt(Math.Max(
+                matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12, matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22));
+        }
+    }
+
+    /// <summary>The circles inside this zone, in the order they entered.</summary>
+    public IReadOnlyList<CircleTrigger> Contacts => Inside;
+
+    internal List<CircleTrigger> Inside { get; } = [];
+    internal bool WantsStay => Stayed != null;
+
+    protected override void OnEnable() => Physics.Circles.Add(this);
+
+    protected override void OnDisable()
+    {
+        Physics.Circles.Remove(Slot);
+        Life++;
+        while (watchers.Count > 0) watchers[0].Exit(this);
+        while (Inside.Count > 0) Exit(Inside[0]);
+    }
+
+    internal void Enter(CircleTrigger other)
+    {
+        Inside.Add(other);
+        other.watchers.Add(this);
+        Guard.Run(other, Entered);
+    }
+
+    internal void Stay(CircleTrigger other) => Guard.Run(other, Stayed);
+
+    internal void Exit(CircleTrigger other)
+    {
+        Inside.Remove(other);
+        other.watchers.Remove(this);
+        Guard.Run(other, Exited);
+    }
+}

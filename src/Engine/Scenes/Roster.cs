@@ -1,0 +1,46 @@
+namespace Townwatch.Engine;
+
+/// <summary>
+/// An ordered list whose members may join and leave, in constant time, while it is being walked. Leaving makes a hole;
+/// <see cref="Compact"/> closes the holes between walks.
+/// </summary>
+/// <param name="assignSlot">Tells a member where it now stands, which is what it later leaves by.</param>
+internal sealed class Roster<T>(Action<T, int> assignSlot) where T : class
+{
+    public const int NoSlot = -1;
+
+    readonly List<T?> slots = [];
+    bool hasHoles;
+
+    public T? this[int slot] => slots[slot];
+
+    public void Add(T member)
+    {
+        assignSlot(member, slots.Count);
+        slots.Add(member);
+    }
+
+    public void Remove(int slot)
+    {
+        if (slot == NoSlot) return;
+        assignSlot(slots[slot]!, NoSlot);
+        slots[slot] = null;
+        hasHoles = true;
+    }
+
+    /// <summary>Closes the holes and returns the number of slots to walk.</summary>
+    public int Compact()
+    {
+        if (!hasHoles) return slots.Count;
+        var count = 0;
+        for (var slot = 0; slot < slots.Count; slot++)
+        {
+            if (slots[slot] is not { } member) continue;
+            if (slot != count) assignSlot(member, count);
+            slots[count++] = member;
+        }
+        slots.RemoveRange(count, slots.Count - count);
+        hasHoles = false;
+        return count;
+    }
+}

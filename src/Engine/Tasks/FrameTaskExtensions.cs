@@ -1,0 +1,31 @@
+namespace Townwatch.Engine;
+
+public static class FrameTaskExtensions
+{
+    /// <summary>Lets a task run on unawaited; its failure is logged.</summary>
+    public static void Forget(this Task task)
+    {
+        if (!task.IsCompletedSuccessfully) Watch(new ValueTask(task));
+    }
+
+    /// <inheritdoc cref="Forget(Task)"/>
+    public static void Forget(this ValueTask task) => Watch(task);
+
+    /// <inheritdoc cref="Forget(Task)"/>
+    public static void Forget<T>(this ValueTask<T> task)
+    {
+        if (!task.IsCompletedSuccessfully) task.AsTask().Forget();
+    }
+
+    static async void Watch(ValueTask task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception exception)
+        {
+            Guard.Report(exception);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Townwatch.App;
+
+/// <summary>The one place that puts the game's static state back to that of a new process.</summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+    }
+}
