@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Townwatch.ContentBuilder;
@@ -26,10 +27,18 @@ static class Program
         {
             Source,
             Output,
+            BuildCommand(),
             SheetCommand(),
         };
         return root.Parse(args).Invoke();
     }
+
+    static Command BuildCommand() => WithAction(new Command("build", "Builds whatever has changed."), (_, folders) =>
+    {
+        var clock = Stopwatch.StartNew();
+        if (new ContentBuild(folders).Run() is { Count: > 0 } built)
+            Console.WriteLine($"Content: built {string.Join(", ", built)} in {clock.Elapsed.TotalSeconds:0.0} s");
+    });
 
     static Command SheetCommand()
     {
@@ -47,7 +56,7 @@ static class Program
                 throw new SourceLine(folders.SourceOf("art")).Error($"No address starts with '{line.GetValue(prefix)}'.");
 
             var font = Files.Under(folders.SourceOf("fonts"), "Nunito*.ttf").FirstOrDefault();
-            using var typeface = font is null ? SKTypeface.FromFamilyName(SKFontManager.Default.FontFamilies.FirstOrDefault()) : SKTypeface.FromFile(font);
+            using var typeface = font is null ? SKTypeface.CreateDefault() : SKTypeface.FromFile(font);
             var color = SKColor.Parse(line.GetValue(background));
             var sheet = new ContactSheet(new Rasterizer(folders.Cache), typeface, color, line.GetValue(zoom));
             Files.WriteWhole(line.GetRequiredValue(file), sheet.Draw(sprites));

@@ -18,5 +18,5 @@ public sealed class BuildCache(string folder)
         return File.Exists(path) ? File.ReadAllBytes(path) : null;
     }
 
-    public void Store(string name, byte[] bytes) => Files.WriteWhole(Path.Combine(folder, name), bytes);
+    public void Store(string name, byte[] bytes) => Files.WriteIfChanged(Path.Combine(folder, name), bytes);
 }

@@ -3,6 +3,11 @@ namespace Townwatch.ContentBuilder;
 /// <summary>A line of a source file.</summary>
 public readonly record struct SourceLine(string File, int Line = 1)
 {
+    /// <summary>The trimmed lines of a text source, without the empty ones and the # comments.</summary>
+    public static IEnumerable<(string Text, SourceLine Where)> Read(string file) => System.IO.File.ReadLines(file)
+        .Select((text, index) => (Text: text.Trim(), Where: new SourceLine(file, index + 1)))
+        .Where(line => line.Text.Length > 0 && line.Text[0] != '#');
+
     public ContentException Error(string message) => new(this, message);
 
     public override string ToString() => $"{File}({Line})";

@@ -20,5 +20,11 @@ public static class Files
         File.Move(draft, path, overwrite: true);
     }
 
+    public static void WriteIfChanged(string path, byte[] bytes)
+    {
+        if (!File.Exists(path) || !bytes.AsSpan().SequenceEqual(File.ReadAllBytes(path)))
+            WriteWhole(path, bytes);
+    }
+
     static string Slashed(string path) => path.Replace('\\', '/');
 }
