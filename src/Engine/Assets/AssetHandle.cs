@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Townwatch.Engine;
 
-/// <summary>One load of an asset, which keeps it in the store until <see cref="Assets.Release"/>.</summary>
+/// <summary>One load of an asset, open until it is given to <see cref="Assets.Release"/>.</summary>
 public abstract class AssetHandle(string address)
 {
     public string Address { get; } = address;

@@ -1,0 +1,96 @@
+using SkiaSharp;
+
+namespace Townwatch.Engine;
+
+/// <summary>The files that the content builder wrote, seen through their catalogue, and what has been read from them.</summary>
+sealed class ShippedFolder(string root)
+{
+    /// <summary>A page that has not been drawn for this many frames makes room when another one is decoded.</summary>
+    const int IdleFrames = 120;
+
+    readonly Dictionary<string, Sprite> sprites = [];
+    readonly Dictionary<AtlasPage, Texture> pages = [];
+
+    public string Root => root;
+
+    public IEnumerable<string> Addresses => Catalogue.Sprites.Keys.Concat(Catalogue.Files);
+
+    Catalogue Catalogue => field ??= ReadFile(Path.Combine(root, Catalogue.FileName),
+        path => Catalogue.FromBytes(File.ReadAllBytes(path)));
+
+    /// <summary>Beside the program when it is published; in a checkout, above the output folders of all projects.</summary>
+    public static string Find()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            var candidate = Path.Combine(folder.FullName, "content");
+            if (File.Exists(Path.Combine(candidate, Catalogue.FileName)))
+                return candidate;
+        }
+        return Path.Combine(AppContext.BaseDirectory, "content");
+    }
+
+    public bool Has(string address) => FindSprite(address) != null
+        || (PathOf(address) ?? PathOf(address + ".txt") ?? PathOf(address + ".wav")) != null;
+
+    public string? PathOf(string address) => Catalogue.Files.Contains(address) ? Path.Combine(root, address) : null;
+
+    /// <summary>The asset, or null when there is none of that kind at the address.</summary>
+    public object? Read(Type kind, string address)
+    {
+        if (kind == typeof(Sprite))
+            return FindSprite(address);
+        if (kind == typeof(string) && (PathOf(address) ?? PathOf(address + ".txt")) is { } text)
+            return ReadFile(text, File.ReadAllText);
+        return null;
+    }
+
+    public void UnloadPages()
+    {
+        foreach (var page in pages.Values)
+            page.Unload();
+    }
+
+    Sprite? FindSprite(string address)
+    {
+        if (sprites.TryGetValue(address, out var sprite))
+            return sprite;
+
+        if (Catalogue.Sprites.TryGetValue(address, out var entry))
+            sprite = new Sprite(address, TextureOf(entry.Page), entry.Pixels, entry.Size) { Pivot = entry.Pivot, Border = entry.Border };
+        else if (Catalogue.Sprites.ContainsKey(address + ".png"))
+            sprite = FindSprite(address + ".png");
+        return sprite is null ? null : sprites[address] = sprite;
+    }
+
+    Texture TextureOf(AtlasPage page) => pages.GetValueOrDefault(page)
+        ?? (pages[page] = new Texture(page.File, page.Width, page.Height, () => Decode(page)) { Repeat = page.Repeats });
+
+    byte[] Decode(AtlasPage page)
+    {
+        foreach (var other in pages.Values.Where(other => Time.Frame - other.LastDrawnFrame > IdleFrames))
+            other.Unload();
+
+        return ReadFile(Path.Combine(root, page.File), path =>
+        {
+            using var codec = SKCodec.Create(new MemoryStream(File.ReadAllBytes(path)));
+            var format = new SKImageInfo(page.Width, page.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            var pixels = new byte[format.BytesSize];
+            return codec?.GetPixels(format, pixels) == SKCodecResult.Success
+                ? pixels
+                : throw new InvalidDataException("It is not the picture that the catalogue describes.");
+        });
+    }
+
+    static T ReadFile<T>(string path, Func<string, T> read)
+    {
+        try
+        {
+            return read(path);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            throw new AssetException($"The game's file {path} is missing or damaged.", error);
+        }
+    }
+}
