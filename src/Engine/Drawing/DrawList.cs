@@ -47,6 +47,7 @@ public sealed class DrawList
     /// <summary>Adds quads for the caller to fill in, four vertices each. A triangle repeats its last vertex.</summary>
     public Span<Vertex> Reserve(Texture texture, int quads)
     {
+        texture.LastDrawnFrame = Time.Frame;
         var open = CollectionsMarshal.AsSpan(batches);
         if (open.Length > 0 && open[^1].Texture == texture && open[^1].Clip == Clip)
             open[^1].QuadCount += quads;

@@ -30,6 +30,8 @@ public sealed class Texture
     /// <summary>The host's own copy, such as a GPU texture.</summary>
     public IDisposable? HostCopy { get; set; }
 
+    internal long LastDrawnFrame { get; set; }
+
     public byte[] Pixels => pixels ??= load?.Invoke() ?? new byte[Width * Height * 4];
 
     public void MarkDirty(int firstRow, int rows) => DirtyRows = DirtyRows.End > DirtyRows.Start

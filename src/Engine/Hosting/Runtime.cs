@@ -43,6 +43,7 @@ public static class Runtime
         Component.Starting.Clear();
         FrameScheduler.Instance.Reset();
         Tween.Reset();
+        Assets.Reset();
         (PauseChanged, Quitting, host) = (null, null, null);
         if (SynchronizationContext.Current == context) SynchronizationContext.SetSynchronizationContext(outerContext);
     }
