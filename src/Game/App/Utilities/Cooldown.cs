@@ -29,6 +29,9 @@ public sealed class Cooldown(double duration)
 
     public void ReduceCooldown(double reduceValue) => remain -= reduceValue;
 
+    /// <summary>Advances by this frame's game time, which stands still while a match is paused.</summary>
+    public void ReduceCooldownDefaultForGameplay() => remain -= TimeController.deltaTimeGame;
+
     public void CompleteCooldown() => remain = 0;
 
     public void End() => duration = 0;

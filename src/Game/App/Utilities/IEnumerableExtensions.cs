@@ -10,7 +10,7 @@ public static class IEnumerableExtensions
         foreach (var element in sequence) total += weightSelector(element);
 
         // Seeded from the engine's source, so that a seeded run repeats.
-        var drawn = new Random(Random.Shared.Next(0, int.MaxValue)).NextFloat(0, total);
+        var drawn = new Random(Rng.Range(0, int.MaxValue)).NextFloat(0, total);
         var sum = 0f;
         foreach (var element in sequence)
         {

@@ -33,4 +33,10 @@ public static partial class StaticUtils
         return dateTime < today ? today : today.AddDays(1);
     }
 
+    /// <summary>Waits in engine time. Cancelling ends the wait without an error.</summary>
+    public static async Task DelayNonBreak(float secondsDelay, CancellationToken cancellationToken)
+    {
+        for (var elapsed = 0f; elapsed < secondsDelay && !cancellationToken.IsCancellationRequested; elapsed += Time.Delta)
+            await Wait.NextFrame();
+    }
 }

@@ -5,10 +5,22 @@ namespace Townwatch.App;
 // A path that is not marked absolute lies under the writable data folder.
 public static partial class StaticUtils
 {
+    public static string GetDataPath() => Runtime.Host.DataFolder;
+
+    /// <summary>The checkout that this build came from, or the folder above the shipped content when there is none.</summary>
+    public static string GetProjectPath()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Townwatch.slnx"))) return folder.FullName;
+        }
+        return GetFolderParent(Assets.Folder);
+    }
+
     public static string GetAbsolutePath(string path, bool isAbsolutePath = false) =>
         isAbsolutePath ? path : $"{GetDataPath()}/{path}";
 
-    public static string GetStreamingFullPath(string path) => $"{GetStreamingPath()}/{path}";
+    public static string GetStreamingFullPath(string path) => $"{Assets.Folder}/{path}";
 
     public static string GetFolderParent(string path) =>
         new DirectoryInfo(path).Parent?.FullName ?? throw new IOException($"{path} has no parent folder");
@@ -86,8 +98,8 @@ public static partial class StaticUtils
     public static async Task<string> GetStreamingFileText(string path) =>
         (await GetHttpRequest(GetStreamingFullPath(path), returnText: true)).resultAsText!;
 
-    /// <summary>The shipped text of that name, which is given without its extension.</summary>
-    public static string GetResourceFileText(string path) => File.ReadAllText(GetStreamingFullPath($"{path}.txt"));
+    /// <summary>The shipped text at an asset address.</summary>
+    public static string GetResourceFileText(string path) => Assets.Text(path);
 
     public static bool CheckFileExist(string path, bool isAbsolutePath = false) =>
         File.Exists(GetAbsolutePath(path, isAbsolutePath));

@@ -105,7 +105,7 @@ public static partial class StaticUtils
         var alphabet = (hasNumber ? "0123456789" : "")
             + (hasLowercase ? "abcdefghijklmnopqrstuvwxyz" : "")
             + (hasUppercase ? "ABCDEFGHIJKLMNOPQRSTUVWXYZ" : "");
-        return string.Concat(Enumerable.Range(0, length).Select(_ => alphabet[Random.Shared.Next(0, alphabet.Length)]));
+        return string.Concat(Enumerable.Range(0, length).Select(_ => alphabet[Rng.Range(0, alphabet.Length)]));
     }
 
     public static string AggregateExceptionToString(AggregateException aggE) =>

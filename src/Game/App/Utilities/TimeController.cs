@@ -10,6 +10,9 @@ public static class TimeController
 
     public static float timeScaleGame => timeScaleGameRx.Value;
 
+    /// <summary>Seconds of game time in this frame.</summary>
+    public static float deltaTimeGame => timeScaleGame * Time.Delta;
+
     public static void SetTimeScale(float val) => timeScaleGameRx.Value = val;
 
     public static void SetTimeFreeze() => SetTimeScale(TIME_FREEZE);
