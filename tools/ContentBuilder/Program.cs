@@ -29,6 +29,7 @@ static class Program
             Output,
             BuildCommand(),
             SheetCommand(),
+            ThemesCommand(),
         };
         return root.Parse(args).Invoke();
     }
@@ -60,6 +61,19 @@ static class Program
             var color = SKColor.Parse(line.GetValue(background));
             var sheet = new ContactSheet(new Rasterizer(folders.Cache), typeface, color, line.GetValue(zoom));
             Files.WriteWhole(line.GetRequiredValue(file), sheet.Draw(sprites));
+        });
+    }
+
+    static Command ThemesCommand()
+    {
+        var folder = new Argument<string>("folder") { Description = "Where to write one picture for each theme." };
+        var command = new Command("themes", "Lays the tiles of each map theme together as a small scene.") { folder };
+        return WithAction(command, (line, folders) =>
+        {
+            var settings = JsonSource.Load(Path.Combine(folders.SourceOf("settings"), "MapTiles.json"));
+            var scene = new ThemeScene(settings, ArtLibrary.Load(folders.SourceOf("art")), new Rasterizer(folders.Cache));
+            Parallel.ForEach(scene.Themes, theme =>
+                Files.WriteWhole(Path.Combine(line.GetRequiredValue(folder), $"{theme}.png"), scene.Draw(theme)));
         });
     }
 

@@ -45,15 +45,15 @@ public static class ArtLibrary
             var where = SvgFile.LineOf(element);
             var pattern = isSheet ? $"{address}/{IdOf(element)}" : address;
             var attributes = new SpriteAttributes(element);
-            var composer = new SvgComposer(element, file, folder, attributes.Size);
             foreach (var palette in palettes)
             {
+                var composer = new SvgComposer(element, file, folder, attributes.Size, palette);
                 var name = pattern.Replace("{palette}", palette);
                 yield return new SpriteSource
                 {
                     Name = name,
                     Where = where,
-                    Svg = composer.Compose(palette, palette is null ? null : folder.Palettes[palette]),
+                    Svg = composer.Compose(palette is null ? null : folder.Palettes[palette]),
                     Atlas = attributes.Atlas ?? AtlasOf(name, folder),
                     Size = attributes.Size,
                     Pixels = attributes.Pixels,

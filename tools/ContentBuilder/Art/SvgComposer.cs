@@ -16,11 +16,13 @@ sealed partial class SvgComposer
     readonly SvgFile[] scopes;
     readonly List<XElement> borrowed = [];
     readonly Dictionary<string, SourceLine> variables = [];
+    readonly string? palette;
     readonly string template;
 
-    public SvgComposer(XElement sprite, SvgFile file, ArtFolder folder, Vector2 size)
+    public SvgComposer(XElement sprite, SvgFile file, ArtFolder folder, Vector2 size, string? palette)
     {
         this.sprite = sprite;
+        this.palette = palette;
         scopes = [file, .. folder.Defs];
 
         foreach (var style in scopes.Reverse().SelectMany(scope => scope.Root.Descendants(SvgFile.Namespace + "style")))
@@ -34,17 +36,17 @@ sealed partial class SvgComposer
 
         // A sheet's own presentation attributes, such as a common stroke, reach all of its sprites.
         var content = new XElement(SvgFile.Namespace + "g", Presentation(sprite), sprite.Elements());
-        template = new XElement(SvgFile.Namespace + "svg",
+        template = ForPalette(new XElement(SvgFile.Namespace + "svg",
             new XAttribute("width", size.X),
             new XAttribute("height", size.Y),
             sprite.Attribute("viewBox"),
             sprite.Attribute("preserveAspectRatio"),
             new XElement(SvgFile.Namespace + "defs", borrowed.Where(element => !element.Ancestors().Any(borrowed.Contains))),
             sprite == file.Root ? content : new XElement(SvgFile.Namespace + "g", Presentation(file.Root), content))
-            .ToString(SaveOptions.DisableFormatting);
+            .ToString(SaveOptions.DisableFormatting));
     }
 
-    public string Compose(string? palette, IReadOnlyDictionary<string, string>? colors) => Variable().Replace(template, match =>
+    public string Compose(IReadOnlyDictionary<string, string>? colors) => Variable().Replace(template, match =>
     {
         var name = match.Groups[1].Value;
         return colors?.GetValueOrDefault(name) ?? throw variables[name].Error(palette is null
@@ -57,6 +59,9 @@ sealed partial class SvgComposer
         && !FrameAttributes.Contains(attribute.Name.LocalName)
         && !attribute.Name.LocalName.StartsWith("data-", StringComparison.Ordinal));
 
+    /// <summary>"#hall-{palette}" lets shared geometry take a shape, and not only colours, from each palette.</summary>
+    string ForPalette(string text) => palette is null ? text : text.Replace("{palette}", palette);
+
     void Visit(XElement top)
     {
         foreach (var element in top.DescendantsAndSelf())
@@ -68,7 +73,7 @@ sealed partial class SvgComposer
                 if (attribute.Name.LocalName != "href")
                     Scan(attribute, attribute.Value);
                 else if (attribute.Value.StartsWith('#'))
-                    Reach(attribute, attribute.Value[1..]);
+                    Reach(attribute, ForPalette(attribute.Value[1..]));
                 else
                     throw SvgFile.LineOf(attribute).Error($"'{attribute.Value}' is outside the file; refer to shapes as #id.");
             }

@@ -1,0 +1,109 @@
+using Newtonsoft.Json.Linq;
+using SkiaSharp;
+
+namespace Townwatch.ContentBuilder;
+
+/// <summary>A hand-laid map that holds every tile of a theme, for judging how they join and look together.</summary>
+public sealed class ThemeScene(JToken settings, IEnumerable<SpriteSource> sprites, Rasterizer rasterizer)
+{
+    const int Cell = 128, SecondDecorationRow = 9;
+
+    // B and s are big and small obstacles and o is a hole; D, L and U are townhalls by their door. Pictures of several
+    // cells are marked at their upper left. Digits are the first decoration, as on a number pad; qpzm are its inner corners.
+    static readonly string[] Map =
+    [
+        "B..B..B..B..s.s.4555",
+        "...............s12z5",
+        ".............o....12",
+        "s.s.┌───┬───┬───┐...",
+        "D...│.s.│.s.│..U...s",
+        "....│o..├───┤.......",
+        "....│...│.ss│.....s.",
+        ".└──┴───┼───┘.s..L..",
+        "......s.└────────...",
+        "...........789......",
+        ".........s7q5p9..s..",
+        "..........1z5m3.....",
+        "...........123......",
+    ];
+
+    static readonly string[] Cliff = ["..(-)", "..[~]", "--<~>-)", "~~~~~~]"];
+
+    // i, S and O are ground, an obstacle and a hole inside decoration.
+    static readonly string[] Wall = ["=====+", "iSiOi!", "iiiSi+=+", "iSiii!"];
+
+    /// <summary>The field that names each symbol's sprite, its counter-clockwise turn and whether it is mirrored.</summary>
+    static readonly Dictionary<char, (string Field, int Degrees, bool Mirrored)> Legend = new[]
+    {
+        Turned("sprPathStraight", "│─"), Turned("sprPathTurn", "┌└┘┐"), Turned("sprPathJunction3", "├┴┤┬"),
+        Turned("sprPathJunction4", "┼"), Pair("sprGroundHole", "o"), Pair("sprGroundHoleIndeco", "O"), Pair("sprGroundInDeco", "i"),
+        Pair("sprTownhall", "D"), Pair("sprTownhallSide", "L"), Pair("sprTownhallUpsideDown", "U"),
+        Pair("bump.sprSoil", "5"), Pair("bump.sprEdgeTop", "8"), Pair("bump.sprEdgeBottom", "2"), Pair("bump.sprEdgeVertical", "64"),
+        Pair("bump.sprCornerConvexTop", "97"), Pair("bump.sprCornerConvexBottom", "31"),
+        Pair("bump.sprCornerConcaveTop", "pq"), Pair("bump.sprCornerConcaveBottom", "mz"),
+        Pair("cliff.sprCornerUp", "()"), Pair("cliff.sprCornerDown", "<>"), Pair("cliff.sprMiddleVertical", "[]"),
+        Pair("cliff.sprMiddleHorizontal", "-"), Pair("cliff.sprSea", "~"),
+        Pair("wall.sprEdgeBottom", "="), Pair("wall.sprEdgeVertical", "!"), Pair("wall.sprCornerTop", "+"),
+    }.SelectMany(entries => entries).ToDictionary();
+
+    readonly Dictionary<string, SpriteSource> byName = sprites.ToDictionary(sprite => sprite.Name);
+
+    public IEnumerable<string> Themes => settings["themes"]!.Children<JProperty>().Select(theme => theme.Name);
+
+    public byte[] Draw(string theme)
+    {
+        var (shared, own) = (settings["sprites"]!, settings["themes"]![theme]!);
+        var fields = shared.DeepClone();
+        foreach (var decoTile in own["decorators"]!.Select(row => settings["decoTiles"]![(string)row["decoTile"]!]!))
+            fields[(string)decoTile["kind"]!] = decoTile;
+
+        var second = fields["cliff"] is null ? Wall : Cliff;
+        var cells = (
+            from y in Enumerable.Range(0, Map.Length)
+            from x in Enumerable.Range(0, Map[y].Length)
+            let cover = second.ElementAtOrDefault(y - SecondDecorationRow) ?? ""
+            select (x, y, x < cover.Length ? cover[x] : Map[y][x])).ToArray();
+
+        using var bitmap = Rasterizer.NewBitmap(Map[0].Length * Cell, Map.Length * Cell);
+        using var canvas = new SKCanvas(bitmap);
+        var (random, small, big) = (new Random(1), 0, 0);
+        foreach (var (x, y, symbol) in cells)
+        {
+            Put(symbol is 'S' or 'O' ? shared["sprGroundInDeco"] : shared["sprBeneath"]![(x + y) % 2], x, y);
+            if (symbol is '.')
+                Put(Cycle(shared["sprGround"], random.Next()), x, y);
+        }
+        foreach (var (x, y, symbol) in cells)
+        {
+            if (Legend.TryGetValue(symbol, out var piece))
+                Put(fields.SelectToken(piece.Field), x, y, piece.Degrees, piece.Mirrored);
+            else if (symbol is 's' or 'S')
+                Put(Cycle(own["obstacles"], small++)["sprite"], x, y);
+            else if (symbol is 'B')
+                Put(Cycle(own["bigObstacles"], big++)["sprite"], x, y);
+        }
+        return Rasterizer.ToPng(bitmap);
+
+        void Put(JToken? name, int x, int y, int degrees = 0, bool mirrored = false)
+        {
+            var address = $"tile/{theme}/{name}";
+            var sprite = byName.GetValueOrDefault(address) ?? throw new SourceLine("MapTiles.json").Error($"No sprite is '{address}'.");
+            using var image = rasterizer.Draw(sprite);
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Translate((x + 0.5f) * Cell, (y + 0.5f) * Cell);
+            canvas.RotateDegrees(-degrees);
+            canvas.Scale(mirrored ? -1 : 1, 1);
+            canvas.DrawImage(image, -Cell / 2, -Cell / 2, SKSamplingOptions.Default);
+        }
+    }
+
+    static JToken Cycle(JToken? list, int index) => list![index % list.Count()]!;
+
+    /// <summary>Each symbol is a quarter turn on from the one before it.</summary>
+    static IEnumerable<(char, (string, int, bool))> Turned(string field, string symbols) =>
+        symbols.Select((symbol, index) => (symbol, (field, index * 90, false)));
+
+    /// <summary>A second symbol is the mirror image of the first.</summary>
+    static IEnumerable<(char, (string, int, bool))> Pair(string field, string symbols) =>
+        symbols.Select((symbol, index) => (symbol, (field, 0, index > 0)));
+}
