@@ -1,0 +1,92 @@
+using System.Text.RegularExpressions;
+
+namespace Townwatch.Data;
+
+// The source form, which the map editor writes:
+//
+//   map 1 width=3 height=2 theme=forest pre_baked_paths=1
+//   100, 100, 100
+//   200, 200, 200
+//   path_count 2 (0, 1) (1, 1)
+public sealed partial class MapLayoutReadWriteManager
+{
+    private const int UnsetCell = -1;
+
+    [GeneratedRegex(@"^map \d+ width=(?<width>\d+) height=(?<height>\d+) theme=(?<theme>.*?)( pre_baked_paths=\d+.*)?$")]
+    private static partial Regex HeaderPattern { get; }
+
+    [GeneratedRegex(@"^path_count (?<count>\d+) (?<points>.*)")]
+    private static partial Regex PathPattern { get; }
+
+    [GeneratedRegex(@"\((?<x>[^,]*),(?<y>[^)]*)\)")]
+    private static partial Regex PointPattern { get; }
+
+    /// <summary>Appends the maps up to the first empty line. A fault is a <see cref="ConfigSourceException"/>.</summary>
+    public static void LoadFromTextFile(TextReader streamReader, MapLayoutConfig mapLayout)
+    {
+        MapLayoutConfigItem? map = null;
+        var row = 0;
+        for (var number = 1; streamReader.ReadLine() is { Length: > 0 } line; number++)
+        {
+            var column = 0;
+            try
+            {
+                if (line.StartsWith("map", StringComparison.Ordinal))
+                {
+                    mapLayout.lItems.Add(map = ParseHeader(line));
+                    row = 0;
+                }
+                else if (map == null) throw new FormatException("a map header must come first");
+                else if (line.StartsWith("path_count", StringComparison.Ordinal)) map.preBakedPaths.Add(ParsePath(line));
+                else ParseRow(line, map, row++, ref column);
+            }
+            catch (Exception error) when (error is FormatException or OverflowException)
+            {
+                throw new ConfigSourceException(number, column + 1, error.Message, error);
+            }
+        }
+    }
+
+    public static void SaveToTextFile(TextWriter streamWriter, MapLayoutConfig mapLayout)
+    {
+        foreach (var (position, map) in mapLayout.lItems.Index())
+        {
+            var paths = map.preBakedPaths.Count > 0 ? $" pre_baked_paths={map.preBakedPaths.Count}" : "";
+            streamWriter.Write($"map {position + 1} width={map.Width} height={map.Height} theme={map.theme}{paths}\n");
+            for (var row = 0; row < map.Height; row++)
+                streamWriter.Write($"{string.Join(", ", Enumerable.Range(0, map.Width).Select(column => map.data[row, column]))}\n");
+            foreach (var path in map.preBakedPaths)
+                streamWriter.Write($"path_count {path.Count} {string.Concat(path.Select(point => $"({point.X}, {point.Y}) "))}\n");
+        }
+    }
+
+    private static MapLayoutConfigItem ParseHeader(string line)
+    {
+        var header = HeaderPattern.Match(line);
+        if (!header.Success) throw new FormatException("a header reads: map 1 width=20 height=12 theme=forest");
+        var theme = StaticUtils.StringToEnum<MapTileTheme>(header.Groups["theme"].Value);
+        return NewMap(Number(header.Groups["width"]), Number(header.Groups["height"]), theme, () => UnsetCell);
+    }
+
+    private static void ParseRow(string line, MapLayoutConfigItem map, int row, ref int column)
+    {
+        if (row >= map.Height) throw new FormatException($"the map has more than {map.Height} rows");
+        for (var cells = line.Split(','); column < cells.Length; column++)
+        {
+            if (column >= map.Width) throw new FormatException($"the row has more than {map.Width} cells");
+            map.data[row, column] = StaticUtils.StringToInt(cells[column]);
+        }
+    }
+
+    private static List<Vector2Int> ParsePath(string line)
+    {
+        var path = PathPattern.Match(line);
+        if (!path.Success) throw new FormatException("a path reads: path_count 2 (0, 1) (1, 1)");
+        var count = Number(path.Groups["count"]);
+        var points = PointPattern.Matches(path.Groups["points"].Value);
+        if (points.Count < count) throw new FormatException($"the path announces {count} points but has {points.Count}");
+        return [.. points.Take(count).Select(point => new Vector2Int(Number(point.Groups["x"]), Number(point.Groups["y"])))];
+    }
+
+    private static int Number(Group group) => StaticUtils.StringToInt(group.Value);
+}

@@ -1,0 +1,27 @@
+namespace Townwatch.Data;
+
+/// <summary>Where tables and layouts are kept.</summary>
+public static class ConfigPaths
+{
+    /// <summary>The folder's name, among the sources and in the shipped data alike.</summary>
+    public const string Folder = "GameConfig";
+
+    public const string Bundle = $"{Folder}/all_config.bin";
+
+    /// <summary>Where the authoring tools look for sources when they are given no folder.</summary>
+    public static string DefaultSourceFolder => StaticUtils.ToFriendlyPath(StaticUtils.GetAbsolutePath($"../{Folder}"));
+
+    /// <summary>Reads a source file, and adds its path to any fault found in it.</summary>
+    internal static void ReadSource(string path, Action<TextReader> read)
+    {
+        try
+        {
+            StaticUtils.ReadTextFile(path, (StreamReader reader) => read(reader), isAbsolutePath: true);
+        }
+        catch (ConfigSourceException fault)
+        {
+            fault.File = path;
+            throw;
+        }
+    }
+}
