@@ -6,5 +6,7 @@ public static class GameStatics
     public static void Reset()
     {
         TimeController.Reset();
+        CheatToolCriticlePresenter.ClearDataCheat();
+        CheatToolValidatePresenter.isAutoPlay = false;
     }
 }

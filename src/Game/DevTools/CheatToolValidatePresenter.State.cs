@@ -1,0 +1,13 @@
+namespace Townwatch.DevTools;
+
+/// <summary>The developer page that validates the wave tables by playing them with one enemy a group.</summary>
+public partial class CheatToolValidatePresenter
+{
+    public static readonly ReactiveProperty<bool> isAutoPlayRx = new();
+
+    public static bool isAutoPlay
+    {
+        get => isAutoPlayRx.Value;
+        set => isAutoPlayRx.Value = value;
+    }
+}
