@@ -9,8 +9,8 @@ public sealed record PageLayout(AtlasPage Page, IReadOnlyList<Placement> Places)
 /// <summary>Lays the sprites of each atlas on as few pages as will hold them, each cut down to the part in use.</summary>
 public static class AtlasPacker
 {
-    /// <summary>Pixels around each sprite, so that filtering never reaches a neighbour.</summary>
-    public const int Padding = 2;
+    /// <summary>Pixels around each sprite, and the grid it starts on: no mip level in use blends it with a neighbour.</summary>
+    public const int Padding = 4;
 
     const int PageWidth = 2048, PageHeight = 4096;
 
@@ -37,7 +37,9 @@ public static class AtlasPacker
 
     static bool NeedsOwnPage(SpriteSource sprite) => sprite.Repeats
         || sprite.Pixels.X * sprite.Pixels.Y > LargestSharedArea
-        || Math.Max(sprite.Pixels.X, sprite.Pixels.Y) + 2 * Padding > PageWidth;
+        || Padded(Math.Max(sprite.Pixels.X, sprite.Pixels.Y)) > PageWidth;
+
+    static int Padded(int side) => (side + Padding - 1) / Padding * Padding + 2 * Padding;
 
     /// <summary>Drops each sprite where it comes to rest soonest on the skyline of those before it.</summary>
     static PageLayout FillPage(string file, ref List<SpriteSource> waiting)
@@ -47,7 +49,7 @@ public static class AtlasPacker
         var leftOver = new List<SpriteSource>();
         foreach (var sprite in waiting)
         {
-            var (width, height) = (sprite.Pixels.X + 2 * Padding, sprite.Pixels.Y + 2 * Padding);
+            var (width, height) = (Padded(sprite.Pixels.X), Padded(sprite.Pixels.Y));
             var (x, y) = LowestSpot(skyline, width);
             if (y + height > PageHeight)
             {
