@@ -1,0 +1,54 @@
+namespace Townwatch.Engine;
+
+/// <summary>Copies the log into the data folder while it is open. The log of the run before is kept beside it.</summary>
+public sealed class LogFile : IDisposable
+{
+    /// <summary>An error that comes on every frame must not fill the disk.</summary>
+    const long MostBytes = 8 << 20;
+
+    readonly Lock gate = new();
+    readonly StreamWriter writer;
+    bool closed;
+
+    /// <exception cref="IOException">The folder cannot be written to; so may <see cref="UnauthorizedAccessException"/>.</exception>
+    public LogFile(string dataFolder)
+    {
+        var path = PathIn(dataFolder);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (File.Exists(path)) File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+        writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 0));
+        Log.Written += Write;
+    }
+
+    public static string PathIn(string dataFolder) => Path.Combine(dataFolder, "Logs", "townwatch.log");
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        lock (gate)
+        {
+            closed = true;
+            writer.BaseStream.Dispose();
+        }
+    }
+
+    void Write(LogLevel level, string message)
+    {
+        lock (gate)
+        {
+            if (closed) return;
+            try
+            {
+                writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level,-7} {message}");
+                closed = writer.BaseStream.Position > MostBytes;
+                if (closed) writer.WriteLine("The log is full; nothing more is recorded.");
+                writer.Flush();
+            }
+            catch (IOException)
+            {
+                // There is nowhere left to report a log that cannot be written, and it is no reason to end the game.
+                closed = true;
+            }
+        }
+    }
+}
