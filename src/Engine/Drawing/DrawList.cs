@@ -13,7 +13,7 @@ public record struct DrawBatch(Texture Texture, Rect Clip, int FirstQuad, int Qu
 /// Everything one frame draws, in order, as quads on the logical screen. A quad's four vertices go round it, and the
 /// host draws it as the triangles 0-1-2 and 0-2-3.
 /// </summary>
-public sealed class DrawList
+public sealed partial class DrawList
 {
     readonly List<DrawBatch> batches = [];
     Vertex[] vertices = new Vertex[4096];
@@ -35,13 +35,30 @@ public sealed class DrawList
     }
 
     /// <summary>Adds <paramref name="area"/> (y up), showing <paramref name="uv"/> (y down) upright.</summary>
-    public void Quad(Texture texture, Rect area, Rect uv, uint color, in Matrix3x2 toScreen)
+    public Span<Vertex> Quad(Texture texture, Rect area, Rect uv, uint color, in Matrix3x2 toScreen)
     {
         var corners = Reserve(texture, 1);
         corners[0] = new(Vector2.Transform(new(area.X, area.Y), toScreen), color, new(uv.X, uv.YMax));
         corners[1] = new(Vector2.Transform(new(area.XMax, area.Y), toScreen), color, new(uv.XMax, uv.YMax));
         corners[2] = new(Vector2.Transform(new(area.XMax, area.YMax), toScreen), color, new(uv.XMax, uv.Y));
         corners[3] = new(Vector2.Transform(new(area.X, area.YMax), toScreen), color, new(uv.X, uv.Y));
+        return corners;
+    }
+
+    /// <summary>Becomes a copy of <paramref name="other"/>; false when it was one already.</summary>
+    internal bool CopyFrom(DrawList other)
+    {
+        if (Background == other.Background && Batches.SequenceEqual(other.Batches)
+            && MemoryMarshal.AsBytes(Vertices).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices))) return false;
+
+        Clear();
+        Background = other.Background;
+        foreach (var batch in other.batches)
+        {
+            Clip = batch.Clip;
+            other.Vertices.Slice(batch.FirstQuad * 4, batch.QuadCount * 4).CopyTo(Reserve(batch.Texture, batch.QuadCount));
+        }
+        return true;
     }
 
     /// <summary>Adds quads for the caller to fill in, four vertices each. A triangle repeats its last vertex.</summary>

@@ -7,7 +7,8 @@ namespace Townwatch.Engine;
 public sealed class Texture
 {
     readonly Func<byte[]>? load;
-    byte[]? pixels;
+    readonly WeakReference<byte[]?> loaded = new(null);
+    byte[]? own;
 
     /// <summary>A picture whose pixels can be produced again at any time, such as an atlas page on disk.</summary>
     public Texture(string name, int width, int height, Func<byte[]> load) : this(name, width, height) => this.load = load;
@@ -32,23 +33,39 @@ public sealed class Texture
 
     internal long LastDrawnFrame { get; set; }
 
-    public byte[] Pixels => pixels ??= load?.Invoke() ?? new byte[Width * Height * 4];
+    /// <summary>What a camera saw. The host draws it over the whole texture, in place of <see cref="Pixels"/>.</summary>
+    public DrawList? Painting { get; private set; }
+
+    /// <summary>Whether the pixels never change, which makes smaller copies of them worth keeping.</summary>
+    public bool IsStatic => load != null;
+
+    /// <summary>Pixels that can be loaded again are held only as long as the caller holds them.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (load == null) return own ??= new byte[Width * Height * 4];
+            if (!loaded.TryGetTarget(out var pixels)) loaded.SetTarget(pixels = load());
+            return pixels;
+        }
+    }
 
     public void MarkDirty(int firstRow, int rows) => DirtyRows = DirtyRows.End > DirtyRows.Start
         ? (Math.Min(DirtyRows.Start, firstRow), Math.Max(DirtyRows.End, firstRow + rows))
         : (firstRow, firstRow + rows);
 
-    /// <summary>The host's copy is up to date; pixels that can be loaded again are let go.</summary>
-    public void MarkUploaded()
-    {
-        DirtyRows = default;
-        if (load != null) pixels = null;
-    }
+    /// <summary>The host's copy is up to date.</summary>
+    public void MarkUploaded() => DirtyRows = default;
 
     /// <summary>Frees the host's copy. The texture stays usable and is uploaded again when next drawn.</summary>
     public void Unload()
     {
         HostCopy?.Dispose();
         HostCopy = null;
+    }
+
+    internal void Paint(DrawList picture)
+    {
+        if ((Painting ??= new DrawList()).CopyFrom(picture)) MarkDirty(0, Height);
     }
 }

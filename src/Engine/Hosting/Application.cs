@@ -8,9 +8,6 @@ public static class Application
 
     public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
 
-    /// <summary>The built content, beside the executable.</summary>
-    public static string ShippedFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
-
     public static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Name);
 }

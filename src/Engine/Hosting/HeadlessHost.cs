@@ -7,7 +7,6 @@ public sealed class HeadlessHost(string dataFolder) : IHost, IAudioDevice
     static readonly TimeSpan SoundLength = TimeSpan.FromSeconds(0.25);
 
     public string DataFolder => dataFolder;
-    public string ContentFolder { get; init; } = Application.ShippedFolder;
     public int RandomSeed { get; init; } = 1;
     public string Locale { get; init; } = "en-US";
     public float PixelScale { get; set; } = 1;

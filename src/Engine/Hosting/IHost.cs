@@ -6,9 +6,6 @@ public interface IHost
     /// <summary>The writable folder for saves, preferences and logs.</summary>
     string DataFolder { get; }
 
-    /// <summary>The read-only folder of shipped content.</summary>
-    string ContentFolder { get; }
-
     /// <summary>Real pixels to one pixel of the logical screen.</summary>
     float PixelScale { get; }
 
@@ -18,6 +15,11 @@ public interface IHost
     TimeSpan Uptime { get; }
 
     int RandomSeed { get; }
+
+    /// <summary>The system's language as a tag such as "pt-BR".</summary>
+    string Locale { get; }
+
+    IAudioDevice Audio { get; }
 
     string Clipboard { get; set; }
 

@@ -76,6 +76,8 @@ public static class Runtime
     public static void Draw(DrawList list)
     {
         list.Clear();
+        Camera.DrawAll(list);
+        list.MergeBatches();
     }
 
     static void LayOut()
