@@ -1,1 +1,3 @@
-return 0;
+using Townwatch.Desktop;
+
+return LaunchOptions.Command(options => Launcher.Run(options, Runtime.Start)).Parse(args).Invoke();

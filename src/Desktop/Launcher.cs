@@ -1,0 +1,51 @@
+namespace Townwatch.Desktop;
+
+/// <summary>Opens the log and the window, runs the game in them, and puts whatever ends it early into one sentence.</summary>
+internal static class Launcher
+{
+    const string Icon = "app/icon.png";
+
+    /// <param name="start">Starts the engine on the host and sets up what the options ask for.</param>
+    /// <returns>The exit code.</returns>
+    public static int Run(LaunchOptions options, Action<IHost> start)
+    {
+        LogFile log;
+        try
+        {
+            log = new LogFile(options.DataFolder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return Fail($"{Application.Name} cannot start: it cannot write its saves and its log in {options.DataFolder}.");
+        }
+
+        using (log)
+        {
+            var outcome = "cannot start";
+            try
+            {
+                Log.Info($"{Application.Name} {Application.Version} on {Environment.OSVersion}");
+                using var window = new GameWindow(options.WindowSize);
+                if (Assets.Exists(Icon)) window.SetIcon(Assets.Sprite(Icon));
+                var host = new DesktopHost(window, options.DataFolder);
+                start(host);
+                outcome = "had to close";
+                host.Run();
+                Runtime.Stop();
+                return 0;
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+                return Fail($"{Application.Name} {outcome}: {error.Message.TrimEnd('.')} (see {LogFile.PathIn(options.DataFolder)}).");
+            }
+        }
+    }
+
+    static int Fail(string sentence)
+    {
+        Console.Error.WriteLine(sentence);
+        if (GameWindow.HasDisplay()) _ = Sdl.SDL_ShowSimpleMessageBox(Sdl.ErrorBox, Application.Name, sentence, 0);
+        return 1;
+    }
+}
