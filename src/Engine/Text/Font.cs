@@ -1,0 +1,50 @@
+namespace Townwatch.Engine;
+
+/// <summary>
+/// An order of font files in which characters are looked up. Every font shows every script; they differ in whose
+/// forms win for the characters that scripts share. A file is opened when a character first needs it.
+/// </summary>
+public sealed class Font
+{
+    const string LatinFile = "Nunito-Black";
+
+    static readonly string[] ScriptFiles = ["NotoSansDevanagari", "NotoSansThai", "NotoSansKR", "NotoSansSC", "NotoSansJP"];
+    static readonly Dictionary<string, Typeface> Opened = [];
+    static readonly List<Typeface> SystemFaces = [];
+
+    public static readonly Font Latin = new(LatinFile);
+    public static readonly Font Korean = new("NotoSansKR");
+    public static readonly Font Japanese = new("NotoSansJP");
+    public static readonly Font Chinese = new("NotoSansSC");
+    public static readonly Font Hindi = new("NotoSansDevanagari");
+    public static readonly Font Thai = new("NotoSansThai");
+
+    readonly string[] files;
+    readonly Dictionary<int, Typeface> faces = [];
+
+    Font(string preferred) => files = [.. new[] { LatinFile, preferred }.Union(ScriptFiles)];
+
+    internal Typeface FaceFor(int codePoint)
+    {
+        if (!faces.TryGetValue(codePoint, out var face))
+            faces[codePoint] = face = Search(codePoint);
+        return face;
+    }
+
+    Typeface Search(int codePoint)
+    {
+        if (files.Select(Open).Concat(SystemFaces).FirstOrDefault(face => face.Has(codePoint)) is { } known)
+            return known;
+        if (Typeface.FromSystem(codePoint) is not { } installed || !installed.Has(codePoint))
+            return Open(LatinFile);
+        SystemFaces.Add(installed);
+        return installed;
+    }
+
+    static Typeface Open(string file)
+    {
+        if (!Opened.TryGetValue(file, out var face))
+            Opened[file] = face = Typeface.FromFile(Path.Combine(AppContext.BaseDirectory, "content", "fonts", file + ".ttf"));
+        return face;
+    }
+}

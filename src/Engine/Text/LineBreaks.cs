@@ -1,0 +1,35 @@
+using System.Globalization;
+
+namespace Townwatch.Engine;
+
+/// <summary>Where a line may end: after spaces and hyphens, between ideographs, and between Thai syllables.</summary>
+static class LineBreaks
+{
+    const char ZeroWidthSpace = '\u200b';
+    const string NeverStartsLine = ",.!?:;%)]}»…、。，．！？：；％）］｝」』】〕〉》”’・ー～々ぁぃぅぇぉっゃゅょァィゥェォッャュョๆฯ";
+    const string NeverEndsLine = "([{«（［｛「『【〔〈《“‘";
+
+    public static bool IsSpace(char c) => c is ' ' or '\t' or '\u3000' or ZeroWidthSpace;
+
+    public static bool IsAllowed(char before, char after)
+    {
+        if (IsSpace(after) || NeverStartsLine.Contains(after) || NeverEndsLine.Contains(before) || IsAttached(after))
+            return false;
+        if (IsSpace(before) || IsIdeographic(before) || IsIdeographic(after))
+            return true;
+        if (before is '-' or '–' or '—')
+            return char.IsLetter(after);
+
+        // Thai has no spaces between words; these vowels always open or close a syllable.
+        return IsThai(before) && IsThai(after) && (after is >= 'เ' and <= 'ไ' || before is 'ะ' or 'ำ' or 'ๆ');
+    }
+
+    /// <summary>Marks and joiners, which belong to the character before them.</summary>
+    public static bool IsAttached(char c) => c is '\u200c' or '\u200d' || char.IsLowSurrogate(c)
+        || char.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;
+
+    static bool IsThai(char c) => c is >= '\u0e00' and <= '\u0e7f';
+
+    // Hangul is left out: Korean breaks at spaces.
+    static bool IsIdeographic(char c) => c is >= '\u2e80' and <= '\u30ff' or >= '\u3400' and <= '\u9fff' or >= '\uff00' and <= '\uff60';
+}

@@ -1,0 +1,53 @@
+using HarfBuzzSharp;
+using SkiaSharp;
+
+namespace Townwatch.Engine;
+
+/// <summary>One font file, opened for shaping at once and for drawing when its first glyph is rasterised.</summary>
+sealed class Typeface
+{
+    static int nextId;
+
+    readonly HarfBuzzSharp.Font shaper;
+    readonly Lazy<SKFont> outlines;
+
+    Typeface(Blob blob, int index, Func<SKTypeface> open)
+    {
+        using var face = new Face(blob, index);
+        UnitsPerEm = face.UnitsPerEm;
+        shaper = new HarfBuzzSharp.Font(face);
+        shaper.SetFunctionsOpenType();
+        outlines = new(() => new SKFont(open()) { Hinting = SKFontHinting.None, Subpixel = true });
+    }
+
+    public int Id { get; } = nextId++;
+    public float UnitsPerEm { get; }
+
+    public static Typeface FromFile(string path)
+    {
+        if (!File.Exists(path))
+            throw new FileNotFoundException($"The font file {path} is missing.", path);
+        using var blob = Blob.FromFile(path);
+        return new Typeface(blob, 0, () => SKTypeface.FromFile(path));
+    }
+
+    /// <summary>An installed font that has the character, if there is one.</summary>
+    public static Typeface? FromSystem(int codePoint)
+    {
+        if (SKFontManager.Default.MatchCharacter(codePoint) is not { } match || match.OpenStream(out var index) is not { } stream)
+            return null;
+        using var blob = SkiaSharp.HarfBuzz.BlobExtensions.ToHarfBuzzBlob(stream);
+        return new Typeface(blob, index, () => match);
+    }
+
+    public bool Has(int codePoint) => shaper.TryGetNominalGlyph(codePoint, out _);
+
+    public void Shape(HarfBuzzSharp.Buffer buffer) => shaper.Shape(buffer);
+
+    /// <summary>The glyph's shape in pixels, y down from the baseline; null for a glyph without one.</summary>
+    public SKPath? Outline(ushort glyph, float pixelSize)
+    {
+        outlines.Value.Size = pixelSize;
+        return outlines.Value.GetGlyphPath(glyph);
+    }
+}
