@@ -49,6 +49,9 @@ public abstract class Component : IOwner
     /// <summary>Switches the whole object on or off.</summary>
     public void SetActive(bool active) => Object.SetActive(active);
 
+    /// <summary>The object that the component gets when it is spawned without one.</summary>
+    protected internal virtual SceneObject CreateObject() => new(GetType().Name);
+
     /// <summary>Builds and wires the component's own children and companions, at once when it is added to its object.</summary>
     protected virtual void Build() { }
 

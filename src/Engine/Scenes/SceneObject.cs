@@ -33,7 +33,7 @@ public partial class SceneObject(string name = "") : IOwner
     public string Path => Parent == null ? Name : $"{Parent.Path}/{Name}";
 
     /// <summary>A detached object that holds just <paramref name="component"/> and is named after it.</summary>
-    public static T With<T>(T component) where T : Component => new SceneObject(component.GetType().Name).Add(component);
+    public static T With<T>(T component) where T : Component => component.CreateObject().Add(component);
 
     /// <summary>Attaches a child, keeping its local position, and returns it.</summary>
     public T AddChild<T>(T child) where T : SceneObject
@@ -61,7 +61,7 @@ public partial class SceneObject(string name = "") : IOwner
         Parent = parent;
         parent?.children.Add(this);
         InvalidateTransform();
-        OnParentChanged();
+        OnParentChanged(keepWorldPosition);
         parent?.OnChildrenChanged();
         if (keepWorldPosition) Position = position;
         RefreshActivity();
@@ -123,7 +123,7 @@ public partial class SceneObject(string name = "") : IOwner
 
     public override string ToString() => Path;
 
-    protected virtual void OnParentChanged() { }
+    protected virtual void OnParentChanged(bool keepsWorldPosition) { }
 
     /// <summary>A child was added, removed, reordered, or switched on or off.</summary>
     protected virtual void OnChildrenChanged() { }

@@ -74,7 +74,7 @@ public class Box(Flow flow = Flow.Stack) : Image
         return items;
     }
 
-    private protected static float Fraction(Align align) => align switch { Align.Center => 0.5f, Align.End => 1, _ => 0 };
+    internal static float Fraction(Align align) => align switch { Align.Center => 0.5f, Align.End => 1, _ => 0 };
 
     /// <summary>Fills in the size of each item and returns their extent; with fill, flexible items take all of a row.</summary>
     Vector2 MeasureItems(float maxWidth, bool fill)
@@ -141,13 +141,14 @@ public class Box(Flow flow = Flow.Stack) : Image
     {
         var item = items[index];
         var size = sizes[index];
-        var align = Flow == Flow.Stack && item.Flex > 0 ? Align.Stretch : item.AlignSelf ?? CrossAlign;
+        var align = item.AlignSelf ?? (item.Flex > 0 ? Align.Stretch : CrossAlign);
         for (var axis = 0; axis < 2; axis++)
         {
             if (alignedAxes[axis] == 0)
                 continue;
-            if (axis == 0 ? item.FitsWidth : item.FitsHeight)
-                size[axis] = align == Align.Stretch ? area.Size[axis] : item is Label ? Math.Min(size[axis], area.Size[axis]) : size[axis];
+            var fits = axis == 0 ? item.FitsWidth : item.FitsHeight;
+            if (fits && (align == Align.Stretch || item is Label && size[axis] > area.Size[axis]))
+                size[axis] = area.Size[axis];
             offset[axis] = (area.Size[axis] - size[axis]) * (align == Align.Stretch ? 0.5f : Fraction(align));
         }
         item.PlaceIn(new Rect(area.X + offset.X, area.YMax - offset.Y - size.Y, size.X, size.Y));
