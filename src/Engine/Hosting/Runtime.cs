@@ -43,6 +43,7 @@ public static class Runtime
         Component.Starting.Clear();
         FrameScheduler.Instance.Reset();
         Tween.Reset();
+        Ui.Reset();
         Assets.Reset();
         (PauseChanged, Quitting, host) = (null, null, null);
         if (SynchronizationContext.Current == context) SynchronizationContext.SetSynchronizationContext(outerContext);
@@ -60,6 +61,7 @@ public static class Runtime
         Scenes.SwapIfRequested();
 
         Input.BeginFrame();
+        Ui.DispatchEvents();
         RunStarts();
         RunFixedSteps();
         RunHooks(Component.Updating, Hook.Update);
@@ -68,7 +70,7 @@ public static class Runtime
         Tween.AdvanceAll(Time.Delta);
         Animated.AdvanceAll(Time.Delta);
         RunStarts();
-        LayOut();
+        Ui.LayOut();
         Scenes.DestroyDoomed();
     }
 
@@ -77,18 +79,15 @@ public static class Runtime
     {
         list.Clear();
         Camera.DrawAll(list);
+        Ui.Draw(list);
         list.MergeBatches();
-    }
-
-    static void LayOut()
-    {
     }
 
     static void RunStarts()
     {
         while (Component.Starting.Count > 0)
         {
-            LayOut();
+            Ui.LayOut();
             for (var count = Component.Starting.Count; count > 0; count--) Component.Starting.Dequeue().StartIfDue();
         }
     }

@@ -44,7 +44,7 @@ public sealed class Font
     static Typeface Open(string file)
     {
         if (!Opened.TryGetValue(file, out var face))
-            Opened[file] = face = Typeface.FromFile(Path.Combine(Runtime.Host.ContentFolder, "fonts", file + ".ttf"));
+            Opened[file] = face = Typeface.FromFile(Assets.FilePath($"fonts/{file}.ttf"));
         return face;
     }
 }

@@ -25,8 +25,6 @@ sealed class Typeface
 
     public static Typeface FromFile(string path)
     {
-        if (!File.Exists(path))
-            throw new FileNotFoundException($"The font file {path} is missing.", path);
         using var blob = Blob.FromFile(path);
         return new Typeface(blob, 0, () => SKTypeface.FromFile(path));
     }

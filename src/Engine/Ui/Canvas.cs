@@ -22,7 +22,7 @@ public class Canvas : Element
     public int Order { get; }
     public bool IsInWorld { get; }
 
-    internal Matrix3x2 WorldToScreen => IsInWorld ? Ui.WorldView() : Matrix3x2.Identity;
+    internal Matrix3x2 WorldToScreen => IsInWorld && Camera.Main is { } camera ? camera.View.ToScreen : Matrix3x2.Identity;
 
     private protected override Rect ParentArea => IsInWorld || Parent is Element ? base.ParentArea : Screen.Bounds;
 

@@ -27,10 +27,12 @@ public partial class Element : SceneObject
     public bool IsInteractable => Interactable && Parent?.GetInParent<Element>()?.IsInteractable != false;
 
     /// <summary>The upright bounds in the world, which on a screen canvas is the screen.</summary>
-    public Rect WorldRect => Painter.Bounds(Rect, ToWorld);
+    public Rect WorldRect => Rect.Transformed(ToWorld);
 
     /// <summary>The upright bounds on the screen, whichever kind of canvas it is on.</summary>
-    public Rect ScreenRect => Painter.Bounds(Rect, ToWorld * (GetInParent<Canvas>()?.WorldToScreen ?? Matrix3x2.Identity));
+    public Rect ScreenRect => Rect.Transformed(ToScreen);
+
+    Matrix3x2 ToScreen => ToWorld * (GetInParent<Canvas>()?.WorldToScreen ?? Matrix3x2.Identity);
 
     /// <summary>Draws the element itself, in its own coordinates, before its children.</summary>
     protected internal virtual void Paint(Painter painter) { }
@@ -39,7 +41,5 @@ public partial class Element : SceneObject
     protected internal virtual void PaintOver(Painter painter) { }
 
     internal Vector2 ScreenToLocal(Vector2 point) =>
-        Matrix3x2.Invert(ToWorld * (GetInParent<Canvas>()?.WorldToScreen ?? Matrix3x2.Identity), out var toLocal)
-            ? Vector2.Transform(point, toLocal)
-            : default;
+        Matrix3x2.Invert(ToScreen, out var toLocal) ? Vector2.Transform(point, toLocal) : default;
 }

@@ -32,14 +32,12 @@ partial class Label
 
     void PaintGlyphs(Painter painter, Rect block, in Raster raster, bool underlay)
     {
-        var bounds = block.Inflate(0.15f * fittedSize);
         var baseline = raster.SnapY(block.YMax - (LineHeight / 2 + BaselineDrop) * fittedSize);
         if (underlay)
             baseline -= Math.Max(1, MathF.Round(UnderlayDrop * raster.PixelSize)) * raster.Pixel;
 
         // The underlay fades faster than the text, or it would darken the text through it.
         var packed = underlay ? painter.Pack(UnderlayColor.WithAlpha(UnderlayColor.A * Color.A * Color.A)) : Ink(painter, Color);
-        Texture? open = null;
         foreach (var line in shaped.Lines)
         {
             var pen = new Vector2(block.X + (block.Width - line.Width * fittedSize) * Box.Fraction(TextAlign), raster.SnapY(baseline));
@@ -49,10 +47,7 @@ partial class Label
                 var at = pen + glyph.Offset * fittedSize;
                 pen.X += glyph.Advance * fittedSize;
                 if (glyph.Sprite != null && !underlay)
-                {
                     PaintSprite(painter, glyph.Sprite, at);
-                    open = null;
-                }
                 if (glyph.Face == null)
                     continue;
 
@@ -60,10 +55,8 @@ partial class Label
                 var image = GlyphAtlas.Get(glyph.Face, glyph.Id, raster.PixelSize, underlay, halfStep);
                 if (image.Texture == null)
                     continue;
-                if (image.Texture != open && !painter.Begin(open = image.Texture, bounds))
-                    return;
                 var color = !underlay && glyph.Color is { } tagged ? Ink(painter, tagged.WithAlpha(tagged.A * Color.A)) : packed;
-                painter.Quad(new Rect(at + image.Area.Min * raster.Pixel, image.Area.Size * raster.Pixel), image.Uv, color);
+                painter.Quad(image.Texture, new Rect(at + image.Area.Min * raster.Pixel, image.Area.Size * raster.Pixel), image.Uv, color);
             }
         }
     }

@@ -44,8 +44,6 @@ public static class Ui
         layingOut = false;
     }
 
-    internal static Matrix3x2 WorldView() => Matrix3x2.Identity;
-
     internal static void QueueLayout(Element element) => awaitingLayout.Enqueue(element);
 
     internal static void NotifyClicked(Button button) => Guard.Run(button, ButtonClicked);
@@ -68,8 +66,8 @@ public static class Ui
         LayOut();
         GlyphAtlas.Trim();
         foreach (var canvas in canvases)
-            painter.PaintCanvas(canvas);
-        painter.Flush(list);
+            painter.PaintCanvas(canvas, list);
+        list.Clip = Screen.Bounds;
     }
 
     internal static void Reset()
