@@ -4,7 +4,7 @@ namespace Townwatch.ContentBuilder;
 public sealed class ContentBuild(BuildFolders folders)
 {
     static readonly BuildStep[] Steps =
-        [new ArtStep(), new AudioStep(), new TextStep(), new SettingsStep(), new FontStep()];
+        [new ArtStep(), new AudioStep(), new TextStep(), new SettingsStep(), new FontStep(), new ConfigStep()];
 
     /// <summary>Returns the source folders that had to be built.</summary>
     public IReadOnlyList<string> Run()

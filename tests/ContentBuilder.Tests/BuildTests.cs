@@ -1,0 +1,88 @@
+using static Townwatch.ContentBuilder.Tests.Scratch;
+
+namespace Townwatch.ContentBuilder.Tests;
+
+public class BuildTests
+{
+    const string Box = $"{Svg} width='12' height='12'>";
+
+    [Theory]
+    [InlineData("art/a.svg", $"{Box}\n<g>\n</svg>", 3, "does not match")]
+    [InlineData("art/a.svg", $"{Box}\n<rect fill='url(#nowhere)'/></svg>", 2, "nowhere")]
+    [InlineData("art/a.svg", $"{Box}\n\n<rect fill='var(--soil)'/></svg>", 3, "data-palettes")]
+    [InlineData("art/a.svg", $"{Box}\n<g id='g'><use href='#g'/></g></svg>", 2, "itself")]
+    [InlineData("art/a.svg", $"{Svg} width='9' height='9'\ndata-pivto='0 0'/>", 2, "data-pivto")]
+    [InlineData("art/a.svg", $"{Svg} data-sheet='true' >\n<svg id='b' viewBox='0 0 9 9'/>\n<svg id='b' viewBox='0 0 9 9'/></svg>", 3, "also made")]
+    [InlineData("text/English.txt", "a = A\na = A\na = B", 3, "line 1")]
+    [InlineData("text/English.txt", "# Heading\nno equals sign", 2, "key = text")]
+    [InlineData("text/English.txt", "a = {0", 1, "brace")]
+    [InlineData("text/French.txt", "hello = Salut\nhelo = Salut", 2, "helo")]
+    [InlineData("text/French.txt", "hello = Salut {0}", 1, "placeholder")]
+    [InlineData("settings/A.json", "{\n'a': 1,\n'a': 2 }", 3, "already exists")]
+    [InlineData("audio/effects/a.sound", "sine\nsine ptich=440", 2, "ptich")]
+    [InlineData("audio/effects/a.sound", "sine level=0", 1, "silent")]
+    [InlineData("audio/music/a.score", "track t beep\nsection s\nt C4 D4 E4 F4 G4\nplay s", 3, "5 steps")]
+    [InlineData("audio/music/a.score", "track t beep\nsection s\nt C4\nt 5\nplay s", 4, "not a note")]
+    public void A_bad_source_fails_with_its_file_and_line(string path, string text, int line, string mention)
+    {
+        using var content = new Scratch(("text/English.txt", "hello = Hello"), ("audio/instruments/beep.sound", "sine"), (path, text));
+
+        var causes = Assert.Throws<AggregateException>(content.Build).Flatten().InnerExceptions;
+
+        var error = Assert.IsType<ContentException>(Assert.Single(causes));
+        Assert.Equal((Path.GetFullPath(content.Folders.SourceOf(path)), line), (error.Where.File, error.Where.Line));
+        Assert.Contains(mention, error.Message);
+    }
+
+    [Fact]
+    public void Every_language_has_a_text_for_every_key_even_after_trailing_separators_are_trimmed()
+    {
+        using var content = new Scratch(
+            ("text/English.txt", "# Heading\nsum = 1 + {0} = #\\nnext\nplay = Play\nplay = Play\nblank ="),
+            ("text/Russian.txt", "play = Играть"));
+        content.Build();
+
+        static string[] Entries(string name) => Assets.Text($"localization/text/{name}").TrimEnd('\0').Split('\0');
+        Assert.Equal(
+            new Dictionary<string, string> { ["sum"] = "1 + {0} = #\nnext", ["play"] = "Играть", ["blank"] = "" },
+            Entries("_key").Zip(Entries("Russian")).ToDictionary());
+    }
+
+    [Fact]
+    public void A_rebuild_follows_edits_and_deletions_and_leaves_the_rest_alone()
+    {
+        static string Defs(string color) => $"{Svg}><defs><rect id='r' width='12' height='12' fill='{color}'/></defs></svg>";
+        using var content = new Scratch(
+            ("art/_defs.svg", Defs("#f00")), ("art/a.svg", $"{Box}<use href='#r'/></svg>"), ("settings/Old.json", "{}"));
+        content.Build();
+        var old = Assets.FilePath("settings/Old.json");
+        var foreign = Path.Combine(content.Folders.Output, "notes.txt");
+        File.WriteAllText(foreign, "");
+        Assert.Empty(content.Build());
+
+        content.Write("art/_defs.svg", Defs("#00f"));
+        Assert.Equal(["art"], content.Build());
+        Assert.Equal("0000FFFF", ArtTests.Texel(Assets.Sprite("a"), 8, 8));
+
+        File.Delete(Assets.FilePath(Assets.Sprite("a").Texture.Name));
+        File.Delete(content.Folders.SourceOf("settings/Old.json"));
+        Assert.Equal(["art", "settings"], content.Build());
+        Assert.Equal((false, true), (File.Exists(old), File.Exists(foreign)));
+    }
+
+    [Fact]
+    public void Undoing_a_failed_edit_restores_what_it_had_overwritten()
+    {
+        using var content = new Scratch(("settings/A.json", "[1]"), ("settings/B.json", "[]"));
+        content.Build();
+        content.Write("settings/A.json", "[2]");
+        content.Write("settings/B.json", "[}");
+        Assert.Throws<AggregateException>(content.Build);
+
+        content.Write("settings/A.json", "[1]");
+        content.Write("settings/B.json", "[]");
+        content.Build();
+
+        Assert.Equal([1], Assets.Settings<int[]>("A"));
+    }
+}
