@@ -14,11 +14,11 @@ public class ArtTests
     public void A_sheet_is_drawn_for_each_palette_with_the_nearest_definitions()
     {
         using var content = new Scratch(
-            ("art/_defs.svg", $"{Svg}><defs><g id='slab'><use href='#half'/></g><rect id='half' width='1' height='1'/></defs></svg>"),
-            ("art/tile/_defs.svg", $"{Svg}><defs><rect id='half' x='-48' y='-48' width='48' height='96'/></defs></svg>"),
+            ("art/_defs.svg", $"{OpenSvg}><defs><g id='slab'><use href='#half'/></g><rect id='half' width='1' height='1'/></defs></svg>"),
+            ("art/tile/_defs.svg", $"{OpenSvg}><defs><rect id='half' x='-48' y='-48' width='48' height='96'/></defs></svg>"),
             ("art/tile/_palettes.json", "{ 'forest': { 'soil': '#00ff00' }, 'desert': { 'soil': '#ff0000' } }"),
             ("art/tile/all.svg", $"""
-                {Svg} data-sheet='true' data-palettes='*' data-address='tile/{"{palette}"}' fill='var(--soil)'>
+                {OpenSvg} data-sheet='true' data-palettes='*' data-address='tile/{"{palette}"}' fill='var(--soil)'>
                   <svg id='ground' width='96' height='96' viewBox='-48 -48 96 96' data-pivot='0.25 0'><use href='#slab'/></svg>
                 </svg>
                 """));
@@ -38,10 +38,10 @@ public class ArtTests
             <rect y='24' width='24' height='24' fill='#00f'/></svg>
             """;
         using var content = new Scratch(
-            ("art/house.svg", $"{Svg} width='48' height='48' data-slice='2x2'>{Quarters}"),
-            ("art/tank.svg", $"{Svg} width='48' height='48'>{Quarters}"),
-            ("art/water.svg", $"{Svg} width='48' height='48' data-repeat='true'>{Quarters}"),
-            ("art/ui/panel.svg", $"{Svg} width='48' height='48' data-border='1 2 3 4'>{Quarters}"));
+            ("art/house.svg", $"{OpenSvg} width='48' height='48' data-slice='2x2'>{Quarters}"),
+            ("art/tank.svg", $"{OpenSvg} width='48' height='48'>{Quarters}"),
+            ("art/water.svg", $"{OpenSvg} width='48' height='48' data-repeat='true'>{Quarters}"),
+            ("art/ui/panel.svg", $"{OpenSvg} width='48' height='48' data-border='1 2 3 4'>{Quarters}"));
         content.Build();
 
         Assert.Equal([Red, Green, Blue, Red], Enumerable.Range(0, 4).Select(i => Texel(Assets.Sprite($"house-{i}"), 16, 16)));
@@ -57,7 +57,7 @@ public class ArtTests
     {
         var random = new Random(1);
         var sprites = Enumerable.Range(0, 300).Select(i => $"<svg id='s{i}' width='{random.Next(1, 400)}' height='{random.Next(1, 400)}'/>");
-        using var content = new Scratch(("art/many.svg", $"{Svg} data-sheet='true'>{string.Concat(sprites)}</svg>"));
+        using var content = new Scratch(("art/many.svg", $"{OpenSvg} data-sheet='true'>{string.Concat(sprites)}</svg>"));
 
         var pages = AtlasPacker.Pack(ArtLibrary.Load(content.Folders.SourceOf("art")));
 

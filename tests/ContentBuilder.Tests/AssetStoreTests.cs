@@ -5,7 +5,7 @@ namespace Townwatch.ContentBuilder.Tests;
 public sealed class AssetStoreTests : IDisposable
 {
     readonly Scratch content = new(
-        ("art/sprite/flags/EUR.svg", $"{Svg} width='9' height='9'/>"),
+        ("art/sprite/flags/EUR.svg", $"{OpenSvg} width='9' height='9'/>"),
         ("settings/Point.json", "{ 'X': 1, 'Why': 2 }"));
 
     public AssetStoreTests() => content.Build();

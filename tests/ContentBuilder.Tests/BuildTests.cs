@@ -4,15 +4,15 @@ namespace Townwatch.ContentBuilder.Tests;
 
 public class BuildTests
 {
-    const string Box = $"{Svg} width='12' height='12'>";
+    const string Box = $"{OpenSvg} width='12' height='12'>";
 
     [Theory]
     [InlineData("art/a.svg", $"{Box}\n<g>\n</svg>", 3, "does not match")]
     [InlineData("art/a.svg", $"{Box}\n<rect fill='url(#nowhere)'/></svg>", 2, "nowhere")]
     [InlineData("art/a.svg", $"{Box}\n\n<rect fill='var(--soil)'/></svg>", 3, "data-palettes")]
     [InlineData("art/a.svg", $"{Box}\n<g id='g'><use href='#g'/></g></svg>", 2, "itself")]
-    [InlineData("art/a.svg", $"{Svg} width='9' height='9'\ndata-pivto='0 0'/>", 2, "data-pivto")]
-    [InlineData("art/a.svg", $"{Svg} data-sheet='true' >\n<svg id='b' viewBox='0 0 9 9'/>\n<svg id='b' viewBox='0 0 9 9'/></svg>", 3, "also made")]
+    [InlineData("art/a.svg", $"{OpenSvg} width='9' height='9'\ndata-pivto='0 0'/>", 2, "data-pivto")]
+    [InlineData("art/a.svg", $"{OpenSvg} data-sheet='true' >\n<svg id='b' viewBox='0 0 9 9'/>\n<svg id='b' viewBox='0 0 9 9'/></svg>", 3, "also made")]
     [InlineData("text/English.txt", "a = A\na = A\na = B", 3, "line 1")]
     [InlineData("text/English.txt", "# Heading\nno equals sign", 2, "key = text")]
     [InlineData("text/English.txt", "a = {0", 1, "brace")]
@@ -51,7 +51,7 @@ public class BuildTests
     [Fact]
     public void A_rebuild_follows_edits_and_deletions_and_leaves_the_rest_alone()
     {
-        static string Defs(string color) => $"{Svg}><defs><rect id='r' width='12' height='12' fill='{color}'/></defs></svg>";
+        static string Defs(string color) => $"{OpenSvg}><defs><rect id='r' width='12' height='12' fill='{color}'/></defs></svg>";
         using var content = new Scratch(
             ("art/_defs.svg", Defs("#f00")), ("art/a.svg", $"{Box}<use href='#r'/></svg>"), ("settings/Old.json", "{}"));
         content.Build();

@@ -3,7 +3,7 @@ namespace Townwatch.ContentBuilder.Tests;
 /// <summary>A temporary folder of sources, whose build the asset store reads for as long as it lives.</summary>
 sealed class Scratch : IDisposable
 {
-    public const string Svg = "<svg xmlns='http://www.w3.org/2000/svg'";
+    public const string OpenSvg = "<svg xmlns='http://www.w3.org/2000/svg'";
 
     readonly DirectoryInfo root = Directory.CreateTempSubdirectory("townwatch-content-");
     readonly string realFolder = Assets.Folder;
