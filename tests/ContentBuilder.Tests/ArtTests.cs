@@ -56,7 +56,8 @@ public class ArtTests
     public void Packed_sprites_keep_their_padding_and_overflow_onto_further_pages()
     {
         var random = new Random(1);
-        var sprites = Enumerable.Range(0, 300).Select(i => $"<svg id='s{i}' width='{random.Next(1, 400)}' height='{random.Next(1, 400)}'/>");
+        var sprites = Enumerable.Range(0, 300)
+            .Select(i => $"<svg id='s{i}' width='{random.Next(1, 400)}' height='{random.Next(1, 400)}'/>");
         using var content = new Scratch(("art/many.svg", $"{OpenSvg} data-sheet='true'>{string.Concat(sprites)}</svg>"));
 
         var pages = AtlasPacker.Pack(ArtLibrary.Load(content.Folders.SourceOf("art")));

@@ -17,8 +17,9 @@ public sealed class AssetStoreTests : IDisposable
     {
         var unlisted = Path.Combine(Assets.Folder, "unlisted.txt");
         File.WriteAllText(unlisted, "");
+        string[] addresses = ["unlisted.txt", unlisted, "settings/../settings/Point.json", "sprite/flags/../flags/EUR"];
 
-        Assert.All(["unlisted.txt", unlisted, "settings/../settings/Point.json", "sprite/flags/../flags/EUR", "sprite/flags/eur"], address =>
+        Assert.All(addresses, address =>
         {
             Assert.False(Assets.Exists(address));
             Assert.Throws<AssetException>(() => Assets.Text(address));

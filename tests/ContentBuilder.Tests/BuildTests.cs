@@ -5,6 +5,7 @@ namespace Townwatch.ContentBuilder.Tests;
 public class BuildTests
 {
     const string Box = $"{OpenSvg} width='12' height='12'>";
+    const string Twin = "<svg id='b' viewBox='0 0 9 9'/>";
 
     [Theory]
     [InlineData("art/a.svg", $"{Box}\n<g>\n</svg>", 3, "does not match")]
@@ -12,7 +13,7 @@ public class BuildTests
     [InlineData("art/a.svg", $"{Box}\n\n<rect fill='var(--soil)'/></svg>", 3, "data-palettes")]
     [InlineData("art/a.svg", $"{Box}\n<g id='g'><use href='#g'/></g></svg>", 2, "itself")]
     [InlineData("art/a.svg", $"{OpenSvg} width='9' height='9'\ndata-pivto='0 0'/>", 2, "data-pivto")]
-    [InlineData("art/a.svg", $"{OpenSvg} data-sheet='true' >\n<svg id='b' viewBox='0 0 9 9'/>\n<svg id='b' viewBox='0 0 9 9'/></svg>", 3, "also made")]
+    [InlineData("art/a.svg", $"{OpenSvg} data-sheet='true'>\n{Twin}\n{Twin}</svg>", 3, "also made")]
     [InlineData("text/English.txt", "a = A\na = A\na = B", 3, "line 1")]
     [InlineData("text/English.txt", "# Heading\nno equals sign", 2, "key = text")]
     [InlineData("text/English.txt", "a = {0", 1, "brace")]
@@ -25,7 +26,8 @@ public class BuildTests
     [InlineData("audio/music/a.score", "track t beep\nsection s\nt C4\nt 5\nplay s", 4, "not a note")]
     public void A_bad_source_fails_with_its_file_and_line(string path, string text, int line, string mention)
     {
-        using var content = new Scratch(("text/English.txt", "hello = Hello"), ("audio/instruments/beep.sound", "sine"), (path, text));
+        using var content = new Scratch(
+            ("text/English.txt", "hello = Hello"), ("audio/instruments/beep.sound", "sine"), (path, text));
 
         var causes = Assert.Throws<AggregateException>(content.Build).Flatten().InnerExceptions;
 

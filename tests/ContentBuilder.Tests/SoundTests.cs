@@ -8,7 +8,7 @@ public class SoundTests
 
     static float[] Samples(string name) =>
     [
-        .. MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(Assets.FilePath($"audio/{name}.wav")).AsSpan(HeaderBytes))
+        .. MemoryMarshal.Cast<byte, short>(Assets.Audio($"audio/{name}").LoadWave().AsSpan(HeaderBytes))
             .ToArray().Select(sample => sample / 32768f),
     ];
 

@@ -37,6 +37,9 @@ public static class Assets
     /// <summary>The address may leave out ".txt".</summary>
     public static string Text(string address) => Get<string>(address);
 
+    /// <summary>The address may leave out ".wav".</summary>
+    public static AudioClip Audio(string address) => Get<AudioClip>(address);
+
     /// <summary>A new object filled from the settings asset of that name.</summary>
     public static T Settings<T>(string name)
     {

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Townwatch.Engine;
 
 /// <summary>The files that the content builder wrote, seen through their catalogue, and what has been read from them.</summary>
@@ -9,6 +7,7 @@ sealed class ShippedFolder(string root)
     const int IdleFrames = 120;
 
     readonly Dictionary<string, Sprite> sprites = [];
+    readonly Dictionary<string, AudioClip> clips = [];
     readonly Dictionary<AtlasPage, Texture> pages = [];
 
     public string Root => root;
@@ -40,6 +39,8 @@ sealed class ShippedFolder(string root)
     {
         if (kind == typeof(Sprite))
             return FindSprite(address);
+        if (kind == typeof(AudioClip))
+            return FindClip(address);
         if (kind == typeof(string) && (PathOf(address) ?? PathOf(address + ".txt")) is { } text)
             return ReadFile(text, File.ReadAllText);
         return null;
@@ -57,11 +58,25 @@ sealed class ShippedFolder(string root)
             return sprite;
 
         if (Catalogue.Sprites.TryGetValue(address, out var entry))
-            sprite = new Sprite(address, TextureOf(entry.Page), entry.Pixels, entry.Size) { Pivot = entry.Pivot, Border = entry.Border };
+            sprite = new(address, TextureOf(entry.Page), entry.Pixels, entry.Size) { Pivot = entry.Pivot, Border = entry.Border };
         else if (Catalogue.Sprites.ContainsKey(address + ".png"))
             sprite = FindSprite(address + ".png");
         return sprite is null ? null : sprites[address] = sprite;
     }
+
+    AudioClip? FindClip(string address)
+    {
+        if (clips.TryGetValue(address, out var clip))
+            return clip;
+
+        if (!address.EndsWith(".wav", StringComparison.Ordinal))
+            clip = FindClip(address + ".wav");
+        else if (PathOf(address) is { } path)
+            clip = ClipAt(address, path);
+        return clip is null ? null : clips[address] = clip;
+    }
+
+    static AudioClip ClipAt(string address, string path) => new(address, () => ReadFile(path, File.ReadAllBytes));
 
     Texture TextureOf(AtlasPage page) => pages.GetValueOrDefault(page)
         ?? (pages[page] = new Texture(page.File, page.Width, page.Height, () => Decode(page)) { Repeat = page.Repeats });
@@ -73,11 +88,9 @@ sealed class ShippedFolder(string root)
 
         return ReadFile(Path.Combine(root, page.File), path =>
         {
-            using var codec = SKCodec.Create(new MemoryStream(File.ReadAllBytes(path)));
-            var format = new SKImageInfo(page.Width, page.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            var pixels = new byte[format.BytesSize];
-            return codec?.GetPixels(format, pixels) == SKCodecResult.Success
-                ? pixels
+            var picture = Png.Decode(path, File.ReadAllBytes(path));
+            return (picture.Width, picture.Height) == (page.Width, page.Height)
+                ? picture.Pixels
                 : throw new InvalidDataException("It is not the picture that the catalogue describes.");
         });
     }

@@ -39,7 +39,7 @@ public sealed class ArtStep() : BuildStep("art")
         return Rasterizer.ToPng(page);
     }
 
-    /// <summary>Slices are parts of the whole picture: they cost no memory, and filtering across a cut finds the true neighbour.</summary>
+    /// <summary>Slices are regions of the whole picture, so filtering across a cut finds the true neighbour.</summary>
     static void List(Placement place, AtlasPage page, Shipment shipment)
     {
         var sprite = place.Sprite;

@@ -20,12 +20,7 @@ public static class AtlasPacker
     public static List<PageLayout> Pack(IEnumerable<SpriteSource> sprites)
     {
         var byNeed = sprites.ToLookup(NeedsOwnPage);
-        var pages = byNeed[true]
-            .Select(sprite => new PageLayout(
-                new AtlasPage($"pictures/{sprite.Name}.png", sprite.Pixels.X, sprite.Pixels.Y, sprite.Repeats),
-                [new Placement(sprite, Vector2Int.Zero)]))
-            .ToList();
-
+        var pages = byNeed[true].Select(OwnPage).ToList();
         foreach (var atlas in byNeed[false].GroupBy(sprite => sprite.Atlas))
         {
             var waiting = atlas.OrderByDescending(sprite => sprite.Pixels.Y).ThenByDescending(sprite => sprite.Pixels.X).ToList();
@@ -39,7 +34,16 @@ public static class AtlasPacker
         || sprite.Pixels.X * sprite.Pixels.Y > LargestSharedArea
         || Padded(Math.Max(sprite.Pixels.X, sprite.Pixels.Y)) > PageWidth;
 
-    static int Padded(int side) => (side + Padding - 1) / Padding * Padding + 2 * Padding;
+    static PageLayout OwnPage(SpriteSource sprite)
+    {
+        var (width, height) = sprite.Repeats ? sprite.Pixels : new(Aligned(sprite.Pixels.X), Aligned(sprite.Pixels.Y));
+        var page = new AtlasPage($"pictures/{sprite.Name}.png", width, height, sprite.Repeats);
+        return new PageLayout(page, [new Placement(sprite, Vector2Int.Zero)]);
+    }
+
+    static int Aligned(int side) => (side + Padding - 1) / Padding * Padding;
+
+    static int Padded(int side) => Aligned(side) + 2 * Padding;
 
     /// <summary>Drops each sprite where it comes to rest soonest on the skyline of those before it.</summary>
     static PageLayout FillPage(string file, ref List<SpriteSource> waiting)

@@ -125,8 +125,9 @@ sealed class Score
 
                 firstSounding = Notes.Count;
                 var chord = chords?[number % chords.Count].ChordAt(index, symbols.Length);
+                var force = symbol == "o" ? SoftForce : 1;
                 foreach (var pitch in Pitches(symbol, chord, track.Lowest, where))
-                    Notes.Add(new Note(track, pitch + track.Transpose, Bars + number + index * step, step, symbol == "o" ? SoftForce : 1));
+                    Notes.Add(new Note(track, pitch + track.Transpose, Bars + number + index * step, step, force));
             }
         }
     }
