@@ -6,7 +6,7 @@ namespace Townwatch.ContentBuilder;
 /// <summary>A hand-laid map that holds every tile of a theme, for judging how they join and look together.</summary>
 public sealed class ThemeScene(JToken settings, IEnumerable<SpriteSource> sprites, Rasterizer rasterizer)
 {
-    const int Cell = 128, SecondDecorationRow = 9;
+    const int Cell = 128, UnitsPerCell = 96, TowerRow = 3, SecondDecorationRow = 10;
 
     // B and s are big and small obstacles and o is a hole; D, L and U are townhalls by their door. Pictures of several
     // cells are marked at their upper left. Digits are the first decoration, as on a number pad; qpzm are its inner corners.
@@ -15,6 +15,7 @@ public sealed class ThemeScene(JToken settings, IEnumerable<SpriteSource> sprite
         "B..B..B..B..s.s.4555",
         "...............s12z5",
         ".............o....12",
+        "....................",
         "s.s.┌───┬───┬───┐...",
         "D...│.s.│.s.│..U...s",
         "....│o..├───┤.......",
@@ -82,19 +83,45 @@ public sealed class ThemeScene(JToken settings, IEnumerable<SpriteSource> sprite
             else if (symbol is 'B')
                 Put(Cycle(own["bigObstacles"], big++)["sprite"], x, y);
         }
+        PutUnits(canvas);
         return Rasterizer.ToPng(bitmap);
 
         void Put(JToken? name, int x, int y, int degrees = 0, bool mirrored = false)
         {
-            var address = $"tile/{theme}/{name}";
-            var sprite = byName.GetValueOrDefault(address) ?? throw new SourceLine("MapTiles.json").Error($"No sprite is '{address}'.");
-            using var image = rasterizer.Draw(sprite);
-            using var restore = new SKAutoCanvasRestore(canvas);
-            canvas.Translate((x + 0.5f) * Cell, (y + 0.5f) * Cell);
-            canvas.RotateDegrees(-degrees);
-            canvas.Scale(mirrored ? -1 : 1, 1);
-            canvas.DrawImage(image, -Cell / 2, -Cell / 2, SKSamplingOptions.Default);
+            var sprite = Find($"tile/{theme}/{name}");
+            var centre = new Vector2(x, y) + sprite.Size / (2 * UnitsPerCell);
+            Stamp(canvas, sprite, centre, degrees, mirrored);
         }
+    }
+
+    /// <summary>Every tower on the ground and every enemy on the road, since the tiles must let them stand out.</summary>
+    void PutUnits(SKCanvas canvas)
+    {
+        foreach (var (index, tower) in ObjectIndexExtension.GetAllTurret().Index())
+            Stamp(canvas, Find($"ui-sprite/tower-avatar/{tower}"), new Vector2(index + 0.5f, TowerRow + 0.5f));
+
+        var bodies = byName.Keys.Where(name => name.StartsWith("unit/enemy/", StringComparison.Ordinal)
+            && name.EndsWith("-body", StringComparison.Ordinal));
+        foreach (var (index, body) in bodies.Index())
+        {
+            var centre = new Vector2(5.5f + 1.25f * index, TowerRow + 1.5f);
+            Stamp(canvas, Find(body.Replace("-body", "-move-0")), centre, -90);
+            Stamp(canvas, Find(body), centre, -90);
+        }
+    }
+
+    SpriteSource Find(string name) =>
+        byName.GetValueOrDefault(name) ?? throw new SourceLine("MapTiles.json").Error($"There is no sprite '{name}'.");
+
+    void Stamp(SKCanvas canvas, SpriteSource sprite, Vector2 centre, int degrees = 0, bool mirrored = false)
+    {
+        using var image = rasterizer.Draw(sprite);
+        using var restore = new SKAutoCanvasRestore(canvas);
+        var size = sprite.Size / UnitsPerCell * Cell;
+        canvas.Translate(centre.X * Cell, centre.Y * Cell);
+        canvas.RotateDegrees(-degrees);
+        canvas.Scale(mirrored ? -1 : 1, 1);
+        canvas.DrawImage(image, SKRect.Create(-size.X / 2, -size.Y / 2, size.X, size.Y), new SKSamplingOptions(SKFilterMode.Linear));
     }
 
     static JToken Cycle(JToken? list, int index) => list![index % list.Count()]!;
