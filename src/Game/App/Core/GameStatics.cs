@@ -6,6 +6,9 @@ public static class GameStatics
     public static void Reset()
     {
         TimeController.Reset();
+        TimeMenuController.Reset();
+        EventController.Reset();
+        GamePlayManager.isOpenClearNewStage = false;
         CheatToolCriticlePresenter.ClearDataCheat();
         CheatToolValidatePresenter.isAutoPlay = false;
     }

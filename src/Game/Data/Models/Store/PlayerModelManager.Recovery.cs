@@ -1,0 +1,51 @@
+namespace Townwatch.Data;
+
+public sealed partial class PlayerModelManager
+{
+    // Every file is tried on a blank model before any is touched, so that a newer save stops the start with nothing changed.
+    private void SetDamagedSavesAside()
+    {
+        var saved = lModels.Where(model => StaticUtils.CheckFileExist(GetModelFilePath(model))).Select(model => model.CreateBlank());
+        var byReadability = saved.ToLookup(TryRead);
+        if (!byReadability[false].Any()) return;
+
+        // Signing in by itself would upload the defaults over a good cloud copy, where a manual sign-in restores that copy.
+        // It is switched off first, in case this start is interrupted.
+        foreach (var settings in byReadability[true].OfType<SettingModel>())
+        {
+            settings.needToLogin = false;
+            WriteModel(settings);
+        }
+        foreach (var model in byReadability[false]) DamagedSaves.Add(MoveAside(GetModelFilePath(model)));
+    }
+
+    private bool TryRead(BasePlayerModel model)
+    {
+        var path = GetModelFilePath(model);
+
+        // A file that cannot be opened is not damaged: that error has to stop the start.
+        StaticUtils.ReadBinaryFile(path);
+        try
+        {
+            modelFile.ReadModel(path, model);
+            return true;
+        }
+        catch (ModelVersionException version) when (version.IsFromNewerBuild)
+        {
+            throw new NewerSaveException(StaticUtils.GetAbsolutePath(path), version);
+        }
+        catch (Exception damage)
+        {
+            Log.Warning($"[save] {path} is damaged: {damage.Message}");
+            return false;
+        }
+    }
+
+    private static string MoveAside(string path)
+    {
+        var aside = $"{path}.damaged";
+        for (var n = 2; StaticUtils.CheckFileExist(aside); n++) aside = $"{path}.damaged{n}";
+        StaticUtils.RenameFile(path, Path.GetFileName(aside));
+        return StaticUtils.GetAbsolutePath(aside);
+    }
+}

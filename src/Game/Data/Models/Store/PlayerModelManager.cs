@@ -1,0 +1,86 @@
+namespace Townwatch.Data;
+
+/// <summary>Owns the player models and their save files.</summary>
+public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelManager>
+{
+    private const string SaveFolder = "PlayerModels";
+
+    // Models load in this order, so a model's hooks may rely on those before it.
+    private readonly List<BasePlayerModel> lModels =
+    [
+        new TowerModel(), new AbilityModel(), new CurrencyModel(), new StageModel(),
+        new SettingModel(), new ShopModel(), new MissionModel(), new TimeModel(),
+        new BuffModel(), new LeaderboardModel(), new StatisticModel(), new TutorialModel(),
+        new CheatModel(), new EventEndlessModel(), new EventOfferModel(), new EventStageModel(),
+    ];
+
+    private readonly IPlayerModelFile modelFile = new PlayerModelFile_binary();
+
+    /// <summary>Set when <see cref="LoadAllModels"/> has finished.</summary>
+    public bool IsLoaded { get; private set; }
+
+    /// <summary>Where the load has put the files that it could not read, for the menu to tell the player.</summary>
+    public List<string> DamagedSaves { get; } = [];
+
+    public T GetPlayerModel<T>() where T : BasePlayerModel => (T)GetPlayerModel(typeof(T));
+
+    public BasePlayerModel GetPlayerModel(Type type) => GetPlayerModel(type.Name);
+
+    public BasePlayerModel GetPlayerModel(string modelName)
+    {
+        BasePlayerModel? found = null;
+        foreach (var model in lModels)
+        {
+            if (model.GetType().Name != modelName) continue;
+            if (found is not null) throw new InvalidOperationException($"there're more than 1 {modelName} in lModels");
+            found = model;
+        }
+        return found ?? throw new KeyNotFoundException($"there's no {modelName} in lModels");
+    }
+
+    /// <summary>Needs the tables and the clock. A model without a readable file starts afresh.</summary>
+    /// <exception cref="NewerSaveException">No file has been touched.</exception>
+    public void LoadAllModels()
+    {
+        SetDamagedSavesAside();
+        foreach (var model in lModels)
+        {
+            var path = GetModelFilePath(model);
+            if (StaticUtils.CheckFileExist(path))
+            {
+                modelFile.ReadModel(path, model);
+            }
+            else
+            {
+                model.OnModelInitializing();
+                WriteModel(model);
+            }
+            model.OnModelLoaded();
+        }
+        IsLoaded = true;
+    }
+
+    public void WriteModel(BasePlayerModel model) => modelFile.WriteModel(GetModelFilePath(model), model);
+
+    public void WriteAllModel() => lModels.ForEach(WriteModel);
+
+    /// <summary>Deletes the files; the models in memory keep their values.</summary>
+    public void ClearAllModels() => lModels.ForEach(model => StaticUtils.DeleteFile(GetModelFilePath(model)));
+
+    /// <summary>
+    /// Gives every model but the settings its first-run state in memory, so that a later save cannot bring wiped progress
+    /// back. Their observables are replaced, as by a load.
+    /// </summary>
+    public void ResetProgress()
+    {
+        foreach (var model in lModels.Where(model => model is not SettingModel))
+        {
+            var blank = model.CreateBlank();
+            foreach (var field in model.GetType().GetFields()) field.SetValue(model, field.GetValue(blank));
+            model.OnModelInitializing();
+            model.OnModelLoaded();
+        }
+    }
+
+    private string GetModelFilePath(BasePlayerModel model) => $"{SaveFolder}/{model.GetType().Name}.{modelFile.Extension}";
+}
