@@ -31,7 +31,8 @@ public sealed class ThemeArtTests
         ["wall"] = [],
     };
 
-    public static TheoryData<MapTileTheme> Themes => new(Enum.GetValues<MapTileTheme>().Where(theme => theme != MapTileTheme.Count));
+    public static TheoryData<MapTileTheme> Themes =>
+        new(Enum.GetValues<MapTileTheme>().Where(theme => theme != MapTileTheme.Count));
 
     [Theory, MemberData(nameof(Themes))]
     public void Every_cell_code_has_a_picture_of_its_size(MapTileTheme theme)
@@ -90,7 +91,8 @@ public sealed class ThemeArtTests
         using var bitmap = SKBitmap.Decode(new Rasterizer(Folders.Cache).Png(sprite));
         var across = side is '<' or '^' ? 0 : bitmap.Width - 1;
         return [.. Enumerable.Range(0, bitmap.Width)
-            .Select(along => SKPMColor.PreMultiply(side is '<' or '>' ? bitmap.GetPixel(across, along) : bitmap.GetPixel(along, across)))];
+            .Select(along => side is '<' or '>' ? bitmap.GetPixel(across, along) : bitmap.GetPixel(along, across))
+            .Select(color => SKPMColor.PreMultiply(color))];
     }
 
     static int Difference(SKPMColor a, SKPMColor b) =>

@@ -37,10 +37,10 @@ public sealed class ThemeScene(JToken settings, IEnumerable<SpriteSource> sprite
     static readonly Dictionary<char, (string Field, int Degrees, bool Mirrored)> Legend = new[]
     {
         Turned("sprPathStraight", "│─"), Turned("sprPathTurn", "┌└┘┐"), Turned("sprPathJunction3", "├┴┤┬"),
-        Turned("sprPathJunction4", "┼"), Pair("sprGroundHole", "o"), Pair("sprGroundHoleIndeco", "O"), Pair("sprGroundInDeco", "i"),
-        Pair("sprTownhall", "D"), Pair("sprTownhallSide", "L"), Pair("sprTownhallUpsideDown", "U"),
-        Pair("bump.sprSoil", "5"), Pair("bump.sprEdgeTop", "8"), Pair("bump.sprEdgeBottom", "2"), Pair("bump.sprEdgeVertical", "64"),
-        Pair("bump.sprCornerConvexTop", "97"), Pair("bump.sprCornerConvexBottom", "31"),
+        Turned("sprPathJunction4", "┼"), Pair("sprGroundHole", "o"), Pair("sprGroundHoleIndeco", "O"),
+        Pair("sprGroundInDeco", "i"), Pair("sprTownhall", "D"), Pair("sprTownhallSide", "L"), Pair("sprTownhallUpsideDown", "U"),
+        Pair("bump.sprSoil", "5"), Pair("bump.sprEdgeTop", "8"), Pair("bump.sprEdgeBottom", "2"),
+        Pair("bump.sprEdgeVertical", "64"), Pair("bump.sprCornerConvexTop", "97"), Pair("bump.sprCornerConvexBottom", "31"),
         Pair("bump.sprCornerConcaveTop", "pq"), Pair("bump.sprCornerConcaveBottom", "mz"),
         Pair("cliff.sprCornerUp", "()"), Pair("cliff.sprCornerDown", "<>"), Pair("cliff.sprMiddleVertical", "[]"),
         Pair("cliff.sprMiddleHorizontal", "-"), Pair("cliff.sprSea", "~"),
@@ -121,7 +121,8 @@ public sealed class ThemeScene(JToken settings, IEnumerable<SpriteSource> sprite
         canvas.Translate(centre.X * Cell, centre.Y * Cell);
         canvas.RotateDegrees(-degrees);
         canvas.Scale(mirrored ? -1 : 1, 1);
-        canvas.DrawImage(image, SKRect.Create(-size.X / 2, -size.Y / 2, size.X, size.Y), new SKSamplingOptions(SKFilterMode.Linear));
+        var frame = SKRect.Create(-size.X / 2, -size.Y / 2, size.X, size.Y);
+        canvas.DrawImage(image, frame, new SKSamplingOptions(SKFilterMode.Linear));
     }
 
     static JToken Cycle(JToken? list, int index) => list![index % list.Count()]!;
