@@ -6,6 +6,8 @@ public sealed class AssetStoreTests : IDisposable
 {
     readonly Scratch content = new(
         ("art/sprite/flags/EUR.svg", $"{OpenSvg} width='9' height='9'/>"),
+        ("art/tile/grass.svg", $"{OpenSvg} width='9' height='9'/>"),
+        ("art/tank.svg", $"{OpenSvg} width='9' height='9'/>"),
         ("settings/Point.json", "{ 'X': 1, 'Why': 2 }"));
 
     public AssetStoreTests() => content.Build();
@@ -52,6 +54,29 @@ public sealed class AssetStoreTests : IDisposable
         var flag = Assets.Sprite("sprite/flags/EUR");
 
         Assert.Contains("interface-0.png", Assert.Throws<AssetException>(() => flag.Texture.Pixels).Message);
+    }
+
+    [Fact]
+    public void A_page_out_of_use_makes_room_for_a_new_one_while_a_page_on_screen_stays()
+    {
+        var host = new HeadlessHost(content.Folders.CacheFolder);
+        Runtime.Start(host);
+        try
+        {
+            var (shown, idle) = (Assets.Sprite("sprite/flags/EUR").Texture, Assets.Sprite("tile/grass").Texture);
+            (shown.HostCopy, idle.HostCopy) = (new MemoryStream(), new MemoryStream());
+            for (var frame = 0; frame < 600; frame++)
+                host.Step();
+            new DrawList().Reserve(shown, 1);
+
+            _ = Assets.Sprite("tank").Texture.Pixels;
+
+            Assert.Equal((true, false), (shown.HostCopy != null, idle.HostCopy != null));
+        }
+        finally
+        {
+            Runtime.Stop();
+        }
     }
 
     [Fact]

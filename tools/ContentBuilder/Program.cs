@@ -56,8 +56,8 @@ static class Program
             if (sprites.Count == 0)
                 throw new SourceLine(folders.SourceOf("art")).Error($"No address starts with '{line.GetValue(prefix)}'.");
 
-            var font = Files.Under(folders.SourceOf("fonts"), "Nunito*.ttf").FirstOrDefault();
-            using var typeface = font is null ? SKTypeface.CreateDefault() : SKTypeface.FromFile(font);
+            var font = folders.SourceOf("fonts/Nunito-Black.ttf");
+            using var typeface = SKTypeface.FromFile(font) ?? throw new SourceLine(font).Error("The labels need this font.");
             var color = SKColor.Parse(line.GetValue(background));
             var sheet = new ContactSheet(new Rasterizer(folders.Cache), typeface, color, line.GetValue(zoom));
             Files.WriteWhole(line.GetRequiredValue(file), sheet.Draw(sprites));
