@@ -60,7 +60,7 @@ public static partial class StaticUtils
     }
 
     private static Task<T> Send<T>(HttpMethod method, string url, HttpContent? content, Func<HttpContent, Task<T>> read) =>
-        Task.Run(async () =>
+        Background.Run(async () =>
         {
             using var request = new HttpRequestMessage(method, url) { Content = content };
             using var response = await Connect(request);
