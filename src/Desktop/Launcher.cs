@@ -32,7 +32,7 @@ internal static class Launcher
                 outcome = "had to close";
                 host.Run();
                 Runtime.Stop();
-                return 0;
+                return GameApp.StartFailure == null ? 0 : 1;
             }
             catch (Exception error)
             {

@@ -1,3 +1,3 @@
 using Townwatch.Desktop;
 
-return LaunchOptions.Command(options => Launcher.Run(options, Runtime.Start)).Parse(args).Invoke();
+return LaunchOptions.Command(options => Launcher.Run(options, host => GameApp.Start(host, options.Dev))).Parse(args).Invoke();

@@ -1,8 +1,17 @@
 namespace Townwatch.App;
 
-/// <summary>The key and parameters of a localised label.</summary>
-public sealed class LocalizedText : Component
+/// <summary>A localised rich-text label, which also takes the language's font.</summary>
+public sealed class LocalizedText : LocalizedLabel
 {
-    public string? key { get; set; }
-    public object?[]? parameters { get; set; }
+    /// <summary>Without one, the label keeps the underlay that the theme gave it.</summary>
+    public Color? underlayColor { get; set; }
+
+    protected override void OnLanguage()
+    {
+        Label.Font = LocalizationController.instance.fontAsset;
+        Render();
+        if (underlayColor is { } colour) LocalizationController.instance.SetUnderlayColorForText(Label, colour);
+    }
+
+    protected override void Render() => LocalizationController.instance.SetupLocalizedText(this);
 }

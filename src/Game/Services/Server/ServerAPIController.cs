@@ -10,4 +10,6 @@ public sealed class ServerAPIController : SingletonBehaviour<ServerAPIController
     public Task<ServerAPIResponseStatus> SaveCurrency(IReadOnlyDictionary<string, long> dicCurrencies) => throw NotLoggedIn();
 
     private static InvalidOperationException NotLoggedIn() => new("[server] you need to login before send any requests");
+
+    public Task<DateTime?> DownloadServerTime() => Task.FromResult<DateTime?>(null);
 }

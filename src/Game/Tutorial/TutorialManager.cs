@@ -1,0 +1,19 @@
+namespace Townwatch.Tutorial;
+
+/// <summary>Runs the tutorial, and answers what the player may do meanwhile.</summary>
+public sealed class TutorialManager : SingletonBehaviour<TutorialManager>
+{
+    public ReactiveProperty<bool> isRuningTutorial { get; } = new();
+
+    public Task Initialize() => Task.CompletedTask;
+
+    public bool IsTutorialForGameplay() => false;
+
+    public bool IsCanClosePopup() => true;
+
+    public bool IsCanPressBtnFromYesNo() => true;
+
+    public void EndStepTutorial(bool isOnGameplay) { }
+
+    public void PauseTutorialRandom() { }
+}
