@@ -9,7 +9,7 @@ public class Image(Sprite? sprite = null) : Element
     public Sprite? Sprite { get; set => SetLayout(ref field, value); } = sprite;
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>From 0 for the sprite's own colours to 1 for grey.</summary>
+    /// <summary>From 0 for the sprite's own colours to 1 for grey, which also greys the children.</summary>
     public float Grayscale { get; set; }
 
     /// <summary>Fits the sprite inside the rectangle instead of stretching it.</summary>
@@ -31,15 +31,15 @@ public class Image(Sprite? sprite = null) : Element
 
     protected internal override void Paint(Painter painter)
     {
+        painter.IsGrey |= Grayscale >= 1;
         if (Sprite == null)
             return;
-        if (Grayscale < 1)
-            PaintSprite(painter, Sprite, Color);
-        if (Grayscale <= 0)
+        PaintSprite(painter, Sprite, Color);
+        if (Grayscale <= 0 || painter.IsGrey)
             return;
-        (var wasGrey, painter.IsGrey) = (painter.IsGrey, true);
-        PaintSprite(painter, Sprite, Color.WithAlpha(Color.A * Math.Min(Grayscale, 1)));
-        painter.IsGrey = wasGrey;
+        painter.IsGrey = true;
+        PaintSprite(painter, Sprite, Color.WithAlpha(Color.A * Grayscale));
+        painter.IsGrey = false;
     }
 
     Rect AreaOf(Sprite sprite)
