@@ -13,11 +13,14 @@ public sealed class MultiTabPresenter : ChoicePresenter<MultiTabItemCfg>
 {
     const string MustClearStage = "uitext_common_must_clear_stage";
 
+    static EventGeneralConfigItem SpecialEvent =>
+        ConfigManager.instance.GetConfig<EventGeneralConfig>().GetItem(EventIndex.special_stage).Required();
+
     /// <summary>Tells the player why when the answer is no.</summary>
     public bool IsCanPress(BtnLockType btnLock) => btnLock switch
     {
-        BtnLockType.special_stage when !EventStageController.IsCanOpenEventSpecialStage(EventType.special_stage) => Refuse(
-            MustClearStage, ConfigManager.instance.GetConfig<EventGeneralConfig>().GetItem(EventType.special_stage).Required().stage_require),
+        BtnLockType.special_stage when !EventStageController.IsCanOpenEventSpecialStage(EventIndex.special_stage) =>
+            Refuse(MustClearStage, SpecialEvent.stage_require),
         BtnLockType.random when !NotificationController.IsRandomPassCondition() => Refuse(
             MustClearStage, ConfigManager.instance.GetConfig<GeneralConfig>().random_mode_unlock_mode_after_clearing_stage),
         BtnLockType.infinite when !NotificationController.IsInfinitePassCondition() =>
