@@ -26,7 +26,7 @@ public sealed class Tilemap : Renderer
     /// <summary>Overrides the turn and mirror of the cell's tile until it is next refreshed.</summary>
     public void SetTransform(Vector2Int cell, float rotation = 0, bool mirrorX = false)
     {
-        if (cells.TryGetValue(cell, out var old)) cells[cell] = (old.Tile, new TileData(old.Look.Sprite, rotation, mirrorX));
+        if (cells.TryGetValue(cell, out var old)) cells[cell] = (old.Tile, old.Look with { Rotation = rotation, MirrorX = mirrorX });
     }
 
     public void ClearAllTiles() => cells.Clear();
@@ -41,15 +41,21 @@ public sealed class Tilemap : Renderer
         var (toScreen, color) = (Object.ToWorld * view.ToScreen, Color.Pack());
         foreach (var (cell, (_, look)) in cells)
         {
+            var centre = new Vector2(cell.X + 0.5f, cell.Y + 0.5f);
+            if (look.Beneath is { } beneath) DrawCell(list, view, beneath, Matrix3x2.CreateTranslation(centre), toScreen, color);
             if (look.Sprite is not { } sprite) continue;
             var axis = Angles.Direction(look.Rotation);
             var across = look.MirrorX ? -axis : axis;
-            var toMap = new Matrix3x2(across.X, across.Y, -axis.Y, axis.X, cell.X + 0.5f, cell.Y + 0.5f);
-            if (!view.Sees(sprite.Bounds, toMap * Object.ToWorld)) continue;
-
-            // Corners are exact on the map and only then go to the screen, so neighbours share them to the last bit: no seams.
-            foreach (ref var corner in list.Quad(sprite.Texture, sprite.Bounds, sprite.Uv, color, toMap))
-                corner = corner with { Position = Vector2.Transform(corner.Position, toScreen) };
+            DrawCell(list, view, sprite, new Matrix3x2(across.X, across.Y, -axis.Y, axis.X, centre.X, centre.Y), toScreen, color);
         }
+    }
+
+    void DrawCell(DrawList list, in CameraView view, Sprite sprite, in Matrix3x2 toMap, in Matrix3x2 toScreen, uint color)
+    {
+        if (!view.Sees(sprite.Bounds, toMap * Object.ToWorld)) return;
+
+        // Corners are exact on the map and only then go to the screen, so neighbours share them to the last bit: no seams.
+        foreach (ref var corner in list.Quad(sprite.Texture, sprite.Bounds, sprite.Uv, color, toMap))
+            corner = corner with { Position = Vector2.Transform(corner.Position, toScreen) };
     }
 }

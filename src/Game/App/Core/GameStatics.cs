@@ -6,6 +6,7 @@ public static class GameStatics
     public static void Reset()
     {
         TimeController.Reset();
+        MapTile.mapData = null;
         TimeMenuController.Reset();
         EventController.Reset();
         GamePlayManager.isOpenClearNewStage = false;
