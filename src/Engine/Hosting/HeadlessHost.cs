@@ -3,6 +3,9 @@ namespace Townwatch.Engine;
 /// <summary>A host without window or sound, on a seeded random source and a clock that moves only when it is told to.</summary>
 public sealed class HeadlessHost(string dataFolder) : IHost, IAudioDevice
 {
+    /// <summary>Where the clock stands unless it is set: noon on a Wednesday, far from any daily or weekly change.</summary>
+    public static readonly DateTime FirstMoment = new(2030, 1, 9, 12, 0, 0, DateTimeKind.Utc);
+
     /// <summary>How long every one-shot is taken to sound.</summary>
     static readonly TimeSpan SoundLength = TimeSpan.FromSeconds(0.25);
 
@@ -14,7 +17,7 @@ public sealed class HeadlessHost(string dataFolder) : IHost, IAudioDevice
     public IAudioDevice Audio => this;
 
     /// <summary>Setting it is the player changing the system clock: <see cref="Uptime"/> does not follow.</summary>
-    public DateTime UtcNow { get; set; } = new(2030, 1, 9, 12, 0, 0, DateTimeKind.Utc);
+    public DateTime UtcNow { get; set; } = FirstMoment;
 
     public TimeSpan Uptime { get; private set; }
 

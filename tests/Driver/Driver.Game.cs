@@ -1,0 +1,29 @@
+namespace Townwatch.Testing;
+
+// What the driver knows of the game itself: how it is started and stopped, and when it is between screens.
+partial class Driver
+{
+    static bool IsBetweenScreens => Scenes.IsChanging || TransitionEffect.HasInstance && TransitionEffect.instance.IsFading;
+
+    /// <summary>Waits until the scene is open and any fade has lifted.</summary>
+    public void WaitForScene(string name) =>
+        WaitUntil(() => Scenes.ActiveName == name && !IsBetweenScreens, seconds: 30, what: $"the scene \"{name}\"");
+
+    public void WaitForMenu() => WaitForScene(SceneNames.Menu);
+
+    /// <summary>Lets a change of screen end and popups finish moving.</summary>
+    public void Settle()
+    {
+        Step();
+        WaitUntil(() => !IsBetweenScreens, what: "the change of screen to end");
+        Wait(0.6);
+    }
+
+    void StartGame(IHost host) => GameApp.Start(host);
+
+    void Quit()
+    {
+        LetBackgroundWorkEnd();
+        Runtime.Stop();
+    }
+}

@@ -1,0 +1,25 @@
+namespace Townwatch.Testing;
+
+/// <summary>The machine that a <see cref="Driver"/> plays on.</summary>
+public sealed record DriverOptions
+{
+    /// <summary>Unless one is given, a new temporary folder that goes with the driver.</summary>
+    public string? DataFolder { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>The system's language.</summary>
+    public string Locale { get; init; } = "en-US";
+
+    /// <summary>The system clock at the first start.</summary>
+    public DateTime UtcNow { get; init; } = HeadlessHost.FirstMoment;
+
+    /// <summary>As with the game's --dev option.</summary>
+    public bool Dev { get; init; }
+
+    /// <summary>What draws screenshots: the real window if one is given, and otherwise a renderer that needs no display.</summary>
+    public IDisplay? Display { get; init; }
+
+    /// <summary>Starts something other than the game on the host, such as the editor or the bare engine.</summary>
+    public Action<IHost>? Launch { get; init; }
+}
