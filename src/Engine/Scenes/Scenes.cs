@@ -43,6 +43,7 @@ public static class Scenes
         requested = null;
         Root.DestroyNow();
         DestroyDoomed();
+        Log.Info($"Opening the scene \"{name}\".");
         Root = SceneObject.CreateRoot(name);
         Guard.Run(Root, recipes[name]);
         Root.SetActive(true);

@@ -1,0 +1,82 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Townwatch.Desktop.Tests;
+
+public sealed class LaunchTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("townwatch-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("data", "there is no display")]
+    [InlineData("a-file/data", "cannot write its saves")]
+    public void A_failed_start_is_one_sentence(string dataFolder, string reason)
+    {
+        // Elsewhere a display cannot be taken away, and the sentence would wait in a message box.
+        if (!OperatingSystem.IsLinux()) return;
+        File.WriteAllText(Path.Combine(folder, "a-file"), "");
+        var start = Game(Path.Combine(folder, dataFolder));
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+
+        using var game = Process.Start(start)!;
+        var said = game.StandardError.ReadToEnd().TrimEnd();
+        game.WaitForExit();
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains(reason, Assert.Single(said.Split('\n')));
+        Assert.Contains(folder, said);
+    }
+
+    [WindowFact]
+    public void The_game_boots_in_its_window_without_a_sound_device_and_quits_cleanly()
+    {
+        var start = Game(folder);
+        start.Environment["ALSOFT_DRIVERS"] = "none";
+        var log = LogFile.PathIn(folder);
+        string Logged() => File.Exists(log) ? File.ReadAllText(log) : "";
+
+        using var game = Process.Start(start)!;
+        try
+        {
+            SpinWait.SpinUntil(() => game.HasExited || Logged().Contains($"\"{SceneNames.Menu}\""), TimeSpan.FromSeconds(90));
+            Assert.Contains(SceneNames.Menu, Logged());
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            Process.Start("sh", ["-c", $"kill {game.Id}"]).WaitForExit();
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
+        }
+        finally
+        {
+            game.Kill();
+        }
+
+        Assert.DoesNotContain($" {LogLevel.Error} ", Logged());
+        Assert.Equal(0, game.ExitCode);
+    }
+
+    [Theory]
+    [InlineData("", "1280 720 False - -")]
+    [InlineData("--window 1000x900 --dev", "1000 900 True - -")]
+    [InlineData("--editor --data-dir saves", "1280 720 False saves -")]
+    [InlineData("--live-preview maps", "1280 720 False - maps")]
+    [InlineData("--window 1000", null)]
+    [InlineData("--window 0x0", null)]
+    [InlineData("--editor --live-preview", null)]
+    public void Options_are_read_or_refused(string line, string? expected)
+    {
+        string? read = null;
+        var exitCode = LaunchOptions.Command(options =>
+        {
+            read = $"{options.WindowSize.X} {options.WindowSize.Y} {options.Dev} "
+                + $"{Path.GetFileName(options.EditorFolder) ?? "-"} {Path.GetFileName(options.LivePreviewFolder) ?? "-"}";
+            return 0;
+        }).Parse(line).Invoke(new InvocationConfiguration { Output = TextWriter.Null, Error = TextWriter.Null });
+
+        Assert.Equal((expected, expected == null ? 1 : 0), (read, exitCode));
+    }
+
+    static ProcessStartInfo Game(string dataFolder) =>
+        new("dotnet", [typeof(GameWindow).Assembly.Location, "--data-dir", dataFolder]) { RedirectStandardError = true };
+}

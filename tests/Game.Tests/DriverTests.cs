@@ -1,0 +1,70 @@
+namespace Townwatch.Game.Tests;
+
+/// <summary>Every story leans on the driver noticing what a player would.</summary>
+public sealed class DriverTests
+{
+    [Theory]
+    [InlineData("covered by")]
+    [InlineData("off screen")]
+    [InlineData("scrolled out")]
+    [InlineData("switched off")]
+    [InlineData("nothing visible")]
+    public void A_control_out_of_reach_is_not_clicked(string reason)
+    {
+        using var game = Driver.Bare();
+        var clicks = 0;
+        var canvas = Scenes.Root.AddChild(new Canvas());
+        var button = canvas.AddChild(new Element { Size = new(400), Clips = true }).AddChild(new Button { Size = new(100) });
+        button.AddChild(new Label("<color=#ff0000>Sell</color>"));
+        button.Clicked += () => clicks++;
+        game.Click("Sell");
+
+        switch (reason)
+        {
+            case "covered by": canvas.AddChild(new Element { Size = new(50), BlocksPointer = true }); break;
+            case "off screen": button.AnchoredPosition = new Vector2(1000, 0); break;
+            case "scrolled out": button.AnchoredPosition = new Vector2(300, 0); break;
+            case "switched off": button.Interactable = false; break;
+            default: canvas.Alpha = 0; break;
+        }
+
+        Assert.Contains(reason, Assert.Throws<DriverException>(() => game.Click("Sell")).Message);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_logged_error_fails_the_story_unless_it_is_expected()
+    {
+        using var game = Driver.Bare();
+        game.ExpectError("foreseen", () => Tween.After(null, 1, () => throw new IOException("foreseen")));
+
+        Tween.After(null, 1, () => throw new IOException("a surprise"));
+
+        Assert.Contains("a surprise", Assert.Throws<DriverException>(() => game.Wait(2)).Message);
+    }
+
+    [Fact]
+    public void The_clock_stands_still_while_background_work_is_out()
+    {
+        using var game = Driver.Bare();
+        static async Task<long> FrameOfReply()
+        {
+            await Background.Run(() => Task.Delay(100).ContinueWith(_ => 0, TaskScheduler.Default));
+            return Time.Frame;
+        }
+
+        Assert.InRange(game.Await(FrameOfReply()), 0, 1);
+    }
+
+    [Fact]
+    public void A_restart_keeps_the_data_folder_and_the_date()
+    {
+        using var game = Driver.Bare();
+        Preferences.SetInt("seen", 7);
+
+        game.Restart(away: TimeSpan.FromDays(2));
+
+        Assert.Equal((7, 1), (Preferences.GetInt("seen"), Preferences.GetInt("unseen", absent: 1)));
+        Assert.Equal(HeadlessHost.FirstMoment.AddDays(2), Runtime.Host.UtcNow);
+    }
+}
