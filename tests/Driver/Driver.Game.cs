@@ -19,7 +19,17 @@ partial class Driver
         Wait(0.6);
     }
 
-    void StartGame(IHost host) => GameApp.Start(host);
+    void StartGame(IHost host) => GameApp.Start(host, options.Dev);
+
+    void ArriveInMenu()
+    {
+        WaitForMenu();
+        if (options.Language is not { } language) return;
+        var settings = PlayerModelManager.instance.GetPlayerModel<SettingModel>();
+        settings.language.Value = language;
+        settings.Save();
+        Restart();
+    }
 
     void Quit()
     {

@@ -24,7 +24,7 @@ public sealed partial class Driver : IDisposable
     public HeadlessHost Host { get; private set; } = null!;
 
     /// <summary>Starts the game and waits for its menu.</summary>
-    public static Driver Start(DriverOptions? options = null) => Open(options ?? new(), driver => driver.WaitForMenu());
+    public static Driver Start(DriverOptions? options = null) => Open(options ?? new(), driver => driver.ArriveInMenu());
 
     /// <summary>Starts the game and runs no frame yet, for stories about the start itself.</summary>
     public static Driver Launch(DriverOptions? options = null) => Open(options ?? new(), _ => { });

@@ -11,6 +11,9 @@ public sealed record DriverOptions
     /// <summary>The system's language.</summary>
     public string Locale { get; init; } = "en-US";
 
+    /// <summary>The language that the player has chosen in the settings by the time the menu is first handed over.</summary>
+    public SystemLanguage? Language { get; init; }
+
     /// <summary>The system clock at the first start.</summary>
     public DateTime UtcNow { get; init; } = HeadlessHost.FirstMoment;
 

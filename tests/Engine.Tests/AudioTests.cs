@@ -1,30 +1,23 @@
 namespace Townwatch.Engine.Tests;
 
-public sealed class AudioTests : IDisposable
+public sealed class AudioTests : EngineTest
 {
     static readonly AudioClip Shot = new("shot", () => []), Blast = new("blast", () => []);
 
-    readonly HeadlessHost host = new(Path.GetTempPath());
     readonly AudioSource source;
 
-    public AudioTests()
-    {
-        Runtime.Start(host);
-        source = Scenes.Root.Spawn(new AudioSource());
-    }
-
-    public void Dispose() => Runtime.Stop();
+    public AudioTests() => source = Scenes.Root.Spawn(new AudioSource());
 
     [Fact]
     public void One_shots_overlap_up_to_a_cap_for_each_clip()
     {
         for (var i = 0; i < 60; i++) source.PlayOneShot(Shot);
         source.PlayOneShot(Blast);
-        Assert.Equal((AudioSource.VoicesPerClip, 1), (host.SoundsPlayed["shot"], host.SoundsPlayed["blast"]));
+        Assert.Equal((AudioSource.VoicesPerClip, 1), (Host.SoundsPlayed["shot"], Host.SoundsPlayed["blast"]));
 
-        host.Elapse(TimeSpan.FromSeconds(1));
+        Host.Elapse(TimeSpan.FromSeconds(1));
         source.PlayOneShot(Shot);
-        Assert.Equal(AudioSource.VoicesPerClip + 1, host.SoundsPlayed["shot"]);
+        Assert.Equal(AudioSource.VoicesPerClip + 1, Host.SoundsPlayed["shot"]);
     }
 
     [Fact]
@@ -32,8 +25,8 @@ public sealed class AudioTests : IDisposable
     {
         (source.Clip, source.Loop) = (Blast, true);
         for (var i = 0; i < 10; i++) source.Play();
-        host.Elapse(TimeSpan.FromHours(1));
-        Assert.Equal((10, true), (host.SoundsPlayed["blast"], source.IsPlaying));
+        Host.Elapse(TimeSpan.FromHours(1));
+        Assert.Equal((10, true), (Host.SoundsPlayed["blast"], source.IsPlaying));
 
         source.SetActive(false);
         Assert.False(source.IsPlaying);

@@ -1,18 +1,11 @@
 namespace Townwatch.Engine.Tests;
 
-public sealed class DrawingTests : IDisposable
+public sealed class DrawingTests : EngineTest
 {
-    readonly HeadlessHost host = new(Path.GetTempPath());
     readonly DrawList list = new();
     readonly Camera camera;
 
-    public DrawingTests()
-    {
-        Runtime.Start(host);
-        camera = Scenes.Root.Spawn(new Camera { OrthographicSize = 5.4f });
-    }
-
-    public void Dispose() => Runtime.Stop();
+    public DrawingTests() => camera = Scenes.Root.Spawn(new Camera { OrthographicSize = 5.4f });
 
     [Fact]
     public void The_camera_maps_between_world_and_screen()
@@ -134,7 +127,7 @@ public sealed class DrawingTests : IDisposable
             var before = GC.GetAllocatedBytesForCurrentThread();
             for (var frame = 0; frame < Walker.FramesPerLap; frame++)
             {
-                host.Step();
+                Host.Step();
                 Runtime.Draw(list);
             }
             return GC.GetAllocatedBytesForCurrentThread() - before;
