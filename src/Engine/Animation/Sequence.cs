@@ -41,8 +41,8 @@ public sealed class Sequence : Tween
         for (var i = 0; i < steps.Count && IsActive; i++)
         {
             var step = steps[i];
-            if (step.Done && time >= step.Start + (step.Tween?.TotalDuration ?? 0) - 1e-4f || time < step.Start) continue;
-            step.Done = step.Tween is not { IsActive: true } tween || tween.Seek(time - step.Start);
+            if (step.Done && time >= step.Start + (step.Tween?.TotalDuration ?? 0) - Slack || time < step.Start - Slack) continue;
+            step.Done = step.Tween is not { IsActive: true } tween || tween.Seek(Math.Max(time - step.Start, 0));
             Guard.Run(step.Callback);
         }
     }

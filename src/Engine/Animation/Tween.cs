@@ -10,6 +10,9 @@ public abstract class Tween
 {
     public const int Forever = -1;
 
+    /// <summary>Seconds allowed for rounding, so that a second is sixty frames and not sometimes sixty-one.</summary>
+    private protected const float Slack = 1e-4f;
+
     static readonly List<Tween> playing = [];
 
     readonly SceneObject? owner;
@@ -133,7 +136,7 @@ public abstract class Tween
     /// <summary>Moves to <paramref name="time"/> seconds after the tween was made; true when that is its end.</summary>
     internal bool Seek(float time)
     {
-        var finished = time >= TotalDuration - 1e-4f;
+        var finished = time >= TotalDuration - Slack;
         if (!finished && time < delay) return false;
 
         var passes = finished || Duration <= 0 ? Math.Max(loops, 1) : (time - delay) / Duration;
