@@ -49,7 +49,8 @@ public sealed class FormulaTests : IDisposable
         Start().GetConfig<RandomModeEnemySpawnInitConfig>().With("1,jeep,5,3,,,", ",tank_01,1,1,,,");
         var plan = new RandomModeEnemySpawnOrderConfig().With("1,1,jeep,7,1,,,none,99,,,,tank_01,9,2,,,none,,,,,output");
         loops.wave_auto_increase_unit_number_and_delay_time_for_rest_wave = growsFrom;
-        Dictionary<ObjectIndex, int> increases = new() { [jeep] = 2, [tank_01] = 1 }, starts = new() { [jeep] = 20, [tank_01] = 30 };
+        Dictionary<ObjectIndex, int> increases = new() { [jeep] = 2, [tank_01] = 1 };
+        Dictionary<ObjectIndex, int> starts = new() { [jeep] = 20, [tank_01] = 30 };
 
         Assert.Equal(size, plan.GetEnemySpawnObjects(1, 1)!.GetAmountAllEnemy(loops, 1, increases, wave, loopsPlayed, starts));
     }
@@ -61,7 +62,12 @@ public sealed class FormulaTests : IDisposable
             .With("mine,0,damage,1.5,,attack_range,1.25,,fire_rate,1.25,", ",1,activity_time,2,,none,,,none,,").GetObj(mine);
         var row = new ObjectsConfigItem
         {
-            index = mine, damage_init = 10, attack_range_init_X_axis = 4, fire_rate_Init = 2, activity_time_init = 3, activation_time = 7,
+            index = mine,
+            damage_init = 10,
+            attack_range_init_X_axis = 4,
+            fire_rate_Init = 2,
+            activity_time_init = 3,
+            activation_time = 7,
         };
 
         Assert.Equal((10, 15), (Formula.GetDamage(row, null, 0), Formula.GetDamage(row, upgrades, 0)));

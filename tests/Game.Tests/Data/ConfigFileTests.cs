@@ -29,6 +29,7 @@ public class ConfigFileTests
     [InlineData("a,b,c\ngas,none,1,2", 2, 4)]
     [InlineData("a,b,c,d\ngas,none,1,2", 1, 4)]
     [InlineData("a,b\ngas,none", 2, 2)]
+    [InlineData("a,b,c\ngas,none,1\ngas,none,2", 3, 1)]
     [InlineData("a,b,c\n,none,1", 2, 1)]
     [InlineData("a,b,c\ngas,none,1\n\"hero,none,1", 3, 1)]
     public void A_faulty_source_stops_the_build_with_its_place_and_keeps_what_was_shipped(string csv, int line, int column)
@@ -58,7 +59,8 @@ public class ConfigFileTests
         MapLayoutReadWriteManager.SaveToTextFile(text, fromBinary);
 
         Assert.Equal(TwoMaps, text.ToString());
-        Assert.Equal([2, 2, 2, 1, 1, -1, 200, 300, 401, 2, 0, 1, -1, 1, 1, 1, 0, 0, 100], bytes.Chunk(4).Select(word => BitConverter.ToInt32(word)));
+        Assert.Equal([2, 2, 2, 1, 1, -1, 200, 300, 401, 2, 0, 1, -1, 1, 1, 1, 0, 0, 100],
+            bytes.Chunk(4).Select(word => BitConverter.ToInt32(word)));
     }
 
     [Theory]
@@ -71,7 +73,8 @@ public class ConfigFileTests
     [InlineData("map 1 width=1 height=1 theme=forest\n1\npath_count 2 (0, 0)", 3, 1)]
     public void A_faulty_text_layout_names_its_place(string text, int line, int column)
     {
-        var error = Assert.Throws<ConfigSourceException>(() => MapLayoutReadWriteManager.LoadFromTextFile(new StringReader(text), new()));
+        var error = Assert.Throws<ConfigSourceException>(
+            () => MapLayoutReadWriteManager.LoadFromTextFile(new StringReader(text), new()));
 
         Assert.Equal((line, column), (error.Line, error.Column));
     }
@@ -93,13 +96,15 @@ public class ConfigFileTests
             {
                 var truncated = round % 3 == 0;
                 var bytes = whole[..(truncated ? random.Next(whole.Length) : whole.Length)];
-                for (var hits = truncated ? 0 : 1 + bytes.Length / 2000; hits > 0; hits--) bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
+                for (var hits = truncated ? 0 : 1 + bytes.Length / 2000; hits > 0; hits--)
+                    bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
                 var allocated = GC.GetAllocatedBytesForCurrentThread();
 
                 var error = Record.Exception(() => load(ConfigSources.Reader(bytes)));
 
                 if (truncated) Assert.IsType<EndOfStreamException>(error);
-                Assert.False(error is OutOfMemoryException or NullReferenceException or IndexOutOfRangeException, error?.ToString());
+                Assert.False(error is OutOfMemoryException or NullReferenceException or IndexOutOfRangeException,
+                    error?.ToString());
                 Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, (1 << 20) + 100L * whole.Length);
             }
         }
@@ -107,7 +112,12 @@ public class ConfigFileTests
 
     // Dates go by their face value, since the bundle marks them as UTC and a source does not.
     private static string Dump(ConfigReadWriteManager tables) => JsonConvert.SerializeObject(tables.listConfigs,
-        new JsonSerializerSettings { ContractResolver = new FieldsOnly(), DateFormatString = "s", Formatting = Formatting.Indented });
+        new JsonSerializerSettings
+        {
+            ContractResolver = new FieldsOnly(),
+            DateFormatString = "s",
+            Formatting = Formatting.Indented
+        });
 
     private sealed class FieldsOnly : DefaultContractResolver
     {

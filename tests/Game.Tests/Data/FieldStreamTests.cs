@@ -10,7 +10,8 @@ public class FieldStreamTests
         var (text, kind, masked) = ("Tw7i", ObjectType.undefined, new EncryptInt(1000));
         var moment = new DateTime(1970, 1, 1, 0, 1, 0, 900, DateTimeKind.Local);
 
-        Assert.Equal("01000000" + "02000000" + "07000000" + "0000803F" + "FEFFFFFF" + "00000000", Hex(s => s.ReadOrWriteListObj(ref pairs)));
+        Assert.Equal("01000000" + "02000000" + "07000000" + "0000803F" + "FEFFFFFF" + "00000000",
+            Hex(s => s.ReadOrWriteListObj(ref pairs)));
         Assert.Equal("FFFFFFFF" + "00000000", Hex(s => s.ReadOrWriteListObj(ref noPairs)));
         Assert.Equal("04" + "00000001", Hex(s => s.ReadOrWriteString(ref text)));
         Assert.Equal("FFFFFFFF", Hex(s => s.ReadOrWriteEnum(ref kind)));
@@ -117,7 +118,8 @@ public class FieldStreamTests
 
         Assert.Equal("urn:a", saved.Root.GetAttribute("xmlns:a"));
         Assert.Equal("2", saved.GetChildElementWithAttribute(saved.Root, "item", "b:id", "2")?.GetAttribute("id", "urn:b"));
-        Assert.Equal("there're 2 child element item of element root", Record.Exception(() => saved.GetChildElement(saved.Root, "item")).Message);
+        Assert.Equal("there're 2 child element item of element root",
+            Record.Exception(() => saved.GetChildElement(saved.Root, "item")).Message);
     }
 
     private static string Hex(Action<IFileStream> write) =>

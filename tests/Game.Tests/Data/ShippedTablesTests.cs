@@ -17,13 +17,16 @@ public class ShippedTablesTests
             Assert.True(General.GetAmountBulletRedBarrel(level) > 0);
             Assert.InRange(General.GetPrecentZoomIn((ZoomInCamType)(level - 1)), 1, 1.9);
             Assert.All([true, false], isBase => Assert.InRange(General.GetDescreaseClearReward(level, isBase), 0, 1));
-            Assert.All([General.GetCriticleChanceMachine(level), General.GetCriticleChanceCannon(level), General.GetCriticleChanceSniper(level)],
+            Assert.All([General.GetCriticleChanceMachine(level),
+                General.GetCriticleChanceCannon(level), General.GetCriticleChanceSniper(level)],
                 chance => Assert.InRange(chance, 0, 100));
         });
-        Assert.InRange(General.GetCriticleChanceMine(Tables.GetConfig<ObjectsUpgradeConfig>().GetObj(ObjectIndex.mine)!.lvMax), 0, 100);
+        Assert.InRange(General.GetCriticleChanceMine(Tables.GetConfig<ObjectsUpgradeConfig>().GetObj(ObjectIndex.mine)!.lvMax),
+            0, 100);
         Assert.All(ObjectIndexExtension.GetAllTurret().Where(tower => tower.GetLevelTower() < 3),
             tower => Assert.True(General.GetTimeLifeTurret(tower) > 0));
-        Assert.All(General.GetListRandomCardInit().Concat(General.GetListRandomCardAttack()), card => Assert.True(card.objectIndex.IsTurret()));
+        Assert.All(General.GetListRandomCardInit().Concat(General.GetListRandomCardAttack()),
+            card => Assert.True(card.objectIndex.IsTurret()));
         Assert.All(Enumerable.Range(1, General.random_mode_purchase_item_max_number_item_applied),
             turn => Assert.NotNull(Tables.GetConfig<RandomModeShopConfig>().GetShopCfg($"{General.GetAutoPurchaseItem(turn)}")));
     }
@@ -59,7 +62,8 @@ public class ShippedTablesTests
             Assert.NotNull(Tables.GetConfig<ObjectsUnlockConfig>().GetItem(row.index));
             Assert.Equal(read, row.GetListUpgrade(0).Select(stat => stat.type).Order());
             Assert.All(Enumerable.Range(1, row.lvMax), lv => Assert.All(read, stat =>
-                Assert.True(row.GetStatUpgrade(lv, stat).value > row.GetStatUpgrade(lv - 1, stat).value && row.GetCost(lv, stat) > 0)));
+                Assert.True(row.GetStatUpgrade(lv, stat).value > row.GetStatUpgrade(lv - 1,
+                    stat).value && row.GetCost(lv, stat) > 0)));
         });
     }
 
@@ -71,6 +75,7 @@ public class ShippedTablesTests
         var stages = Tables.GetConfig<StageConfig>().listConfigItems
             .Concat<BaseStageConfigItem>(Tables.GetConfig<AdvancedModeStageConfig>().listConfigItems);
 
+        Assert.Equal(Enum.GetValues<GameModeType>(), stages.Select(row => row.gameMode).Distinct().Order());
         Assert.All(stages.Where(row => row.IsEnable), row =>
         {
             Assert.DoesNotContain(-1, layouts.GetSet(row.gameMode).CloneMapData(row.stage).Cast<int>());

@@ -46,7 +46,8 @@ public class TableLookupTests
         var step = tutorial.listConfigItems[0];
 
         Assert.Equal([2, -1, 0, 1], Enum.GetValues<GameModeType>().Select(tutorial.GetIndexMinTutorialGamePlay));
-        Assert.Equal((1, 120, -45, -1), (step.countStepTutorial, step.location_tuts[0].x, step.location_tuts[0].y, step.location_tuts[0].x_arrow));
+        Assert.Equal((1, 120, -45, -1),
+            (step.countStepTutorial, step.location_tuts[0].x, step.location_tuts[0].y, step.location_tuts[0].x_arrow));
 
         static string Step(string id, string mode) =>
             $"{id},{mode},none,0,none,0,,none,empty_ground,none,\"120,-45\",none,none,none,none,none,none,none,none,none,none,none";

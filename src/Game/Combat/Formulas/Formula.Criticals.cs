@@ -5,7 +5,8 @@ public static partial class Formula
     private static GeneralConfig General => ConfigManager.instance.GetConfig<GeneralConfig>();
 
     // The scripted first match must play out the same every time.
-    private static bool CriticalsEnabled => PlayerModelManager.instance.GetPlayerModel<TutorialModel>().isCompleteTutorialGameplay.Value;
+    private static bool CriticalsEnabled =>
+        PlayerModelManager.instance.GetPlayerModel<TutorialModel>().isCompleteTutorialGameplay.Value;
 
     /// <summary>Rolls for one shot of a tower at its in-match level, 1 to 3.</summary>
     public static bool IsHaveCriticle(ObjectType objectType, int lv) => CriticalsEnabled && objectType switch

@@ -22,7 +22,8 @@ public static partial class Formula
     {
         if (cfg.IsWaveRepeat(wave)) wave = FirstRepeatedWave(cfg);
         var pastFirstLoop = wave - GetWaveEndOfLoop(cfg, 1);
-        return (wave >= cfg.cycle_loop_start_from_wave ? 1 : 0) + (pastFirstLoop > 0 ? 1 + pastFirstLoop / cfg.GetAmountWaveInLoop() : 0);
+        return (wave >= cfg.cycle_loop_start_from_wave ? 1 : 0)
+            + (pastFirstLoop > 0 ? 1 + pastFirstLoop / cfg.GetAmountWaveInLoop() : 0);
     }
 
     /// <summary>The size of a group whose kind has been increased <paramref name="amountSpawn"/> times.</summary>
@@ -43,7 +44,8 @@ public static partial class Formula
     public static bool IsAdjustAmountUnit_2(EndlessGeneralConfigItem cfg, ObjectIndex index) =>
         EndlessGeneralConfigItem.IsApplyUnits(cfg.unit_used_to_adjust_number_for_cycle_loop, index);
 
-    public static int GetRandomWaveStartOfLoop(RandomModeGeneralConfigItem cfg, int amountLoop) => GetWaveStartOfLoop(cfg, amountLoop);
+    public static int GetRandomWaveStartOfLoop(RandomModeGeneralConfigItem cfg, int amountLoop) =>
+        GetWaveStartOfLoop(cfg, amountLoop);
 
     public static int GetRandomWaveEndOfLoop(RandomModeGeneralConfigItem cfg, int amountLoop) => GetWaveEndOfLoop(cfg, amountLoop);
 
@@ -51,10 +53,13 @@ public static partial class Formula
 
     public static int GetRandomAmountLoopFromWave(RandomModeGeneralConfigItem cfg, int wave) => GetAmountLoopFromWave(cfg, wave);
 
-    public static int GetRandomModeAdjustAmountUnit_2(RandomModeGeneralConfigItem cfg, int waveCurrentInfinite, int amountLoopWave) =>
+    public static int GetRandomModeAdjustAmountUnit_2(RandomModeGeneralConfigItem cfg,
+        int waveCurrentInfinite, int amountLoopWave) =>
         GetAdjustAmountUnit_2(cfg, waveCurrentInfinite, amountLoopWave);
 
-    public static bool IsRandomModeAdjustAmountUnit_2(RandomModeGeneralConfigItem cfg, ObjectIndex index) => IsAdjustAmountUnit_2(cfg, index);
+    public static bool IsRandomModeAdjustAmountUnit_2(RandomModeGeneralConfigItem cfg, ObjectIndex index) =>
+        IsAdjustAmountUnit_2(cfg, index);
 
-    private static int FirstRepeatedWave(EndlessGeneralConfigItem cfg) => cfg.wave_used_to_repeat_previous_wave - cfg.GetAmountWaveInLoop();
+    private static int FirstRepeatedWave(EndlessGeneralConfigItem cfg) =>
+        cfg.wave_used_to_repeat_previous_wave - cfg.GetAmountWaveInLoop();
 }

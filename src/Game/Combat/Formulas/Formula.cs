@@ -11,7 +11,8 @@ public static partial class Formula
         objCfg.GetDamageInit(Mode) * Factor(upgradeCfg, lv, UpgradeType.damage);
 
     /// <summary>The radius in cells, once for each axis: ranges are circles.</summary>
-    public static (float X, float Y) GetAttackRange(ObjectIndex index, int lv) => GetAttackRange(RowOf(index), UpgradesOf(index), lv);
+    public static (float X, float Y) GetAttackRange(ObjectIndex index, int lv) =>
+        GetAttackRange(RowOf(index), UpgradesOf(index), lv);
 
     public static (float X, float Y) GetAttackRange(ObjectsConfigItem objCfg, ObjectsUpgradeConfigItem? upgradeCfg, int lv)
     {
@@ -29,19 +30,21 @@ public static partial class Formula
     /// <summary>Seconds that a placed ability stays on the map.</summary>
     public static float GetTimeActivity(ObjectIndex index, int lv) => GetTimeActivity(RowOf(index), UpgradesOf(index), lv);
 
-    public static float GetTimeActivity(ObjectsConfigItem objCfg, ObjectsUpgradeConfigItem? upgradeCfg, int lv) => objCfg.index switch
-    {
-        ObjectIndex.teleport => objCfg.GetActivityTimeInit(Mode)
-            + (float)upgradeCfg.Required(nameof(ObjectIndex.teleport)).GetStatUpgrade(lv, UpgradeType.activity_time).value,
-        ObjectIndex.emp_bomb or ObjectIndex.barricade => objCfg.GetActivityTimeInit(Mode),
-        _ => objCfg.activation_time,
-    };
+    public static float GetTimeActivity(ObjectsConfigItem objCfg, ObjectsUpgradeConfigItem? upgradeCfg, int lv) =>
+        objCfg.index switch
+        {
+            ObjectIndex.teleport => objCfg.GetActivityTimeInit(Mode)
+                + (float)upgradeCfg.Required(nameof(ObjectIndex.teleport)).GetStatUpgrade(lv, UpgradeType.activity_time).value,
+            ObjectIndex.emp_bomb or ObjectIndex.barricade => objCfg.GetActivityTimeInit(Mode),
+            _ => objCfg.activation_time,
+        };
 
     private static double Factor(ObjectsUpgradeConfigItem? upgradeCfg, int lv, UpgradeType stat) =>
         upgradeCfg?.GetStatUpgrade(lv, stat).value ?? 1;
 
     private static ObjectsConfigItem RowOf(ObjectIndex index) =>
-        ConfigManager.instance.GetConfig<ObjectsConfig>().GetObj(index) ?? throw new KeyNotFoundException($"{index} has no object row");
+        ConfigManager.instance.GetConfig<ObjectsConfig>().GetObj(index)
+            ?? throw new KeyNotFoundException($"{index} has no object row");
 
     private static ObjectsUpgradeConfigItem? UpgradesOf(ObjectIndex index) =>
         ConfigManager.instance.GetConfig<ObjectsUpgradeConfig>().GetObj(index);

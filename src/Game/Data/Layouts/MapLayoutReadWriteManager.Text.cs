@@ -54,7 +54,10 @@ public sealed partial class MapLayoutReadWriteManager
             var paths = map.preBakedPaths.Count > 0 ? $" pre_baked_paths={map.preBakedPaths.Count}" : "";
             streamWriter.Write($"map {position + 1} width={map.Width} height={map.Height} theme={map.theme}{paths}\n");
             for (var row = 0; row < map.Height; row++)
-                streamWriter.Write($"{string.Join(", ", Enumerable.Range(0, map.Width).Select(column => map.data[row, column]))}\n");
+            {
+                var cells = Enumerable.Range(0, map.Width).Select(column => map.data[row, column]);
+                streamWriter.Write($"{string.Join(", ", cells)}\n");
+            }
             foreach (var path in map.preBakedPaths)
                 streamWriter.Write($"path_count {path.Count} {string.Concat(path.Select(point => $"({point.X}, {point.Y}) "))}\n");
         }

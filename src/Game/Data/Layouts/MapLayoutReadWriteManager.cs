@@ -32,7 +32,8 @@ public sealed partial class MapLayoutReadWriteManager
         _ => isOldData ? mapOldLayoutConfig : mapLayoutConfig,
     };
 
-    public static string TextFileName(GameModeType mode, bool isOldData = false) => $"{(isOldData ? "old_" : "")}{BaseName(mode)}.txt";
+    public static string TextFileName(GameModeType mode, bool isOldData = false) =>
+        $"{(isOldData ? "old_" : "")}{BaseName(mode)}.txt";
 
     public async Task ReadMapLayout_mobile()
     {
@@ -90,7 +91,8 @@ public sealed partial class MapLayoutReadWriteManager
 
     private static MapLayoutConfigItem NewMap(int width, int height, MapTileTheme theme, Func<int> nextCell)
     {
-        if (width is < 0 or > MaxSide || height is < 0 or > MaxSide) throw new FormatException($"a map cannot be {width} x {height}");
+        if (width is < 0 or > MaxSide || height is < 0 or > MaxSide)
+            throw new FormatException($"a map cannot be {width} x {height}");
         var map = new MapLayoutConfigItem { theme = theme, data = new int[height, width] };
         for (var row = 0; row < height; row++)
         {

@@ -13,6 +13,8 @@ public sealed class FileStream_csvReader : FieldReader
     private int currentField;
     private int currentItem;
 
+    private bool hasLists;
+
     public FileStream_csvReader(TextReader streamReader) => BuildCsvData(new CsvReader(streamReader));
 
     public List<string> ListHeaders { get; private set; } = [];
@@ -32,11 +34,13 @@ public sealed class FileStream_csvReader : FieldReader
         }
     }
 
-    /// <summary>Fails when the row class has left columns unread.</summary>
+    /// <summary>Fails when the row class has left columns or lines unread.</summary>
     public void RequireEnd()
     {
         if (currentId < NumItems)
             throw new ConfigSourceException(1, ListHeaders.Count, "the header has more columns than the table has fields");
+        if (!hasLists && csvData.Find(item => item.Rows.Count > 1) is { } merged)
+            throw new ConfigSourceException(merged.Rows[1].Line, 1, "the line would be lost: it needs a key unlike the one above");
     }
 
     protected override bool ReadBool() => ReadSingle(StaticUtils.StringToBool, false);
@@ -51,6 +55,7 @@ public sealed class FileStream_csvReader : FieldReader
 
     protected override List<T> ReadList<T>(Func<T> readFunc)
     {
+        hasLists = true;
         var start = (currentId, currentField, currentItem);
         var count = CurrentColumn().Count;
         var list = new List<T>(count);

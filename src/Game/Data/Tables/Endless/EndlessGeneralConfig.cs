@@ -14,6 +14,7 @@ public sealed class InfiniteModeGeneralConfig()
 
 public sealed class InfiniteModeGeneralConfigItem : EndlessGeneralConfigItem;
 
-public sealed class RandomModeGeneralConfig() : EndlessGeneralConfig<RandomModeGeneralConfigItem>(LeaderboardType.random_mode_ranking_1);
+public sealed class RandomModeGeneralConfig()
+    : EndlessGeneralConfig<RandomModeGeneralConfigItem>(LeaderboardType.random_mode_ranking_1);
 
 public sealed class RandomModeGeneralConfigItem : EndlessGeneralConfigItem;

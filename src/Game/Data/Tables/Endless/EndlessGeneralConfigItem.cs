@@ -32,15 +32,19 @@ public abstract partial class EndlessGeneralConfigItem : BaseConfigItem
 
     public double GetInscreaseHpInitValue(ObjectIndex objectIndex) => Combine(inscreaseHpInits, objectIndex).Product;
 
-    public bool IsApplyIncreaseHpInitDependWave(ObjectIndex objectIndex) => Combine(inscreaseHpInitDependWaves, objectIndex).Applies;
+    public bool IsApplyIncreaseHpInitDependWave(ObjectIndex objectIndex) =>
+        Combine(inscreaseHpInitDependWaves, objectIndex).Applies;
 
-    public double GetInscreaseHpInitValueDependWave(ObjectIndex objectIndex) => Combine(inscreaseHpInitDependWaves, objectIndex).Product;
+    public double GetInscreaseHpInitValueDependWave(ObjectIndex objectIndex) =>
+        Combine(inscreaseHpInitDependWaves, objectIndex).Product;
 
     public bool IsApplyIncreaseSpeedInitDependWave(ObjectIndex objectIndex) => Combine(inscreaseSpeedInits, objectIndex).Applies;
 
-    public double GetInscreaseSpeedInitValueDependWave(ObjectIndex objectIndex) => Combine(inscreaseSpeedInits, objectIndex).Product;
+    public double GetInscreaseSpeedInitValueDependWave(ObjectIndex objectIndex) =>
+        Combine(inscreaseSpeedInits, objectIndex).Product;
 
-    public bool IsApplyDescreaseHpInit(ObjectIndex objectIndex) => IsApply(decrease_hp_init_for_map_two_line_unit_type, objectIndex);
+    public bool IsApplyDescreaseHpInit(ObjectIndex objectIndex) =>
+        IsApply(decrease_hp_init_for_map_two_line_unit_type, objectIndex);
 
     public double GetDescreaseHpInitValueHave2Line() => 1 - decrease_hp_init_for_map_two_line_unit_value;
 
@@ -51,7 +55,8 @@ public abstract partial class EndlessGeneralConfigItem : BaseConfigItem
     public bool IsUsedAmountFromCfg() => wave_auto_increase_unit_number_and_delay_time_for_rest_wave > 0;
 
     /// <summary>Whether the wave still takes its amounts from the order table.</summary>
-    public bool IsApplyAmountFromCfg(int wave) => IsUsedAmountFromCfg() && wave < wave_auto_increase_unit_number_and_delay_time_for_rest_wave;
+    public bool IsApplyAmountFromCfg(int wave) =>
+        IsUsedAmountFromCfg() && wave < wave_auto_increase_unit_number_and_delay_time_for_rest_wave;
 
     public bool IsHaveRepeat() => wave_used_to_repeat_previous_wave > 0;
 

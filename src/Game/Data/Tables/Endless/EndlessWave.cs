@@ -30,8 +30,9 @@ public abstract class EndlessWave(int groupCount) : IFileStreamObject
     /// <param name="displayedWave">The wave number that the player sees.</param>
     /// <param name="amountLoopWave">How many loops have been played.</param>
     /// <param name="dictAmountStartSpawn">Each kind's amount when the automatic growth took over from the table.</param>
-    public int GetAmountAllEnemy(EndlessGeneralConfigItem generalCfg, int stage, IReadOnlyDictionary<ObjectIndex, int> dictAmountSpawn,
-        int displayedWave, int amountLoopWave, IReadOnlyDictionary<ObjectIndex, int> dictAmountStartSpawn)
+    public int GetAmountAllEnemy(EndlessGeneralConfigItem generalCfg, int stage,
+        IReadOnlyDictionary<ObjectIndex, int> dictAmountSpawn, int displayedWave, int amountLoopWave,
+        IReadOnlyDictionary<ObjectIndex, int> dictAmountStartSpawn)
     {
         if (CheatToolValidatePresenter.isAutoPlay) return lGroupHaveEnemy.Count;
         if (generalCfg.IsApplyAmountFromCfg(displayedWave)) return lGroupHaveEnemy.Sum(group => group.unit_num);

@@ -9,9 +9,11 @@ public sealed partial class GeneralConfig
     public double GetCriticleDmgMachine(bool isIngoreCheat = false) =>
         Override(Cheat.critDmgMachine, isIngoreCheat) ?? machine_gun_critical_damage;
 
-    public double GetCriticleDmgCannon(bool isIngoreCheat = false) => Override(Cheat.critDmgCannon, isIngoreCheat) ?? cannon_critical_damage;
+    public double GetCriticleDmgCannon(bool isIngoreCheat = false) =>
+        Override(Cheat.critDmgCannon, isIngoreCheat) ?? cannon_critical_damage;
 
-    public double GetCriticleDmgSniper(bool isIngoreCheat = false) => Override(Cheat.critDmgSniper, isIngoreCheat) ?? sniper_critical_damage;
+    public double GetCriticleDmgSniper(bool isIngoreCheat = false) =>
+        Override(Cheat.critDmgSniper, isIngoreCheat) ?? sniper_critical_damage;
 
     public double GetCriticleDmgMineMin(bool isIngoreCheat = false) =>
         Override(Cheat.critDmgMineMin, isIngoreCheat) ?? mine_critical_damage_min;

@@ -10,7 +10,8 @@ public sealed partial class GeneralConfig
 
     public List<ObjectChanceItem> GetListRandomCardAttack() => CardChances("random_mode_card_popup", 3);
 
-    public ObjectIndex GetAutoPurchaseItem(int index) => Item($"random_mode_purchase_item_in_order_{index:00}").EnumVal<ObjectIndex>();
+    public ObjectIndex GetAutoPurchaseItem(int index) =>
+        Item($"random_mode_purchase_item_in_order_{index:00}").EnumVal<ObjectIndex>();
 
     /// <summary>Seconds between two cards, which rise step by step in later waves.</summary>
     public int GetTimeSpawnCard(int wave)
@@ -26,7 +27,8 @@ public sealed partial class GeneralConfig
 
     /// <summary>Agrees with <see cref="GetTimeSpawnCard"/> when the first slower wave is one past a multiple of the cycle.</summary>
     public bool IsNotifyIncreaseTimeSpawnItem(int wave) =>
-        wave >= random_mode_time_to_add_card_change_from_wave && (wave - 1) % random_mode_time_to_add_card_apply_for_each_wave_cycle == 0;
+        wave >= random_mode_time_to_add_card_change_from_wave
+            && (wave - 1) % random_mode_time_to_add_card_apply_for_each_wave_cycle == 0;
 
     private List<ObjectChanceItem> CardChances(string prefix, int count) =>
     [

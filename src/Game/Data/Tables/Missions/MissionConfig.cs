@@ -8,7 +8,8 @@ public sealed class MissionConfig : BaseConfig<MissionConfigItem>
     public MissionConfigItem? GetConfig(MissionCategoryType category, MissionType mission) =>
         FindRow(row => (row.category, row.mission), (category, mission));
 
-    public List<MissionConfigItem> GetConfigs(MissionCategoryType category) => listConfigItems.FindAll(row => row.category == category);
+    public List<MissionConfigItem> GetConfigs(MissionCategoryType category) =>
+        listConfigItems.FindAll(row => row.category == category);
 
     public List<MissionConfigItem> GetConfigs() => listConfigItems;
 }

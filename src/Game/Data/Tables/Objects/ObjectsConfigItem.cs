@@ -86,7 +86,8 @@ public sealed class ObjectsConfigItem : BaseConfigItem
     public int GetCostSellInCombat(GameModeType gameMode) =>
         gameMode == GameModeType.infinite ? cost_sell_in_combat_infinite_mode : cost_sell_in_combat;
 
-    public double GetDamageInit(GameModeType gameMode) => gameMode == GameModeType.infinite ? damage_init_infinite_mode : damage_init;
+    public double GetDamageInit(GameModeType gameMode) =>
+        gameMode == GameModeType.infinite ? damage_init_infinite_mode : damage_init;
 
     public int GetRewardInCombat(GameModeType gameMode) =>
         gameMode == GameModeType.random ? reward_in_combat_random_mode : reward_in_combat;

@@ -7,7 +7,8 @@ public sealed class ObjectsUnlockConfig : BaseConfig<ObjectsUnlockConfigItem>
 
     public List<ObjectsUnlockConfigItem> GetItemsTower() => listConfigItems.FindAll(row => row.type != ObjectType.support_ability);
 
-    public List<ObjectsUnlockConfigItem> GetItemsAbility() => listConfigItems.FindAll(row => row.type == ObjectType.support_ability);
+    public List<ObjectsUnlockConfigItem> GetItemsAbility() =>
+        listConfigItems.FindAll(row => row.type == ObjectType.support_ability);
 
     public List<ObjectsUnlockConfigItem> GetItemsTowerOwned() => GetItemsTower().FindAll(row => row.IsOwned);
 

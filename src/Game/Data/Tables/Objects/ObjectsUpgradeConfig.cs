@@ -26,7 +26,8 @@ public sealed class ObjectsUpgradeConfigItem : BaseConfigItem
         ?? throw new KeyNotFoundException($"{index} has no upgrade level {lv}");
 
     /// <summary>An entry of zeros when the level does not list the stat.</summary>
-    public UpgradeCost GetStatUpgrade(int lv, UpgradeType upgradeType) => GetListUpgrade(lv).FindByKey(stat => stat.type, upgradeType);
+    public UpgradeCost GetStatUpgrade(int lv, UpgradeType upgradeType) =>
+        GetListUpgrade(lv).FindByKey(stat => stat.type, upgradeType);
 
     public UpgradeCost GetStatUpgrade(int lv, int indexUpgrade) => GetListUpgrade(lv)[indexUpgrade];
 

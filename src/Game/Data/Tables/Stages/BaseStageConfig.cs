@@ -3,7 +3,8 @@ namespace Townwatch.Data;
 /// <summary>The lookups of both stage tables. They see only the rows that are marked for output.</summary>
 public abstract class BaseStageConfig<T> : BaseConfig<T> where T : BaseStageConfigItem, new()
 {
-    public List<T> GetAllStage(GameModeType gameModeType) => listConfigItems.FindAll(row => row.IsEnable && row.gameMode == gameModeType);
+    public List<T> GetAllStage(GameModeType gameModeType) =>
+        listConfigItems.FindAll(row => row.IsEnable && row.gameMode == gameModeType);
 
     public T? GetStage(GameModeType gameModeType, int stage) =>
         FindRow(row => (row.IsEnable, row.gameMode, row.stage), (true, gameModeType, stage));
@@ -25,9 +26,11 @@ public abstract class BaseStageConfig<T> : BaseConfig<T> where T : BaseStageConf
 
     public List<ObjectIndex> GetTurretUseds(GameModeType gameModeType, int stage) => [.. RequireStage(gameModeType, stage).Turrets];
 
-    public List<ObjectType> GetTurretTypes(GameModeType gameModeType, int stage) => [.. RequireStage(gameModeType, stage).TurretTypes];
+    public List<ObjectType> GetTurretTypes(GameModeType gameModeType, int stage) =>
+        [.. RequireStage(gameModeType, stage).TurretTypes];
 
-    private T RequireStage(GameModeType gameModeType, int stage) => GetStage(gameModeType, stage).Required($"{gameModeType} {stage}");
+    private T RequireStage(GameModeType gameModeType, int stage) =>
+        GetStage(gameModeType, stage).Required($"{gameModeType} {stage}");
 }
 
 /// <summary>The columns that campaign and event stages share; each of the two stores them in its own order.</summary>

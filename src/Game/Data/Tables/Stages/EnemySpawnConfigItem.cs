@@ -31,7 +31,8 @@ public class EnemySpawnConfigItem : BaseConfigItem
         public void ReadOrWrite(IFileStream stream, int version)
         {
             stream.ReadOrWriteInt(ref wave);
-            stream.ReadOrWriteSlots(enemySpawnObjects, lGroupHaveEnemy, group => group is { unit_type: not ObjectIndex.none, unit_num: > 0 });
+            stream.ReadOrWriteSlots(enemySpawnObjects, lGroupHaveEnemy,
+                group => group is { unit_type: not ObjectIndex.none, unit_num: > 0 });
         }
 
         public List<EnemySpawnObject> GetAllGroupEnemy() => lGroupHaveEnemy;
@@ -39,7 +40,8 @@ public class EnemySpawnConfigItem : BaseConfigItem
         public EnemySpawnObject GetEnemySpawnObject(int index) => enemySpawnObjects[index];
 
         /// <summary>Empty groups are searched too; a group of zeros when no group uses the line.</summary>
-        public EnemySpawnObject GetEnemySpawnObjectWithLine(int line) => enemySpawnObjects.FindByKey(group => group.spawn_line, line);
+        public EnemySpawnObject GetEnemySpawnObjectWithLine(int line) =>
+            enemySpawnObjects.FindByKey(group => group.spawn_line, line);
 
         /// <summary>The auto-play validation sends one unit of each group.</summary>
         public int GetAmountEnemy() =>
