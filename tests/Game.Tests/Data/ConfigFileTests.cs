@@ -22,6 +22,30 @@ public class ConfigFileTests
         Assert.Equal(before, Dump(bundle));
     }
 
+    [Fact]
+    public async Task Sources_shipped_as_they_are_load_with_the_archived_layouts_that_exist()
+    {
+        var (usual, shipped) = (Assets.Folder, Directory.CreateTempSubdirectory().FullName);
+        var (tables, layouts) = (new ConfigReadWriteManager(), new MapLayoutReadWriteManager());
+        ConfigManager.PrepareConfigForBuild(true, ConfigSources.Folder, shipped);
+        File.WriteAllText(Path.Combine(shipped, "GameConfig/old_tilemap_layout_random_mode.txt"), TwoMaps);
+        try
+        {
+            Assets.Folder = shipped;
+            await tables.ReadConfig_standalone();
+            await layouts.ReadMapLayout_standalone(isLoadOldData: true);
+        }
+        finally
+        {
+            Assets.Folder = usual;
+            Directory.Delete(shipped, recursive: true);
+        }
+
+        Assert.Equal(Dump(ConfigSources.Tables()), Dump(tables));
+        Assert.NotEmpty(layouts.mapLayoutConfigSpecial.lItems);
+        Assert.Equal((0, 2), (layouts.mapOldLayoutConfig.lItems.Count, layouts.mapOldLayoutConfigRandom.lItems.Count));
+    }
+
     [Theory]
     [InlineData("a,b,c\ngas,none,1\nhero,none,x", 3, 3)]
     [InlineData("a,b,c\ngas,none,1\nhero,None,1", 3, 2)]
