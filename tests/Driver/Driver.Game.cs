@@ -1,3 +1,5 @@
+using Townwatch.LocalServices;
+
 namespace Townwatch.Testing;
 
 // What the driver knows of the game itself: how it is started and stopped, and when it is between screens.
@@ -19,7 +21,11 @@ partial class Driver
         Wait(0.6);
     }
 
-    void StartGame(IHost host) => GameApp.Start(host, options.Dev);
+    void StartGame(IHost host)
+    {
+        GameApp.Start(host, options.Dev);
+        Platform = LocalPlatform.Install(host);
+    }
 
     void ArriveInMenu()
     {

@@ -57,6 +57,15 @@ public static class GameApp
 
         root.Add<ServerAPIController>();
         root.Add<FirebaseController>();
+        root.Add<SocialSignInController>();
+        root.Add<AdjustController>();
+        root.Add<AppTrackingTransparencyController>();
+        root.Add<AdController>();
+        root.Add<WatchAdsManager>();
+        root.Add<SystemNotificationController>();
+        root.Add<TermAndConditionManager>();
+        root.Add<ReviewManager>();
+
         root.Add<TutorialManager>();
         return root;
     }

@@ -10,6 +10,9 @@ public static class GameStatics
         TimeMenuController.Reset();
         EventController.Reset();
         GamePlayManager.isOpenClearNewStage = false;
+        LeaderboardController.Reset();
+        PopupLeaderboardNormal.Reset();
+        TermAndConditionView.Reset();
         CheatToolCriticlePresenter.ClearDataCheat();
         CheatToolValidatePresenter.isAutoPlay = false;
     }

@@ -49,6 +49,7 @@ public sealed class PopupManager : SingletonBehaviour<PopupManager>
     {
         // The fade that stops clicks stops the key too, or it would open a dialog over the next scene.
         if (!Input.WasPressed(Key.Escape) || TransitionEffect.HasInstance && TransitionEffect.instance.isLoadScreen) return;
+        if (AdController.IsCovering) return;
         if (lPopups is [.., var top])
         {
             if (top.canCloseByBackKey) ClosePopup(top);

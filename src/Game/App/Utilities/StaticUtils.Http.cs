@@ -8,7 +8,8 @@ namespace Townwatch.App;
 public static partial class StaticUtils
 {
     // The time limit keeps a silent server from holding a loading screen up for ever.
-    private static readonly Lazy<HttpClient> httpClient = new(() => new() { Timeout = TimeSpan.FromSeconds(10) });
+    private static readonly Lazy<HttpClient> httpClient =
+        new(() => new(new SocketsHttpHandler { Proxy = new RemoteOnlyProxy() }) { Timeout = TimeSpan.FromSeconds(10) });
 
     /// <summary>Fetches a web address or a local file.</summary>
     public static async Task<HttpGetResult> GetHttpRequest(string url, bool returnText)

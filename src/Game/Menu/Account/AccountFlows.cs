@@ -1,0 +1,146 @@
+namespace Townwatch.Menu;
+
+/// <summary>
+/// The steps that the account screens share. Whatever the server does, they tell the player what failed, and they never
+/// let progress that is not the account's replace its cloud copy.
+/// </summary>
+public static class AccountFlows
+{
+    private static ServerAPIController Server => ServerAPIController.instance;
+
+    private static PlayerModelManager Models => PlayerModelManager.instance;
+
+    public static Task LogInOrOut() => Server.LoggedInRx.CurrentValue ? LogOut() : LogIn();
+
+    /// <summary>Restarts the game with the account's cloud copy; an account without one gets this device's progress.</summary>
+    public static async Task LogIn()
+    {
+        switch (await LogInAndRestore(ignoreError: false))
+        {
+            case Restoration.Restored:
+                await Restart();
+                break;
+            case Restoration.NoCopy:
+                await Attempt(Models.UploadPlayerData, "uitext_cloud_save_failed");
+                break;
+        }
+    }
+
+    public static async Task<Restoration> LogInAndRestore(bool ignoreError)
+    {
+        var server = Server;
+        if (server.IsRestoring || server.LoggedInRx.CurrentValue)
+            return Restoration.Failed;
+
+        server.IsRestoring = true;
+        try
+        {
+            var login = await server.Login(ignoreError);
+            if (!login.loginSuccess)
+                return login.restrictAccess ? Restoration.Restricted : Restoration.NotLoggedIn;
+
+            // Later starts log in without looking at the cloud copy, so they may only once it has been dealt with.
+            var outcome = await Restore("uitext_login_download_failed");
+            LogInAtStart(outcome != Restoration.Failed);
+            if (outcome == Restoration.Failed)
+                await server.Logout();
+            return outcome;
+        }
+        finally
+        {
+            server.IsRestoring = false;
+        }
+    }
+
+    /// <summary>Replaces the local progress with the cloud copy, if there is one and all of it arrives intact.</summary>
+    public static async Task<Restoration> Restore(string failureKey)
+    {
+        var (server, models) = (Server, Models);
+        var outcome = Restoration.Failed;
+        await Attempt(async () =>
+        {
+            var copy = await server.DownloadPlayerData(models.GetListModelNames());
+            var currencies = await server.GetCurrency(models.GetPlayerModel<CurrencyModel>().GetDicCurrency().Keys);
+
+            // After a logout the copy belongs to somebody else.
+            if (!server.IsAlive)
+                throw new OperationCanceledException();
+
+            if (copy.Count > 0)
+                models.Decode(copy, currencies);
+            outcome = copy.Count > 0 ? Restoration.Restored : Restoration.NoCopy;
+        }, failureKey);
+        return outcome;
+    }
+
+    /// <summary>Whether the request went through. If not, the player has been shown the notice.</summary>
+    public static async Task<bool> Attempt(Func<Task> request, string failureKey)
+    {
+        try
+        {
+            await request();
+            return true;
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            Log.Exception(failure);
+            await PopupYesNoOk.ShowOk(failureKey);
+            return false;
+        }
+    }
+
+    /// <inheritdoc cref="Attempt"/>
+    public static Task<bool> AttemptToSucceed(Func<Task<ServerAPIResponseStatus>> request, string failureKey) =>
+        Attempt(async () =>
+        {
+            if (await request() is var status and not ServerAPIResponseStatus.success)
+                throw new InvalidOperationException($"[server] request refused, status={status}");
+        }, failureKey);
+
+    public static void LogInAtStart(bool needToLogin)
+    {
+        var settings = Models.GetPlayerModel<SettingModel>();
+        settings.needToLogin = needToLogin;
+        settings.Save();
+    }
+
+    public static async Task Restart()
+    {
+        await Wait.NextFrame(GameReloader.instance);
+        GameReloader.instance.Reload();
+    }
+
+    /// <summary>A click runs <paramref name="request"/>, and the button is off until that has ended, however it does.</summary>
+    public static void OnClickAwait(this Button button, Func<Task> request)
+    {
+        button.Clicked += () => Run().Forget();
+
+        async Task Run()
+        {
+            button.Interactable = false;
+            try
+            {
+                await request();
+            }
+            finally
+            {
+                button.Interactable = true;
+            }
+        }
+    }
+
+    private static async Task LogOut()
+    {
+        if (Server.IsRestoring)
+            return;
+
+        await Server.Logout();
+
+        // In memory too, or a save in the rest of this frame would hand some of it to the next player.
+        Models.ResetProgress();
+        Models.ClearAllModels();
+        GameReloader.instance.Reload();
+    }
+}
+
+public enum Restoration { NotLoggedIn, Restricted, Failed, NoCopy, Restored }

@@ -1,0 +1,108 @@
+namespace Townwatch.Menu;
+
+/// <summary>Changes the name shown on the boards: free the first time, for gold after that.</summary>
+public sealed partial class PopupChangeNickName : BasePopup
+{
+    private const string SameNameKey = "uitext_change_name_input_same_current_nickname";
+
+    private TextInput txtName = null!;
+    private Label txtPrice = null!;
+    private Button btnChange = null!, btnFree = null!;
+    private bool isCanPressChange = true;
+
+    private static GeneralConfig General => ConfigManager.instance.GetConfig<GeneralConfig>();
+
+    private static SettingModel Settings => PlayerModelManager.instance.GetPlayerModel<SettingModel>();
+
+    /// <summary>Below U+00C0 only letters and digits are allowed; from there on, everything but symbols and surrogates.</summary>
+    public static bool IsContainsSpecialChar(string text) =>
+        text.Any(unit => char.IsSymbol(unit) || char.IsSurrogate(unit) || (unit < '\u00C0' && !char.IsAsciiLetterOrDigit(unit)));
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        btnFree.SetActive(!Settings.isChangeNameFirstTime);
+        btnChange.SetActive(Settings.isChangeNameFirstTime);
+        txtName.Text = Settings.nickName.Value;
+        txtPrice.Text = $"{General.change_name_cost}";
+
+        btnChange.Clicked += () => ChangeForGold(txtName.Text).Forget();
+        btnFree.Clicked += () => ChangeForFree(txtName.Text).Forget();
+        CurrencyController.GetCurrencyGoldRx().Subscribe(_ => btnChange.Grayscale = IsEnoughGold() ? 0 : 1).AddTo(this);
+    }
+
+    private static bool IsEnoughGold() => CurrencyController.GetCurrencyGold() >= General.change_name_cost;
+
+    private static bool Refuse(string key, params object[] parameters)
+    {
+        ToastManager.instance.DisplayToast(key, parameters).Forget();
+        return false;
+    }
+
+    private static bool CanPay() => IsEnoughGold() || Refuse(LocalizeHelper.TEXT_INSUFFICIENT_GOLD);
+
+    private async Task ChangeForGold(string name)
+    {
+        // The gold is counted again because the popup can be closed, and gold spent, while the server thinks.
+        if (!isCanPressChange || !CanPay() || !await IsCanChangeName(name) || !CanPay())
+            return;
+
+        var (free, paid) = CurrencyController.SpendGold(General.change_name_cost);
+        FirebaseController.instance.LogEventMoneyUse(free, paid, "ChangeName");
+        ChangeName(name);
+    }
+
+    private async Task ChangeForFree(string name)
+    {
+        if (!isCanPressChange || !await IsCanChangeName(name))
+            return;
+
+        SettingController.SetNickNameFirstTime();
+        ChangeName(name);
+    }
+
+    private async Task<bool> IsCanChangeName(string name)
+    {
+        var (min, max) = (General.min_length_character_name, General.max_length_character_name);
+        if (name == Settings.nickName.Value)
+            return Refuse(SameNameKey);
+        if (name.Length < min || name.Length > max)
+            return Refuse("uitext_change_name_nickname_length", min, max);
+        if (IsContainsSpecialChar(name))
+            return Refuse("uitext_change_name_unsupported_character");
+        if (!ServerAPIController.instance.LoggedInRx.CurrentValue)
+            return true;
+
+        return await AskServer(name) switch
+        {
+            ServerAPIResponseStatus.prohibited_words => Refuse("uitext_msg_warning_profanity", name),
+            ServerAPIResponseStatus.leaderboard_invalid_id => Refuse(SameNameKey),
+            < 0 => Refuse("uitext_change_name_failed"),
+            _ => true,
+        };
+    }
+
+    private async Task<ServerAPIResponseStatus> AskServer(string name)
+    {
+        isCanPressChange = false;
+        try
+        {
+            return await ServerAPIController.instance.PostToChangeNickname(name);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+            return ServerAPIResponseStatus.unknown_error;
+        }
+        finally
+        {
+            isCanPressChange = true;
+        }
+    }
+
+    private void ChangeName(string name)
+    {
+        SettingController.ChangeNickName(name);
+        ClosePopup();
+    }
+}

@@ -1,0 +1,38 @@
+namespace Townwatch.Menu;
+
+/// <summary>Asks the server to delete the account, once the player has typed the confirmation phrase; then wipes and quits.</summary>
+public sealed partial class PopupDeleteAccount : BasePopup
+{
+    private const int GraceDays = 30;
+
+    // The same in every language, so that any keyboard can type it.
+    private const string Phrase = "DELETE";
+
+    private TextInput inputAgree = null!;
+    private Button btnYes = null!;
+    private bool isRequesting;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        btnYes.Clicked += () => Delete().Forget();
+        inputAgree.Changed += _ => RefreshButton();
+        RefreshButton();
+    }
+
+    private void RefreshButton() => btnYes.Interactable = !isRequesting && inputAgree.Text == Phrase;
+
+    private async Task Delete()
+    {
+        isRequesting = true;
+        RefreshButton();
+        var isDeleted = await AccountFlows.AttemptToSucceed(() => ServerAPIController.instance.DeleteAccount(GraceDays), "uitext_delete_account_failed");
+        isRequesting = false;
+        RefreshButton();
+        if (!isDeleted)
+            return;
+
+        ServerAPIController.ClearPlayerData();
+        StaticUtils.ExitGame();
+    }
+}

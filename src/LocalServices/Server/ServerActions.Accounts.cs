@@ -1,0 +1,117 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using Newtonsoft.Json.Linq;
+
+namespace Townwatch.LocalServices;
+
+internal sealed partial class ServerActions
+{
+    private const int AuthCodeLifeSeconds = 300;
+    private const int SecondsPerDay = 86_400;
+    private const int MaxDeletionDelayDays = 365;
+    private const int MaxNicknameLength = 32;
+
+    private static readonly string[] ProhibitedWords = ["admin", "moderator", "asshole", "bitch", "fuck", "shit"];
+
+    // Tokens are never stored: the game logs in afresh at every start.
+    private readonly Dictionary<string, string> userByToken = [];
+
+    public void Ban(string userId, string reason, DateTime untilUtc) =>
+        database.Execute(
+            "INSERT INTO account (id, ban_reason, banned_until) VALUES ($0, $1, $2) "
+            + "ON CONFLICT DO UPDATE SET ban_reason = $1, banned_until = $2",
+            userId, reason, ToSeconds(untilUtc));
+
+    /// <summary>The user of a request that carries an auth code in place of a token.</summary>
+    private string SignedUser(RequestForm form)
+    {
+        if (ReadAuthCode(form.Name("auth_code")) is not { } issued || Math.Abs(Now - issued) > AuthCodeLifeSeconds)
+            throw new RefusalException(ServerAPIResponseStatus.invalid_auth_code);
+
+        return form.Name("platform") == "google" ? form.Name("user_id") : throw RequestForm.Invalid();
+    }
+
+    private long? ReadAuthCode(string code)
+    {
+        try
+        {
+            using var aes = Aes.Create();
+            aes.Key = Convert.FromBase64String(signingKey.Key);
+            var digits = aes.DecryptCbc(Convert.FromBase64String(code), Convert.FromBase64String(signingKey.Iv));
+            return long.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var seconds) ? seconds : null;
+        }
+        catch (Exception unreadable) when (unreadable is FormatException or CryptographicException)
+        {
+            return null;
+        }
+    }
+
+    private string LoggedInUser(RequestForm form)
+    {
+        if (!userByToken.TryGetValue(form.Name("user_token"), out var user) || FindAccount(user) is not { } account)
+            throw new RefusalException(ServerAPIResponseStatus.invalid_user_token);
+
+        return account.BannedUntil > Now ? throw new RefusalException(ServerAPIResponseStatus.banned_user) : user;
+    }
+
+    private JObject Login(string user)
+    {
+        var isNew = database.Execute("INSERT OR IGNORE INTO account (id) VALUES ($0)", user) > 0;
+        var account = FindAccount(user)!;
+        var nickname = account.Nickname;
+
+        if (account.BannedUntil > Now)
+            return Reply(ServerAPIResponseStatus.banned_user, new { reason = account.BanReason, end_time = account.BannedUntil, nickname });
+        if (account.DeleteAt is { } out_time)
+            return Reply(ServerAPIResponseStatus.deleted_user, new { request_time = account.DeleteRequested, out_time, nickname });
+
+        EndLogin(user);
+        var user_token = RandomNumberGenerator.GetHexString(48);
+        userByToken[user_token] = user;
+        var status = isNew ? ServerAPIResponseStatus.new_login : ServerAPIResponseStatus.success;
+        return Reply(status, new { user_data = new { user_token, nickname } });
+    }
+
+    private JObject RequestDeletion(string user, RequestForm form)
+    {
+        var delay = form.Number("delay_day", 0, MaxDeletionDelayDays) * SecondsPerDay;
+        database.Execute("UPDATE account SET delete_requested = $1, delete_at = $1 + $2 WHERE id = $0", user, Now, delay);
+        EndLogin(user);
+        return Success();
+    }
+
+    private JObject CancelDeletion(string user) =>
+        database.Execute("UPDATE account SET delete_requested = NULL, delete_at = NULL WHERE id = $0", user) > 0
+            ? Success()
+            : throw RequestForm.Invalid();
+
+    private JObject Rename(string user, RequestForm form)
+    {
+        var nickname = form.Text("nickname", MaxNicknameLength);
+        if (string.IsNullOrWhiteSpace(nickname) || nickname.Any(char.IsControl))
+            throw RequestForm.Invalid();
+        if (ProhibitedWords.Any(word => nickname.Contains(word, StringComparison.OrdinalIgnoreCase)))
+            return Reply(ServerAPIResponseStatus.prohibited_words);
+
+        // The protocol reuses this status for "that is your name already".
+        if (nickname == FindAccount(user)!.Nickname)
+            return Reply(ServerAPIResponseStatus.leaderboard_invalid_id);
+
+        database.Execute("UPDATE account SET nickname = $1 WHERE id = $0", user, nickname);
+        return Success();
+    }
+
+    private void EndLogin(string user)
+    {
+        if (userByToken.FirstOrDefault(login => login.Value == user).Key is { } token)
+            userByToken.Remove(token);
+    }
+
+    private Account? FindAccount(string user) =>
+        database.Query(
+            row => new Account(row.GetString(0), row.GetString(1), row.GetInt64(2), row[3] as long?, row[4] as long?),
+            "SELECT nickname, ban_reason, banned_until, delete_requested, delete_at FROM account WHERE id = $0", user)
+        .SingleOrDefault();
+
+    private sealed record Account(string Nickname, string BanReason, long BannedUntil, long? DeleteRequested, long? DeleteAt);
+}

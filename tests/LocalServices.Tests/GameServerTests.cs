@@ -1,0 +1,194 @@
+using System.Net;
+using System.Text;
+using Newtonsoft.Json.Linq;
+
+namespace Townwatch.LocalServices.Tests;
+
+public sealed class GameServerTests : IDisposable
+{
+    private const string Weekly = "infinity_mode_ranking_1";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("townwatch-server").FullName;
+    private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
+    private DateTime now = new(2026, 3, 1, 23, 59, 0, DateTimeKind.Utc); // a Sunday
+    private LocalGameServer server;
+
+    public GameServerTests() => server = new LocalGameServer(folder, () => now);
+
+    public void Dispose()
+    {
+        http.Dispose();
+        server.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public async Task Accounts_their_data_and_the_key_survive_a_restart_but_tokens_do_not()
+    {
+        Assert.Equal(2, Status(await Signed("user/info", "ann")));
+        var token = await Login("ann");
+        Assert.Equal("[]", (await As(token, "game/get", "game_key=A,B"))["game_data"]!.ToString());
+        await As(token, "game/save", "game_key=A", "game_data={\"name\":\"한 & '\"}");
+        var key = server.SigningKey.Key;
+
+        server.Dispose();
+        server = new LocalGameServer(folder, () => now);
+
+        Assert.Equal(key, server.SigningKey.Key);
+        Assert.Equal(-21, Status(await As(token, "game/get", "game_key=A")));
+        Assert.Equal(1, Status(await Signed("user/info", "ann")));
+        var copy = (await As(await Login("ann"), "game/get", "game_key=A,B"))["game_data"]!.ToObject<Dictionary<string, string>>();
+        Assert.Equal(new() { ["A"] = "{\"name\":\"한 & '\"}" }, copy);
+        Assert.Equal("[]", (await As(await Login("bob"), "game/get", "game_key=A", "user_id=ann"))["game_data"]!.ToString());
+    }
+
+    [Fact]
+    public async Task Auth_codes_must_be_fresh_and_made_with_this_installations_key()
+    {
+        var stranger = new SigningKey(Convert.ToBase64String(new byte[32]), server.SigningKey.Iv);
+        string[] codes =
+        [
+            ServerAPIController.GenerateAuthCode(server.SigningKey, now.AddMinutes(-6)),
+            ServerAPIController.GenerateAuthCode(server.SigningKey, now.AddMinutes(6)),
+            ServerAPIController.GenerateAuthCode(stranger, now),
+            "not base64",
+            "AAAA",
+        ];
+
+        foreach (var code in codes)
+        {
+            foreach (var action in new[] { "user/info", "user/cancel" })
+                Assert.Equal(-98, Status(await Post(action, "auth_code=" + code, "platform=google", "user_id=ann")));
+        }
+    }
+
+    [Theory]
+    [InlineData(-9, "game/save", "game_key=A")]
+    [InlineData(-9, "game/save", "game_key=A", "game_key=B", "game_data=x")]
+    [InlineData(-9, "game/get", "game_key=A", "game_code=other")]
+    [InlineData(-9, "user/out", "delay_day=-1")]
+    [InlineData(-9, "user/nick", "nickname= ")]
+    [InlineData(-3, "user/nick", "nickname=TheADMIN")]
+    [InlineData(-9, "coin/save", "coin_code=gold", "coin_amount=0", "change_coin=-1")]
+    [InlineData(-9, "leaderboard/save", "lb_code=" + Weekly, "score=1e3", "user_data=")]
+    [InlineData(-9, "leaderboard/range", "lb_code=" + Weekly, "rank_start=5", "rank_end=4")]
+    [InlineData(-2, "leaderboard/info", "lb_code=0")]
+    public async Task Bad_fields_are_refused(int status, string action, params string[] fields) =>
+        Assert.Equal(status, Status(await As(await Login("ann"), action, fields)));
+
+    [Fact]
+    public async Task Requests_outside_the_protocol_are_refused()
+    {
+        var address = await server.Start();
+        var huge = new HttpRequestMessage(HttpMethod.Post, address + "/game/save")
+        {
+            Content = new StringContent(new string('x', 3_000_000), Encoding.UTF8, "application/x-www-form-urlencoded"),
+            Headers = { ExpectContinue = true },
+        };
+
+        Assert.StartsWith("http://127.0.0.1:", address);
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await http.SendAsync(huge)).StatusCode);
+        Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync(address + "/server.db")).StatusCode);
+        Assert.Equal(HttpStatusCode.MethodNotAllowed, (await http.GetAsync(address + "/game/get")).StatusCode);
+        var notAForm = await http.PostAsync(address + "/user/info", new StringContent("{}"));
+        Assert.Equal("{\"result_code\":-9}", await notAForm.Content.ReadAsStringAsync());
+        Assert.Equal(-9, Status(await As(await Login("ann"), "game/save", "game_key=A", "game_data=" + new string('x', 1_000_001))));
+        Assert.Equal("1772409540", await http.GetStringAsync(address + "/ts"));
+    }
+
+    [Fact]
+    public async Task A_deletion_can_be_cancelled_until_it_takes_everything_with_it()
+    {
+        var token = await Login("ann");
+        await As(token, "game/save", "game_key=A", "game_data=kept");
+        await As(token, "leaderboard/save", "lb_code=normal_mode_ranking_star", "score=5", "user_data=");
+        await As(token, "user/out", "delay_day=30");
+
+        Assert.Equal(-21, Status(await As(token, "game/save", "game_key=A", "game_data=wiped")));
+        var pending = await Signed("user/info", "ann");
+        Assert.Equal((-19, 30 * 86_400), (Status(pending), (long)pending["out_time"]! - (long)pending["request_time"]!));
+
+        await Signed("user/cancel", "ann");
+        token = await Login("ann");
+        Assert.Equal("kept", (string?)(await As(token, "game/get", "game_key=A"))["game_data"]!["A"]);
+
+        await As(token, "user/out", "delay_day=30");
+        now = now.AddDays(30);
+        Assert.Equal(2, Status(await Signed("user/info", "ann")));
+        token = await Login("ann");
+        Assert.Empty((await As(token, "game/get", "game_key=A"))["game_data"]!);
+        Assert.Empty((await Ranks(token, "normal_mode_ranking_star"))["rank_list"]!);
+    }
+
+    [Fact]
+    public async Task A_ban_stops_a_running_login_and_ends_by_itself()
+    {
+        var token = await Login("ann");
+        server.Ban("ann", "cheating", now.AddDays(1));
+
+        Assert.Equal(-11, Status(await As(token, "game/get", "game_key=A")));
+        var banned = await Signed("user/info", "ann");
+        Assert.Equal((-11, "cheating"), (Status(banned), (string?)banned["reason"]));
+        now = now.AddDays(1);
+        Assert.Equal(1, Status(await Signed("user/info", "ann")));
+    }
+
+    [Fact]
+    public async Task Coins_move_by_differences_against_the_amount_held()
+    {
+        var token = await Login("ann");
+        Task<JObject> Change(int from, int by) => As(token, "coin/save", "coin_code=gold", $"coin_amount={from}", $"change_coin={by}");
+
+        Assert.Equal([1, -9, 1], new[] { await Change(0, 800), await Change(0, 800), await Change(800, -300) }.Select(Status));
+        Assert.Equal(500, (long)(await As(token, "coin/get", "coin_code=gold"))["coin_data"]!["gold"]!);
+    }
+
+    [Fact]
+    public async Task Boards_keep_each_accounts_best_and_only_wave_boards_turn_over_on_Monday()
+    {
+        var (ann, bob, cy) = (await Login("ann"), await Login("bob"), await Login("cy"));
+        async Task<int> Score(string token, string board, int score, string name) =>
+            Status(await As(token, "leaderboard/save", "lb_code=" + board, $"score={score}", "user_data=" + name));
+        async Task<int> Round(string board) => (int)(await As(ann, "leaderboard/info", "lb_code=" + board))["lb_data"]!["round"]!;
+
+        foreach (var board in Enum.GetNames<LeaderboardType>())
+        {
+            int[] statuses = [await Score(ann, board, 5, "a"), await Score(bob, board, 9, "b"), await Score(ann, board, 9, "a"), await Score(bob, board, 3, "b")];
+            Assert.Equal([1, 1, 1, 0], statuses);
+        }
+
+        await As(ann, "leaderboard/user_data", "lb_code=" + Weekly, "user_data=renamed");
+        var ranks = await Ranks(ann, Weekly);
+        Assert.Equal(["1 9 b", "2 9 renamed"], ranks["rank_list"]!.Select(row => $"{row["rank"]} {row["score"]} {row["user_data"]}"));
+        Assert.Equal(2, (int)ranks["rank_info"]!["rank"]!);
+        Assert.Equal("[]", (await Ranks(cy, Weekly))["rank_info"]!.ToString());
+
+        var round = await Round(Weekly);
+        now = now.AddMinutes(1);
+        Assert.Equal((round + 1, 1), (await Round(Weekly), await Round("normal_mode_ranking_overall")));
+        Assert.Empty((await Ranks(ann, "random_mode_ranking_1"))["rank_list"]!);
+        Assert.Equal(2, (await Ranks(ann, "normal_mode_ranking_overall"))["rank_list"]!.Count());
+    }
+
+    private static int Status(JObject reply) => (int)reply["result_code"]!;
+
+    private async Task<JToken> Ranks(string token, string board) =>
+        (await As(token, "leaderboard/range", "lb_code=" + board, "rank_start=1", "rank_end=50"))["rank_data"]!;
+
+    private async Task<string> Login(string user) => (string)(await Signed("user/info", user))["user_data"]!["user_token"]!;
+
+    private Task<JObject> Signed(string action, string user) =>
+        Post(action, "auth_code=" + ServerAPIController.GenerateAuthCode(server.SigningKey, now), "platform=google", "user_id=" + user);
+
+    private Task<JObject> As(string token, string action, params string[] fields) => Post(action, ["user_token=" + token, .. fields]);
+
+    private async Task<JObject> Post(string action, params string[] fields)
+    {
+        if (!fields.Any(field => field.StartsWith("game_code=")))
+            fields = ["game_code=" + LocalGameServer.GameCode, .. fields];
+
+        var form = fields.Select(field => field.Split('=', 2)).Select(pair => KeyValuePair.Create(pair[0], pair[1]));
+        using var reply = await http.PostAsync($"{await server.Start()}/{action}", new FormUrlEncodedContent(form));
+        return JObject.Parse(await reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync());
+    }
+}
