@@ -13,6 +13,7 @@ public sealed class SaveBench : IDisposable
         GameStatics.Reset();
         Assert.True(Scenes.Persistent.Spawn(new ConfigManager()).LoadAllConfigs().IsCompletedSuccessfully);
         Scenes.Persistent.Spawn(new TimeMenuController());
+        Scenes.Persistent.Spawn(new ServerAPIController());
         Directory.CreateDirectory(SaveFolder);
     }
 
