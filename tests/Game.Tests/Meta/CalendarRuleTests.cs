@@ -46,12 +46,18 @@ public sealed class CalendarRuleTests : IDisposable
         Assert.Equal(1, Model<StatisticModel>().loginDayCount.Value);
 
         StayAway(days: 3);
-        Assert.Equal((2, 0, 1), (Model<StatisticModel>().loginDayCount.Value, Progress(MissionType.defeat_enemy), Progress(MissionType.login_daily)));
+        Assert.Equal(
+            (2, 0, 1),
+            (Model<StatisticModel>().loginDayCount.Value, Progress(MissionType.defeat_enemy), Progress(MissionType.login_daily)));
         Assert.Equal(row.buy_limit_count, ShopController.GetAmountCanBuyDailyItem(row.index).Value);
-        Assert.Equal((12, true), (StageController.GetWaveRandomComplete().Value, MissionController.GetClaimRandomMission("goal", true).Value));
+        Assert.Equal(
+            (12, true),
+            (StageController.GetWaveRandomComplete().Value, MissionController.GetClaimRandomMission("goal", true).Value));
 
         StayAway(days: 2);
-        Assert.Equal((0, false), (StageController.GetWaveRandomComplete().Value, MissionController.GetClaimRandomMission("goal", true).Value));
+        Assert.Equal(
+            (0, false),
+            (StageController.GetWaveRandomComplete().Value, MissionController.GetClaimRandomMission("goal", true).Value));
 
         StayAway(days: -4);
         StayAway(days: 4);

@@ -41,7 +41,8 @@ public sealed class ProgressRuleTests : IDisposable
         Assert.Equal([true, true, false, false], Enumerable.Range(1, 4).Select(StageController.IsClearStage));
         Assert.Equal(
             (5, 2, 2),
-            (StageController.GetTotalStarAchieved(), StageController.GetStageMaxClear(), StageController.GetStageMaxUnock(GameModeType.normal)));
+            (StageController.GetTotalStarAchieved(), StageController.GetStageMaxClear(),
+                StageController.GetStageMaxUnock(GameModeType.normal)));
     }
 
     [Fact]
@@ -62,11 +63,16 @@ public sealed class ProgressRuleTests : IDisposable
     [Fact]
     public void A_special_stage_rewards_each_star_once_in_each_run()
     {
-        bool[] Rewarded(string run) => [.. Enumerable.Range(1, 3).Select(star => EventStageController.IsReceivedRewardWithStar(1, run, star))];
+        bool[] Rewarded(string run) =>
+            [.. Enumerable.Range(1, 3).Select(star => EventStageController.IsReceivedRewardWithStar(1, run, star))];
         var rows = Table<AdvancedModeStageConfig>().listConfigItems;
         rows.Clear();
-        rows.AddRange(Enumerable.Range(1, 3).Select(stage =>
-            new AdvancedModeStageConfigItem { stage = stage, gameMode = GameModeType.special_stage, output_csv_data = OutputCsvData.output }));
+        rows.AddRange(Enumerable.Range(1, 3).Select(stage => new AdvancedModeStageConfigItem
+        {
+            stage = stage,
+            gameMode = GameModeType.special_stage,
+            output_csv_data = OutputCsvData.output,
+        }));
 
         EventStageController.SetAmountStar(1, "spring", 2);
         EventStageController.SetTimeVictoryWithStar(1, "spring", 2);
@@ -74,15 +80,20 @@ public sealed class ProgressRuleTests : IDisposable
 
         Assert.Equal([true, true, false], Rewarded("spring"));
         Assert.Equal([false, false, false], Rewarded("autumn"));
-        Assert.True(EventStageController.IsFirstVictoryWithStar(1, "spring", 3) && !EventStageController.IsFirstVictoryWithStar(1, "spring", 1));
-        Assert.Equal([2, 1], new[] { "spring", "autumn" }.Select(run => EventStageController.GetMaxStageUnlock(run, GameModeType.special_stage)));
+        Assert.True(
+            EventStageController.IsFirstVictoryWithStar(1, "spring", 3)
+            && !EventStageController.IsFirstVictoryWithStar(1, "spring", 1));
+        Assert.Equal(
+            [2, 1],
+            new[] { "spring", "autumn" }.Select(run => EventStageController.GetMaxStageUnlock(run, GameModeType.special_stage)));
     }
 
     [Fact]
     public void Rewards_reach_the_saved_stocks_and_paid_gold_is_spent_first()
     {
         CurrencyController.SetCurrencyGold(0);
-        RewardController.AddItems(new Dictionary<string, int> { ["gold_ad"] = 150, ["all_item"] = 2, ["move_turret"] = 1, ["energy_ad"] = 9 });
+        RewardController.AddItems(
+            new Dictionary<string, int> { ["gold_ad"] = 150, ["all_item"] = 2, ["move_turret"] = 1, ["energy_ad"] = 9 });
         StatisticController.AddGoldPaid(30);
         Assert.Throws<ArgumentException>(() => RewardController.AddItem("mine", 1));
 
@@ -91,7 +102,9 @@ public sealed class ProgressRuleTests : IDisposable
         bench.Start();
 
         Assert.Equal((30, 120), (CurrencyController.GetCurrencyGold(), Model<StatisticModel>().goldUsed.Value));
-        Assert.Equal([2, 2, 2, 2, 3, 2, 2], AbilityTypeExtension.GetListAbilityCount().Select(type => (int)AbilityController.GetCount(type)!.Value));
+        Assert.Equal(
+            [2, 2, 2, 2, 3, 2, 2],
+            AbilityTypeExtension.GetListAbilityCount().Select(type => (int)AbilityController.GetCount(type)!.Value));
     }
 
     [Fact]
@@ -101,10 +114,13 @@ public sealed class ProgressRuleTests : IDisposable
         UseCampaign(ObjectIndex.machine_gun_01, cannon);
         var kinds = UpgradeController.GetUpgradeKinds(cannon);
         UnlockConditionType[] conditions =
-            [UnlockConditionType.buy_radar_03, UnlockConditionType.buy_cannon_01, UnlockConditionType.buy_upgrade_01, UnlockConditionType.buy_upgrade_02];
+        [
+            UnlockConditionType.buy_radar_03, UnlockConditionType.buy_cannon_01,
+            UnlockConditionType.buy_upgrade_01, UnlockConditionType.buy_upgrade_02,
+        ];
         conditions.CopyTo(Table<ObjectsUnlockConfig>().GetItem(cannon)!.unlockConditions, 0);
-        string Badges() =>
-            string.Concat(kinds.Prepend(UpgradeType.none).Select(kind => ReddotController.IsEnableReddotItemUpgrade(cannon, kind) ? '*' : '.'));
+        string Badges() => string.Concat(
+            kinds.Prepend(UpgradeType.none).Select(kind => ReddotController.IsEnableReddotItemUpgrade(cannon, kind) ? '*' : '.'));
 
         TowerController.SetTower(cannon, UpgradeType.none, 0);
         CurrencyController.SetCurrencyGold(1_000_000);

@@ -37,7 +37,8 @@ public sealed class CloudCopyTests : IDisposable
         ShopController.ReceviedFromShopAccountSpecialDaily("attendance_package", 1);
         EventStageController.UnlockStageFromCheat(2, "run", GameModeType.special_stage);
         Model<SettingModel>().nickName.Value = "2024-05-01T12:00:00Z";
-        var copy = models.GetListModelNames().ToDictionary(name => name, name => StaticUtils.JsonSerialize(models.GetPlayerModel(name)));
+        var copy = models.GetListModelNames()
+            .ToDictionary(name => name, name => StaticUtils.JsonSerialize(models.GetPlayerModel(name)));
         var (expected, currencies) = (models.Encode(), Model<CurrencyModel>().GetDicCurrency());
 
         models.ClearAllModels();
@@ -65,7 +66,9 @@ public sealed class CloudCopyTests : IDisposable
 
         Assert.Equal([1, 0.5f], volumes);
         Assert.Equal([2, 0], stages.Select(stage => stage.amountStar.Value));
-        Assert.True(TowerController.IsUnlockTower(ObjectIndex.radar_01) && TowerController.IsUnlockTower(ObjectIndex.machine_gun_01));
+        Assert.True(
+            TowerController.IsUnlockTower(ObjectIndex.radar_01)
+            && TowerController.IsUnlockTower(ObjectIndex.machine_gun_01));
         Assert.Equal(1234, CurrencyController.GetCurrencyGold());
     }
 

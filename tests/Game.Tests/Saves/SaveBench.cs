@@ -1,6 +1,6 @@
 namespace Townwatch.Game.Tests;
 
-/// <summary>The shipped tables, the models and the clock over a temporary data folder, with no screen. Logged errors fail it.</summary>
+/// <summary>Tables, models and clock over a temporary data folder, with no screen. Logged errors fail it.</summary>
 public sealed class SaveBench : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("townwatch-saves-");

@@ -21,7 +21,9 @@ public sealed class SaveStoreTests
         Assert.Equal(Table<GeneralConfig>().available_gold_from_start_game, CurrencyController.GetCurrencyGold());
         Assert.Equal(5, (int)CurrencyController.GetCurrencyEnery().Value);
         Assert.True(StageController.IsUnlockStage(1) && !StageController.IsUnlockStage(2));
-        Assert.True(TowerController.IsUnlockTower(ObjectIndex.machine_gun_01) && !TowerController.IsUnlockTower(ObjectIndex.radar_03));
+        Assert.True(
+            TowerController.IsUnlockTower(ObjectIndex.machine_gun_01)
+            && !TowerController.IsUnlockTower(ObjectIndex.radar_03));
         Assert.True(MissionController.IsCanClaimDailyMission(MissionType.login_daily));
     }
 
@@ -104,6 +106,7 @@ public sealed class SaveStoreTests
 
             Assert.True(error is null or NewerSaveException, $"{path}: {error}");
             Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 4 << 20);
+            Assert.True(Enum.IsDefined(Model<SettingModel>().language.Value));
             if (isCut) Assert.Single(PlayerModelManager.instance.DamagedSaves);
             File.WriteAllBytes(path, original);
         }

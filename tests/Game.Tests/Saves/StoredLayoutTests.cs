@@ -51,7 +51,9 @@ public sealed class StoredLayoutTests : IDisposable
         Load<StageModel>(4, 2, 1, 2, 1, 2, 0, 5, /* best run */ 1, 1, 6, 41, 1, 1, 3, 2, 9, /* random */ 17, 1, 1, 4, 1, 8);
         var best = StageController.GetWaveHighInfinite(LeaderboardType.infinity_mode_ranking_7, 9);
         Assert.Equal(5, StageController.GetTimeVictoryWithStar(1, 2));
-        Assert.Equal((41, AbilityType.gas, 2), (best.waveHigh, best.recordAbilities[0].abilityType, best.recordAbilities[0].countUsed));
+        Assert.Equal(
+            (41, AbilityType.gas, 2),
+            (best.waveHigh, best.recordAbilities[0].abilityType, best.recordAbilities[0].countUsed));
         Assert.Equal(17, StageController.GetWaveRandomComplete().Value);
         Assert.False(StageController.IsCanLogWaveClearFirst(4, 8));
     }
@@ -67,7 +69,9 @@ public sealed class StoredLayoutTests : IDisposable
         Assert.Equal(
             (4, 5, 6),
             (model.abilityTeleport.levelDurationRx.Value, model.abilityMine.lvDamageRx.Value, model.abilityMine.lvRangeRx.Value));
-        Assert.Equal(inShopOrder, AbilityTypeExtension.GetListAbilityCount().Select(type => (int)AbilityController.GetCount(type)!.Value));
+        Assert.Equal(
+            inShopOrder,
+            AbilityTypeExtension.GetListAbilityCount().Select(type => (int)AbilityController.GetCount(type)!.Value));
     }
 
     [Fact]

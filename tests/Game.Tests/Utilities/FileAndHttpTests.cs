@@ -58,7 +58,9 @@ public sealed class FileAndHttpTests : IDisposable
         Assert.Equal(("PUT application/json why", true), (refused.Message, refused.isHostAvailable));
         var missing = Assert.Throws<HttpTransportException>(() => Await(() => GetHttpRequest(url + "404", returnText: true)));
         Assert.Equal(HttpStatusCode.NotFound, missing.StatusCode);
-        Assert.Equal(HttpFailure.DataProcessing, Assert.Throws<HttpTransportException>(() => Await(() => GetImageHttpRequest(url))).Failure);
+        Assert.Equal(
+            HttpFailure.DataProcessing,
+            Assert.Throws<HttpTransportException>(() => Await(() => GetImageHttpRequest(url))).Failure);
         Assert.False(Assert.Throws<HttpPostException>(() => Await(() => PostHttpRequest(FreeAddress(), "{}"))).isHostAvailable);
     }
 

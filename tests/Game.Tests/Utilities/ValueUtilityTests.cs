@@ -10,7 +10,9 @@ public sealed class ValueUtilityTests
         long[] ascending = [long.MinValue, int.MinValue, -1, 0, 1000, int.MaxValue, long.MaxValue];
         var narrow = Array.ConvertAll(ascending[1..^1], value => (int)value);
 
-        Assert.Equal(ascending, Enumerable.Reverse(ascending).Select(value => new EncryptLong(value)).Order().Select(value => (long)value));
+        Assert.Equal(
+            ascending,
+            Enumerable.Reverse(ascending).Select(value => new EncryptLong(value)).Order().Select(value => (long)value));
         Assert.Equal(narrow, Enumerable.Reverse(narrow).Select(value => new EncryptInt(value)).Order().Select(value => (int)value));
         Assert.NotEqual(1000, new EncryptInt(1000).encryptValue);
         Assert.Equal("-5 1,000", $"{new EncryptInt(-5)} {new EncryptLong(1000):N0}");
@@ -76,7 +78,9 @@ public sealed class ValueUtilityTests
         Assert.Throws<OverflowException>(() => StringToFloat("1e39"));
         Assert.Throws<FormatException>(() => StringToInt("1,000"));
         Assert.Throws<FormatException>(() => StringToEnum<GameModeType>("Random"));
-        Assert.Equal((1000.5, (GameModeType)9, UpgradeType.undefined), (StringToDouble("1,000.5"), StringToEnum<GameModeType>("9"), IntToEnum<UpgradeType>(-1)));
+        Assert.Equal(
+            (1000.5, (GameModeType)9, UpgradeType.undefined),
+            (StringToDouble("1,000.5"), StringToEnum<GameModeType>("9"), IntToEnum<UpgradeType>(-1)));
         Assert.Equal(("0.3333333", "0.3"), (FloatToString(1f / 3), DoubleToString(0.1 + 0.2)));
     }
 
@@ -85,8 +89,12 @@ public sealed class ValueUtilityTests
     {
         Assert.Equal(["1023 B", "1.5 KB", "1 MB", "2048 GB"], new ulong[] { 1023, 1536, 1 << 20, 1UL << 41 }.Select(BytesToString));
         Assert.Equal(1_572_864UL, StringToBytes("1.5 MB"));
-        Assert.Equal(["59s", "1h 1m 1s", "1d 0h 0m 0s"], new[] { 59, 3661, 86400 }.Select(s => TimespanToString(TimeSpan.FromSeconds(s))));
-        Assert.Equal(("1.3.0", "1.2.0"), (IncreaseVersion("1.2.3.4", VersionComponent.Minor), IncreaseVersion("1.2", VersionComponent.Build)));
+        Assert.Equal(
+            ["59s", "1h 1m 1s", "1d 0h 0m 0s"],
+            new[] { 59, 3661, 86400 }.Select(s => TimespanToString(TimeSpan.FromSeconds(s))));
+        Assert.Equal(
+            ("1.3.0", "1.2.0"),
+            (IncreaseVersion("1.2.3.4", VersionComponent.Minor), IncreaseVersion("1.2", VersionComponent.Build)));
         Assert.Equal((1, -1), (CompareVersion("1.10", "1.9"), CompareVersion("1.2", "1.2.0")));
     }
 
@@ -97,7 +105,9 @@ public sealed class ValueUtilityTests
     public void The_next_boundary_lies_strictly_ahead(string now, string week, string month, string evening)
     {
         var from = StringToDateTime(now);
-        Assert.Equal(new[] { week, month, evening }.Select(StringToDateTime), [NextWeek(from), NextMonth(from), NextTime(from, "18:30")]);
+        Assert.Equal(
+            new[] { week, month, evening }.Select(StringToDateTime),
+            [NextWeek(from), NextMonth(from), NextTime(from, "18:30")]);
     }
 
     [Fact]

@@ -69,7 +69,8 @@ public static partial class StaticUtils
             {
                 if ((int)response.StatusCode < 400) return await read(response.Content);
 
-                throw new HttpTransportException(HttpFailure.ErrorStatus, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}")
+                var error = $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}";
+                throw new HttpTransportException(HttpFailure.ErrorStatus, error)
                 {
                     Body = await response.Content.ReadAsStringAsync(),
                     StatusCode = response.StatusCode,

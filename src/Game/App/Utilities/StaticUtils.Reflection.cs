@@ -17,7 +17,8 @@ public static partial class StaticUtils
     public static object? CallFunction(Type type, object? target, string funcName, object[]? parameters, BindingFlags bindingFlags)
     {
         var parameterTypes = Array.ConvertAll(parameters ?? [], parameter => parameter.GetType());
-        var method = type.GetMethod(funcName, bindingFlags, parameterTypes) ?? throw new MissingMethodException(type.Name, funcName);
+        var method = type.GetMethod(funcName, bindingFlags, parameterTypes)
+            ?? throw new MissingMethodException(type.Name, funcName);
         return method.Invoke(target, parameters);
     }
 

@@ -44,10 +44,15 @@ public sealed class SettingModel : BasePlayerModel
 
     public override void OnModelInitializing()
     {
-        var device = DeviceLanguage.Current;
-        language.Value = LocalizationConfig.instance.GetSupportedLanguages().Contains(device) ? device : SystemLanguage.English;
+        language.Value = SupportedOrEnglish(DeviceLanguage.Current);
         nickName.Value = RandomNickName();
     }
+
+    // A language without texts, which a damaged file can name, would stop every start.
+    public override void OnModelLoaded() => language.Value = SupportedOrEnglish(language.Value);
+
+    private static SystemLanguage SupportedOrEnglish(SystemLanguage wanted) =>
+        LocalizationConfig.instance.GetSupportedLanguages().Contains(wanted) ? wanted : SystemLanguage.English;
 
     private void ReadOrWrite_v1(IFileStream stream)
     {

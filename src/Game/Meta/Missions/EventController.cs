@@ -14,7 +14,8 @@ public static class EventController
 
     public static EventEndlessModel eventEndlessModel => PlayerModelManager.instance.GetPlayerModel<EventEndlessModel>();
 
-    public static string GetBlackFridayEndlessId() => eventGeneralConfig.GetItem(EventIndex.black_friday_reward).Required().event_id;
+    public static string GetBlackFridayEndlessId() =>
+        eventGeneralConfig.GetItem(EventIndex.black_friday_reward).Required().event_id;
 
     /// <summary>Creates and saves a missing record; null when the chain has no such row.</summary>
     public static EventEndlessModelItem? GetEventEndlessRewardItem(string index)

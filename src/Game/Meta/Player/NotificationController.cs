@@ -48,8 +48,8 @@ public static class NotificationController
 
     public static void ShowNotiUnlockRandomMode(Action? callback = null)
     {
-        if (IsRandomPassCondition() && StageController.GetStageMaxClear() == generalConfig.random_mode_unlock_mode_after_clearing_stage)
-            ShowModeUnlocked("uitext_random_mode_title", callback);
+        var isLatestVictory = StageController.GetStageMaxClear() == generalConfig.random_mode_unlock_mode_after_clearing_stage;
+        if (isLatestVictory && IsRandomPassCondition()) ShowModeUnlocked("uitext_random_mode_title", callback);
     }
 
     /// <summary>Tells the player, in the random-mode waves where it happens, that cards now come more slowly.</summary>
@@ -64,7 +64,8 @@ public static class NotificationController
     }
 
     private static void ShowModeUnlocked(string modeKey, Action? callback) =>
-        PopupYesNoOk.ShowOk("uitext_unlock_content_desc", new() { messageLocalizeParams = [Text(modeKey)], okCallback = callback }).Forget();
+        PopupYesNoOk.ShowOk("uitext_unlock_content_desc", new() { messageLocalizeParams = [Text(modeKey)], okCallback = callback })
+            .Forget();
 
     private static LocalizationController.LocalizedParameter Text(string key) => new(key);
 }

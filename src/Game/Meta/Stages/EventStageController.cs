@@ -54,7 +54,8 @@ public static class EventStageController
     public static bool IsReceivedRewardWithStar(int stage, string eventId, int star) =>
         VictoriesWith(stage, eventId, star) is { isReceviededReward: true };
 
-    public static int GetTimeVictoryWithStar(int stage, string eventId, int star) => VictoriesWith(stage, eventId, star)?.timePlay ?? 0;
+    public static int GetTimeVictoryWithStar(int stage, string eventId, int star) =>
+        VictoriesWith(stage, eventId, star)?.timePlay ?? 0;
 
     /// <summary>Counts one more victory. A first one also marks the rewards of all lower star counts as paid.</summary>
     public static void SetTimeVictoryWithStar(int stage, string eventId, int star)
@@ -85,7 +86,8 @@ public static class EventStageController
     public static bool IsMaxStageUnlock(int stage, string eventId, GameModeType gameMode) =>
         stage == GetMaxStageUnlock(eventId, gameMode);
 
-    public static bool IsUnlockStage(int stage, string eventId, GameModeType gameMode) => GetMaxStageUnlock(eventId, gameMode) >= stage;
+    public static bool IsUnlockStage(int stage, string eventId, GameModeType gameMode) =>
+        GetMaxStageUnlock(eventId, gameMode) >= stage;
 
     public static bool IsLockStage(int stage, string eventId, GameModeType gameMode) => !IsUnlockStage(stage, eventId, gameMode);
 

@@ -54,7 +54,8 @@ public static partial class StageController
 
     public static StageRandomItem? GetStageRandomItem(int stage) => stageModel.lStageRandom.Find(item => item.stage == stage);
 
-    public static bool IsCanLogWaveClearFirst(int stage, int wave) => GetStageRandomItem(stage)?.lStageLogged.Contains(wave) != true;
+    public static bool IsCanLogWaveClearFirst(int stage, int wave) =>
+        GetStageRandomItem(stage)?.lStageLogged.Contains(wave) != true;
 
     public static void AddWaveClearFirstLogged(int stage, int wave)
     {

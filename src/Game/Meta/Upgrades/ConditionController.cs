@@ -71,7 +71,8 @@ public static class ConditionController
         stageConfig.GetAllStage(GameModeType.normal).Find(row => row.IsHasTurret(index))?.stage ?? -1;
 
     public static bool IsPassItemCondition(ItemUnlockConfigItem? itemUnlockCfg) =>
-        itemUnlockCfg is not { condition: ItemConditionType.clear_stage } || StageController.IsClearStage(itemUnlockCfg.condition_value);
+        itemUnlockCfg is not { condition: ItemConditionType.clear_stage }
+        || StageController.IsClearStage(itemUnlockCfg.condition_value);
 
     public static bool IsPassItemCondition(ObjectIndex index) => IsPassItemCondition(itemUnlockConfig.GetObj(index));
 

@@ -18,7 +18,9 @@ public static class ReddotController
 
     public static bool IsEnableReddotTabUpgrade(ObjectType objType) =>
         ConfigManager.instance.GetConfig<ObjectsConfig>().GetAllObj(objType).Exists(row =>
-            UpgradeController.GetUpgradeKinds(row.index).Prepend(UpgradeType.none).Any(kind => IsEnableReddotItemUpgrade(row, kind)));
+            UpgradeController.GetUpgradeKinds(row.index)
+                .Prepend(UpgradeType.none)
+                .Any(kind => IsEnableReddotItemUpgrade(row, kind)));
 
     private static bool IsDone(ObjectsConfigItem objCfg, UpgradeType upgradeType) => upgradeType == UpgradeType.none
         ? UpgradeController.IsBuyed(objCfg, upgradeType)

@@ -33,8 +33,9 @@ public static class UpgradeController
 
     public static int GetLevelUpgrade(ObjectIndex index, UpgradeType upgradeType) => GetLevelUpgrade(ObjectRow(index), upgradeType);
 
-    public static bool IsBuyed(ObjectsConfigItem objectCfg, UpgradeType upgradeType) =>
-        upgradeType == UpgradeType.none ? TowerController.IsUnlockTower(objectCfg.index) : GetLevelUpgrade(objectCfg, upgradeType) > 0;
+    public static bool IsBuyed(ObjectsConfigItem objectCfg, UpgradeType upgradeType) => upgradeType == UpgradeType.none
+        ? TowerController.IsUnlockTower(objectCfg.index)
+        : GetLevelUpgrade(objectCfg, upgradeType) > 0;
 
     public static bool IsBuyed(ObjectIndex index, UpgradeType upgradeType) => IsBuyed(ObjectRow(index), upgradeType);
 
@@ -66,12 +67,14 @@ public static class UpgradeController
         GetIndexUpgrade(upgradeCfg.index, upgradeType);
 
     /// <summary>The node's slot among the object's unlock conditions.</summary>
-    public static int GetIndexUpgradeToCondition(ObjectIndex index, UpgradeType upgradeType) => GetIndexUpgrade(index, upgradeType) + 1;
+    public static int GetIndexUpgradeToCondition(ObjectIndex index, UpgradeType upgradeType) =>
+        GetIndexUpgrade(index, upgradeType) + 1;
 
     public static int GetIndexUpgradeToCondition(ObjectsUpgradeConfigItem upgradeCfg, UpgradeType upgradeType) =>
         GetIndexUpgradeToCondition(upgradeCfg.index, upgradeType);
 
-    public static void Upgrade(ObjectIndex index, UpgradeType upgradeType, int nextLv) => Upgrade(ObjectRow(index), upgradeType, nextLv);
+    public static void Upgrade(ObjectIndex index, UpgradeType upgradeType, int nextLv) =>
+        Upgrade(ObjectRow(index), upgradeType, nextLv);
 
     /// <summary>Buys <paramref name="nextLv"/> steps of a node. The caller has checked price, cap and condition.</summary>
     public static void Upgrade(ObjectsConfigItem objectCfg, UpgradeType upgradeType, int nextLv)

@@ -5,8 +5,10 @@ public sealed partial class PlayerModelManager
     // Every file is tried on a blank model before any is touched, so that a newer save stops the start with nothing changed.
     private void SetDamagedSavesAside()
     {
-        var saved = lModels.Where(model => StaticUtils.CheckFileExist(GetModelFilePath(model))).Select(model => model.CreateBlank());
-        var byReadability = saved.ToLookup(TryRead);
+        var byReadability = lModels
+            .Where(model => StaticUtils.CheckFileExist(GetModelFilePath(model)))
+            .Select(model => model.CreateBlank())
+            .ToLookup(TryRead);
         if (!byReadability[false].Any()) return;
 
         // Signing in by itself would upload the defaults over a good cloud copy, where a manual sign-in restores that copy.

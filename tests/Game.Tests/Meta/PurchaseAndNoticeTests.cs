@@ -1,0 +1,70 @@
+using static Townwatch.Game.Tests.SaveBench;
+
+namespace Townwatch.Game.Tests;
+
+/// <summary>The rules that open popups or report to analytics, and so need the whole game.</summary>
+public sealed class PurchaseAndNoticeTests
+{
+    [Theory]
+    [InlineData(ObjectIndex.machine_gun_01, UpgradeType.fire_rate)]
+    [InlineData(ObjectIndex.mine, UpgradeType.attack_range)]
+    [InlineData(ObjectIndex.teleport, UpgradeType.activity_time)]
+    public void Each_level_costs_its_own_price_and_is_kept(ObjectIndex index, UpgradeType kind)
+    {
+        using var game = Driver.Start();
+        var prices = Table<ObjectsUpgradeConfig>().GetObj(index)!;
+        CurrencyController.SetCurrencyGold(prices.GetCost(1, kind) + prices.GetCost(2, kind));
+
+        UpgradeController.Upgrade(index, kind, 1);
+        Assert.True(UpgradeController.IsCanBuy(index, kind));
+        UpgradeController.Upgrade(index, kind, 1);
+        game.Restart();
+
+        Assert.Equal((2, 0), (UpgradeController.GetLevelUpgrade(index, kind), CurrencyController.GetCurrencyGold()));
+    }
+
+    [Fact]
+    public void Claiming_all_reaches_the_closing_mission_and_pays_nothing_twice()
+    {
+        const MissionCategoryType daily = MissionCategoryType.daily_mission;
+        using var game = Driver.Start();
+        var rows = Table<MissionConfig>().GetConfigs(daily);
+        CurrencyController.SetCurrencyGold(0);
+        Assert.False(MissionController.IsCanClaimDailyMission(MissionType.clear_all_daily_missions));
+        foreach (var row in rows) MissionController.AddProgress(daily, row.mission, row.GetRequire(), save: false);
+
+        MissionController.ClaimAll(daily);
+        game.Restart();
+        MissionController.ClaimAll(daily);
+
+        Assert.Equal(rows.Sum(row => row.reward_count), CurrencyController.GetCurrencyGold());
+        Assert.True(MissionController.IsCanClaimAllDailyMission(true) && !MissionController.IsCanClaimAllDailyMission(false));
+        Assert.Equal(rows[0].reward_count, MissionController.Claim(rows[0], isClaimAds: true));
+        Assert.Equal(0, MissionController.Claim(rows[0], isClaimAds: true));
+    }
+
+    [Fact]
+    public void The_last_stage_announces_its_towers_when_it_opens_and_not_again_when_it_is_won()
+    {
+        using var game = Driver.Start();
+        ProgressRuleTests.UseCampaign(ObjectIndex.machine_gun_01, ObjectIndex.cannon_01);
+        var title = LocalizationController.instance.Format("uitex_unlock_turret_title");
+        var cannon = LocalizationController.instance.Format(LocalizeHelper.GetNameWithIndex(ObjectIndex.cannon_01));
+
+        Win(1);
+        Assert.Contains(cannon, string.Concat(game.Texts));
+        Assert.True(game.Sees(title));
+        game.Click("Ok");
+
+        Win(2);
+        Assert.False(game.Sees(title));
+
+        void Win(int stage)
+        {
+            StageController.SetAmountStar(stage, 1);
+            StageController.UnlockStage(stage + 1, isUsedCheat: false);
+            NotificationController.ShowNotiAfterClearNewStage();
+            game.Wait(1);
+        }
+    }
+}
