@@ -24,6 +24,24 @@ public sealed class PurchaseAndNoticeTests
     }
 
     [Fact]
+    public void An_unlock_reports_its_free_and_paid_gold_apart()
+    {
+        using var game = Driver.Start();
+        Table<ObjectsConfig>().GetObj(ObjectIndex.cannon_02)!.cost_in_buy_store = 100;
+        CurrencyController.SetCurrencyGold(100);
+        StatisticController.AddGoldPaid(30);
+
+        UpgradeController.Upgrade(ObjectIndex.cannon_02, UpgradeType.none, 1);
+        game.Restart();
+
+        Assert.True(TowerController.IsUnlockTower(ObjectIndex.cannon_02));
+        Assert.Equal(
+            ["-70 CannonUpgrade Unlock", "-30 CannonUpgrade Unlock"],
+            game.AnalyticsEvents.Where(sent => (string?)sent["name"] == "money").Select(sent => sent["parameters"]!)
+                .Select(money => $"{money["money_delta"]} {money["reason"]} {money["reason_detail"]}"));
+    }
+
+    [Fact]
     public void Claiming_all_reaches_the_closing_mission_and_pays_nothing_twice()
     {
         const MissionCategoryType daily = MissionCategoryType.daily_mission;
