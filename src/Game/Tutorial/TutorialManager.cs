@@ -1,7 +1,7 @@
 namespace Townwatch.Tutorial;
 
 /// <summary>Runs the tutorial, and answers what the player may do meanwhile.</summary>
-public sealed class TutorialManager : SingletonBehaviour<TutorialManager>
+public sealed partial class TutorialManager : SingletonBehaviour<TutorialManager>
 {
     public ReactiveProperty<bool> isRuningTutorial { get; } = new();
 
