@@ -41,7 +41,7 @@ public sealed class WindowTests(WindowThread thread) : IClassFixture<WindowThrea
         using var game = Driver.Bare(window);
         var camera = Scenes.Root.Spawn(new Camera { Background = Red });
         var map = Scenes.Root.Spawn(new Tilemap { Color = Color.Black });
-        var ground = new Tile(Assets.Sprite(Assets.Addresses("tile/forest/ground").First()));
+        var ground = new Tile(Assets.Sprite("tile/forest/ground-even"));
         for (var i = 0; i < 80 * 80; i++)
         {
             var cell = new Vector2Int(i % 80 - 40, i / 80 - 40);

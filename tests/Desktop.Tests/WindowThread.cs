@@ -14,7 +14,7 @@ public sealed class WindowThread : IDisposable
     })
     { IsBackground = true }.Start();
 
-    public Task Run(Action<GameWindow> test) => Queue(() => test(window ??= new GameWindow(GameWindow.DefaultSize)));
+    public async Task Run(Action<GameWindow> test) => await Queue(() => test(window ??= new GameWindow(GameWindow.DefaultSize)));
 
     public void Dispose()
     {

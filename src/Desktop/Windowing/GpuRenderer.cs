@@ -16,6 +16,7 @@ internal sealed class GpuRenderer : IDisposable
     readonly GraphicsDevice device;
     readonly SpriteEffect effect;
     readonly IndexBuffer indices;
+    readonly DrawList backdrop = new();
     readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly SamplerState clamping = Sampler(TextureAddressMode.Clamp);
     readonly SamplerState wrapping = Sampler(TextureAddressMode.Wrap);
@@ -45,6 +46,18 @@ internal sealed class GpuRenderer : IDisposable
 
         var (width, height) = (device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
         device.Viewport = new Viewport(0, 0, width, height);
+        if (area.Width == width && area.Height == height)
+        {
+            Clear(list.Background);
+        }
+        else
+        {
+            // A clear cannot be kept out of the black bars.
+            Clear(Color.Black);
+            backdrop.Clear();
+            backdrop.Quad(Texture.White, Screen.Bounds, default, list.Background.Pack(), Matrix3x2.Identity);
+            Replay(backdrop, area);
+        }
         Replay(list, area);
     }
 
@@ -79,20 +92,20 @@ internal sealed class GpuRenderer : IDisposable
             return;
         }
         device.SetRenderTarget(target);
-        Replay(texture.Painting!, area);
+        Clear(texture.Painting!.Background);
+        Replay(texture.Painting, area);
         device.SetRenderTarget(null);
         texture.MarkUploaded();
     }
 
+    void Clear(Color color) => device.Clear(ClearOptions.Target, new Xna.Color(color.Pack()), 0, 0);
+
     void Replay(DrawList list, Letterbox area)
     {
+        if (list.Vertices.IsEmpty) return;
         device.RasterizerState = clipped;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
-        if (area.Width < device.Viewport.Width || area.Height < device.Viewport.Height) Fill(device.Viewport.Bounds, Color.Black);
-        Fill(Pixels(Screen.Bounds, area), list.Background);
-        if (list.Vertices.IsEmpty) return;
-
         Upload(list.Vertices);
         effect.TransformMatrix = Xna.Matrix.CreateScale((float)area.Width / Screen.Width, (float)-area.Height / Screen.Height, 1)
             * Xna.Matrix.CreateTranslation(area.X, area.Y + area.Height, 0);
@@ -122,12 +135,6 @@ internal sealed class GpuRenderer : IDisposable
         vertices.SetData(staging, 0, source.Length, SetDataOptions.Discard);
         device.SetVertexBuffer(vertices);
         device.Indices = indices;
-    }
-
-    void Fill(Xna.Rectangle pixels, Color color)
-    {
-        device.ScissorRectangle = pixels;
-        device.Clear(ClearOptions.Target, new Xna.Color(color.Pack()), 0, 0);
     }
 
     static Xna.Rectangle Pixels(Rect onScreen, Letterbox area)
