@@ -19,7 +19,7 @@ public sealed record LaunchOptions(string DataFolder, Vector2Int WindowSize, boo
             Description = "Where saves, preferences and the log are kept",
             DefaultValueFactory = _ => Application.DefaultDataFolder,
         };
-        var window = WindowOption(GameWindow.DefaultSize);
+        var window = WindowOption();
         var dev = new Option<bool>("--dev") { Description = "Show the cheat buttons and write the developer log" };
         var editor = FolderOption("--editor", "Open the map editor on the layouts in DIR (default: the data folder)");
         var preview = FolderOption("--live-preview", "Follow the map that an editor on DIR is showing");
@@ -35,23 +35,23 @@ public sealed record LaunchOptions(string DataFolder, Vector2Int WindowSize, boo
             var dataFolder = Path.GetFullPath(line.GetRequiredValue(data));
             string? Folder(Option<string?> option) =>
                 line.GetResult(option) == null ? null : Path.GetFullPath(line.GetValue(option) ?? dataFolder);
-            return launch(new LaunchOptions(dataFolder, line.GetValue(window), line.GetValue(dev), Folder(editor), Folder(preview)));
+            var size = line.GetValue(window) ?? GameWindow.DefaultSize;
+            return launch(new LaunchOptions(dataFolder, size, line.GetValue(dev), Folder(editor), Folder(preview)));
         });
         return command;
     }
 
-    public static Option<Vector2Int> WindowOption(Vector2Int usual) => new("--window")
+    public static Option<Vector2Int?> WindowOption() => new("--window")
     {
         HelpName = "WxH",
-        Description = "The size of the window in pixels",
-        DefaultValueFactory = _ => usual,
+        Description = $"The size of the window in pixels [default: {GameWindow.DefaultSize.X}x{GameWindow.DefaultSize.Y}]",
         CustomParser = ParseSize,
     };
 
     static Option<string?> FolderOption(string name, string description) =>
         new(name) { HelpName = "DIR", Description = description, Arity = ArgumentArity.ZeroOrOne };
 
-    static Vector2Int ParseSize(ArgumentResult argument)
+    static Vector2Int? ParseSize(ArgumentResult argument)
     {
         var smallest = GameWindow.SmallestSize;
         if (argument.Tokens[0].Value.Split('x', 'X') is [var across, var down]
@@ -59,6 +59,6 @@ public sealed record LaunchOptions(string DataFolder, Vector2Int WindowSize, boo
             && width >= smallest.X && height >= smallest.Y && Math.Max(width, height) <= LargestWindow) return new Vector2Int(width, height);
 
         argument.AddError($"--window takes a size from {smallest.X}x{smallest.Y} to {LargestWindow}x{LargestWindow}, such as 1280x720.");
-        return default;
+        return null;
     }
 }

@@ -11,10 +11,11 @@ internal sealed class ShotsVerb : IVerb
         var folder = new Argument<string>("DIR") { Description = "Where the pictures go" };
         var language = new Option<SystemLanguage?>("--language") { HelpName = "L", Description = "A language by its English name" };
         var only = new Option<string>("--only") { HelpName = "PREFIX", Description = "Only the shots whose names begin so" };
-        var size = LaunchOptions.WindowOption(GameWindow.DefaultSize);
+        var size = LaunchOptions.WindowOption();
 
         var command = new Command("shots", "One PNG of every screen, popup and map theme") { folder, language, only, size };
-        command.SetAction(line => Run(line.GetRequiredValue(folder), line.GetValue(language), line.GetValue(only) ?? "", line.GetValue(size)));
+        command.SetAction(line => Run(
+            line.GetRequiredValue(folder), line.GetValue(language), line.GetValue(only) ?? "", line.GetValue(size) ?? GameWindow.DefaultSize));
         return command;
     }
 
