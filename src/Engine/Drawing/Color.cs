@@ -25,6 +25,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         return true;
     }
 
+    /// <summary>How bright the colour looks.</summary>
+    public float Luminance() => 0.3f * R + 0.59f * G + 0.11f * B;
+
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
     public static Color Lerp(Color a, Color b, float t) =>

@@ -8,6 +8,8 @@ partial class Label
 
     const float MaxPixelSize = 256;
 
+    static readonly Color Dimmed = new(0.85f, 0.85f, 0.85f);
+
     protected internal override void Paint(Painter painter)
     {
         var area = Rect;
@@ -23,12 +25,10 @@ partial class Label
             return;
 
         // A dark outline would drown dark text.
-        if (UnderlayColor.A > 0 && Luminance(Color) > 0.25f)
+        if (UnderlayColor.A > 0 && Color.Luminance() > 0.25f)
             PaintGlyphs(painter, block, raster, underlay: true);
         PaintGlyphs(painter, block, raster, underlay: false);
     }
-
-    static float Luminance(Color color) => 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
 
     void PaintGlyphs(Painter painter, Rect block, in Raster raster, bool underlay)
     {
@@ -68,11 +68,7 @@ partial class Label
         painter.Picture(sprite, Rect.FromCenter(center, size), Color.White.WithAlpha(Color.A));
     }
 
-    static uint Ink(Painter painter, Color color)
-    {
-        var grey = Luminance(color) * 0.85f;
-        return painter.Pack(painter.IsGrey ? new Color(grey, grey, grey, color.A) : color);
-    }
+    static uint Ink(Painter painter, Color color) => painter.Pack(painter.IsGrey ? color * Dimmed : color);
 
     /// <summary>
     /// How glyphs map to real pixels. Upright text at its own scale is rasterised at its exact size and snapped to the

@@ -5,8 +5,7 @@ using System.Runtime.InteropServices;
 namespace Townwatch.Engine;
 
 /// <summary>
-/// Rich text in a rectangle. It takes the size of its text where it may; where it may not, it wraps (when allowed) and
-/// then shrinks until it fits.
+/// Rich text in a rectangle. It takes the size of its text where it may; where it may not, it wraps and shrinks until it fits.
 /// </summary>
 public partial class Label : Element
 {
@@ -104,7 +103,7 @@ public partial class Label : Element
 
     protected override Vector2 MeasureContent(float maxWidth)
     {
-        BreakLines(maxWidth, FontSize);
+        BreakLines(Wraps ? maxWidth / FontSize : float.PositiveInfinity);
         fittedFor = null;
         return new Vector2(Math.Min(shaped.Width * FontSize, maxWidth), Math.Max(shaped.Lines.Length, 1) * LineHeight * FontSize);
     }
@@ -124,26 +123,29 @@ public partial class Label : Element
             InvalidateLayout();
     }
 
-    void BreakLines(float width, float fontSize)
+    void BreakLines(float widthInEms)
     {
         if (!isShaped)
         {
             isShaped = true;
             shaped.Shape(CollectionsMarshal.AsSpan(characters), Font, IsRich);
         }
-        shaped.BreakLines(Wraps ? width / fontSize : float.PositiveInfinity);
+        shaped.BreakLines(widthInEms);
     }
 
     void Fit()
     {
-        const float SmallestShare = 0.4f, ShareToKeepWords = 0.65f, Slack = 0.5f;
+        const float SmallestShare = 0.4f, ShareToKeepWords = 0.65f, ShareToKeepLine = 0.75f, Slack = 0.5f;
         var room = Size;
         if (fittedFor == room)
             return;
         fittedFor = room;
         for (fittedSize = FontSize; ; fittedSize--)
         {
-            BreakLines(room.X, fittedSize);
+            // Even a one-line label wraps between words rather than become tiny, if it has the height.
+            BreakLines(Wraps || fittedSize <= FontSize * ShareToKeepLine ? room.X / fittedSize : float.PositiveInfinity);
+            if (shaped.SplitsWord && !Wraps)
+                BreakLines(float.PositiveInfinity);
 
             // The spacing above the first line and below the last may spill over.
             var height = ((shaped.Lines.Length - 1) * LineHeight + 1) * fittedSize;

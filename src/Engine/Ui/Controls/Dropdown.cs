@@ -56,7 +56,8 @@ public class Dropdown(Label caption, Func<string, bool, Button> makeOption, Func
         var list = makeList([.. rows]).Width(ScreenRect.Width).At(Anchor.BottomLeft);
         var outside = new Button { ShowsState = false }.OnClick(Close).Fill();
         overlay = Scenes.Persistent.AddChild(new Canvas(CanvasLayer.Toasts - 1).With(outside, list));
-        list.AnchoredPosition = new Vector2(ScreenRect.X, Math.Max(ScreenRect.Y - list.Height, 0));
+        var below = ScreenRect.Y - list.Height;
+        list.AnchoredPosition = new Vector2(ScreenRect.X, below >= 0 ? below : Math.Min(ScreenRect.YMax, Screen.Height - list.Height));
     }
 
     void Choose(int option)

@@ -100,20 +100,37 @@ public class Box(Flow flow = Flow.Stack) : Image
         return largest;
     }
 
-    /// <summary>A row that is too full narrows the items that can be narrowed, which makes their text wrap or shrink.</summary>
+    /// <summary>A row that is too full narrows its widest items, which makes their text wrap or shrink.</summary>
     void FitRow(float spare)
     {
-        spare = ShareSpare(spare);
-        var yielding = 0f;
-        for (var i = 0; i < items.Count; i++)
-            yielding += items[i].CanNarrow ? sizes[i].X : 0;
-        var keep = spare < 0 && yielding > 0 ? Math.Max(0, 1 + spare / yielding) : 1;
+        var cap = WidthCap(excess: -ShareSpare(spare));
         for (var i = 0; i < items.Count; i++)
         {
-            if (items[i].Flex <= 0 && !(keep < 1 && items[i].CanNarrow))
+            if (items[i].Flex <= 0 && !(items[i].CanNarrow && sizes[i].X > cap))
                 continue;
-            var width = sizes[i].X * keep;
+            var width = Math.Min(sizes[i].X, cap);
             sizes[i] = new Vector2(width, items[i].Measure(width).Y);
+        }
+    }
+
+    /// <summary>The width to which the items that can narrow must be cut for the row to lose its excess.</summary>
+    float WidthCap(float excess)
+    {
+        if (excess <= 0)
+            return float.PositiveInfinity;
+
+        // Each round drops the items that are already narrower than the cap, which raises it for the rest.
+        for (var cap = 0f; ;)
+        {
+            var (total, count) = (0f, 0);
+            for (var i = 0; i < items.Count; i++)
+            {
+                if (items[i].CanNarrow && sizes[i].X > cap)
+                    (total, count) = (total + sizes[i].X, count + 1);
+            }
+            if (count == 0 || (total - excess) / count <= cap)
+                return cap;
+            cap = (total - excess) / count;
         }
     }
 

@@ -41,7 +41,12 @@ public sealed partial class Painter
 
     internal bool Shows(Rect area) => area.Transformed(toScreen).Overlaps(list.Clip);
 
-    internal uint Pack(Color color) => color.WithAlpha(color.A * state.Alpha).Pack();
+    internal uint Pack(Color color)
+    {
+        if (IsGrey && color.Luminance() is var grey)
+            color = new Color(grey, grey, grey, color.A);
+        return color.WithAlpha(color.A * state.Alpha).Pack();
+    }
 
     internal void Quad(Texture texture, Rect area, Rect uv, uint color) => list.Quad(texture, area, uv, color, toScreen);
 

@@ -7,7 +7,7 @@ partial class Theme
 
     /// <summary>A button with a translated caption, and an icon before it if one is named.</summary>
     public static Button Button(string key, Tone tone = Tone.Neutral, string? icon = null) =>
-        Button(tone, icon == null ? null : Icon(icon, 52), Line(key).FontSize(Sizes.ButtonText)).Named(key);
+        Button(tone, icon == null ? null : Icon(icon, 52), Line(key).FontSize(Sizes.ButtonText).Stretch()).Named(key);
 
     /// <summary>A button of the usual height with any content in a row.</summary>
     public static Button Button(Tone tone, params ReadOnlySpan<Element?> content) =>
@@ -32,10 +32,13 @@ partial class Theme
         new TabButton().Skin(Tone.Quiet).Padding(ButtonPadding).Set(tab => tab.With(tab.Selected, content));
 
     /// <summary>An on-off switch.</summary>
-    public static Toggle Toggle(bool isOn = false) => new Toggle(
-        ProgressBar(Tone.Confirm).Set(bar => bar.Value = 1).With(Icon(Chrome("knob"), 60).At(Anchor.Right)).Fill(),
-        ProgressBar().With(Icon(Chrome("knob"), 60).At(Anchor.Left)).Fill())
-    { IsOn = isOn }.Size(116, 52);
+    public static Toggle Toggle(bool isOn = false)
+    {
+        return new Toggle(Face(Palette.Green, Anchor.Right), Face(Palette.Navy, Anchor.Left)) { IsOn = isOn }.Size(116, 56);
+
+        static Element Face(Color color, Vector2 knobSide) =>
+            Shape("capsule", Palette.Ink).Fill().With(Shape("capsule", color).Fill(4), Icon(Chrome("knob"), 56).At(knobSide));
+    }
 
     public static Toggle CheckBox(bool isOn = false) =>
         new Toggle(Icon(Chrome("tick"), 44).Tint(Palette.Green), new Element()) { IsOn = isOn }.Skin("field").Size(60);

@@ -28,14 +28,14 @@ public sealed class MultiTabUpdatePresenter : ChoicePresenter<MultiTabUpdateItem
 
         Ui.LayOut();
         if (item.pointLine is { } line)
-        {
-            var area = page.Element.Rect;
-            page.SetData(page.Element.ToLocalPoint(line.Position) - (area.Min + area.Size * Vector2.Lerp(line.AnchorMin, line.AnchorMax, line.Pivot)));
-        }
+            page.SetData(AnchoredPositionUnder(page.Element, line));
         item.btnSelect.KillTweens();
         SlideTo(item.btnSelect);
         Pop(item.img, peak: 1.5f, rest: 1.3f);
     }
+
+    static Vector2 AnchoredPositionUnder(Element page, Element line) =>
+        page.ToLocalPoint(line.Position) - (page.Rect.Min + page.Size * Vector2.Lerp(line.AnchorMin, line.AnchorMax, line.Pivot));
 
     /// <summary>The goal is read on every step, since a popup may still be growing around the row.</summary>
     void SlideTo(Button button)
