@@ -22,6 +22,9 @@ public class Canvas : Element
     public int Order { get; }
     public bool IsInWorld { get; }
 
+    /// <summary>Draws all text over all pictures, which keeps a crowd of overlapping bars and labels to a few draw calls.</summary>
+    public bool TextOnTop { get; set; }
+
     internal Matrix3x2 WorldToScreen => IsInWorld && Camera.Main is { } camera ? camera.View.ToScreen : Matrix3x2.Identity;
 
     private protected override Rect ParentArea => IsInWorld || Parent is Element ? base.ParentArea : Screen.Bounds;

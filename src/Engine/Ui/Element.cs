@@ -37,7 +37,7 @@ public partial class Element : SceneObject
     /// <summary>Draws the element itself, in its own coordinates, before its children.</summary>
     protected internal virtual void Paint(Painter painter) { }
 
-    /// <summary>Draws what goes over the children.</summary>
+    /// <summary>Draws what goes over the children, when there are any.</summary>
     protected internal virtual void PaintOver(Painter painter) { }
 
     internal Vector2 ScreenToLocal(Vector2 point) =>

@@ -49,10 +49,10 @@ public class TextTests : UiTest
     }
 
     [Fact]
-    public void Moving_bars_and_changing_labels_allocate_nothing()
+    public void Moving_bars_and_changing_labels_allocate_nothing_and_take_two_draw_calls()
     {
         Scenes.Root.Spawn(new Camera());
-        var world = Scenes.Root.AddChild(Canvas.InWorld());
+        var world = Scenes.Root.AddChild(Canvas.InWorld().Set(canvas => canvas.TextOnTop = true));
         var labels = Enumerable.Range(0, 200).Select(_ => new Label { UnderlayColor = Color.Black }).ToArray();
         var rows = labels.Select(label => world.AddChild(new Box(Flow.Row).With(new ProgressBar { Sprite = Sprite.White }.Size(40, 8), label))).ToArray();
         var list = new DrawList();
@@ -76,6 +76,6 @@ public class TextTests : UiTest
         Run();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.InRange(list.Batches.Length, 2, 12);
+        Assert.Equal(2, list.Batches.Length);
     }
 }

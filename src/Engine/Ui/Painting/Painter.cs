@@ -3,7 +3,9 @@ namespace Townwatch.Engine;
 /// <summary>Walks the canvases and lets each element draw in its own coordinates, under what its parents have set.</summary>
 public sealed partial class Painter
 {
+    readonly List<(Label Label, State State, Rect Clip)> deferred = [];
     DrawList list = null!;
+    bool defersText;
     Matrix3x2 toScreen;
     State state;
 
@@ -36,7 +38,14 @@ public sealed partial class Painter
     {
         (list, target.Clip) = (target, Screen.Bounds);
         state = new State { WorldToScreen = canvas.WorldToScreen, Alpha = 1 };
+        defersText = canvas.TextOnTop;
         Visit(canvas);
+        foreach (var text in deferred)
+        {
+            (state, list.Clip) = (text.State, text.Clip);
+            Paint(text.Label);
+        }
+        deferred.Clear();
     }
 
     internal bool Shows(Rect area) => area.Transformed(toScreen).Overlaps(list.Clip);
@@ -62,23 +71,31 @@ public sealed partial class Painter
 
         var (outer, outerClip) = (state, list.Clip);
         state.Alpha *= element.Alpha;
+        if (defersText && element is Label label)
+            deferred.Add((label, state, list.Clip));
+        else
+            Paint(element);
+        if (element.Children.Count > 0)
+            PaintContents(element);
+        (state, list.Clip) = (outer, outerClip);
+    }
+
+    void Paint(Element element)
+    {
         toScreen = element.ToWorld * state.WorldToScreen;
-        try
-        {
-            element.Paint(this);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
-        var own = toScreen;
+        Guard.Run((element, painter: this), static job => job.element.Paint(job.painter));
+    }
+
+    void PaintContents(Element element)
+    {
+        var own = element.ToWorld * state.WorldToScreen;
         if (element.Clips)
             list.Clip = list.Clip.Intersect(element.Rect.Transformed(own));
-        if (!list.Clip.IsEmpty)
-            VisitChildren(element);
+        if (list.Clip.IsEmpty)
+            return;
+        VisitChildren(element);
         toScreen = own;
         element.PaintOver(this);
-        (state, list.Clip) = (outer, outerClip);
     }
 
     void VisitChildren(SceneObject node)
