@@ -68,7 +68,8 @@ static class GlyphAtlas
         }
         page.MarkDirty(y, bounds.Height);
         var size = new Vector2(bounds.Width, bounds.Height);
-        return new GlyphImage(page, new Rect(new(bounds.Left, -bounds.Bottom), size), new Rect(new Vector2(x, y) / PageSize, size / PageSize));
+        var uv = new Rect(new Vector2(x, y) / PageSize, size / PageSize);
+        return new GlyphImage(page, new Rect(new(bounds.Left, -bounds.Bottom), size), uv);
     }
 
     static (Texture Page, int X, int Y) Allocate(int width, int height)

@@ -5,7 +5,8 @@ namespace Townwatch.Engine;
 
 /// <summary>A glyph or an inline sprite; lengths are in ems, and the cluster is the index of its first character.</summary>
 readonly record struct Glyph(
-    Typeface? Face, ushort Id, int Cluster, char Character, float Advance, Vector2 Offset, Color? Color, Sprite? Sprite, bool MayStartLine);
+    Typeface? Face, ushort Id, int Cluster, char Character, float Advance, Vector2 Offset,
+    Color? Color, Sprite? Sprite, bool MayStartLine);
 
 /// <summary>The glyphs from Start up to End, without the spaces that follow them.</summary>
 readonly record struct TextLine(int Start, int End, float Width);

@@ -56,7 +56,8 @@ partial class Label
                 if (image.Texture == null)
                     continue;
                 var color = !underlay && glyph.Color is { } tagged ? Ink(painter, tagged.WithAlpha(tagged.A * Color.A)) : packed;
-                painter.Quad(image.Texture, new Rect(at + image.Area.Min * raster.Pixel, image.Area.Size * raster.Pixel), image.Uv, color);
+                var area = new Rect(at + image.Area.Min * raster.Pixel, image.Area.Size * raster.Pixel);
+                painter.Quad(image.Texture, area, image.Uv, color);
             }
         }
     }

@@ -27,7 +27,8 @@ public static class Ui
         LayOut();
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
-            if (Matrix3x2.Invert(canvases[i].WorldToScreen, out var toWorld) && Hit(canvases[i], Vector2.Transform(point, toWorld)) is { } hit)
+            if (Matrix3x2.Invert(canvases[i].WorldToScreen, out var toWorld)
+                && Hit(canvases[i], Vector2.Transform(point, toWorld)) is { } hit)
                 return hit;
         }
         return null;

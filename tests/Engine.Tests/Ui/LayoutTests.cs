@@ -7,7 +7,9 @@ public class LayoutTests : UiTest
     [Fact]
     public void Anchored_elements_follow_their_parent()
     {
-        var (corner, inset, bar) = (Block(40, 20).At(Anchor.TopRight, -10, -5), new Element().Fill(1, 2, 3, 4), Block(0, 30).Dock(Anchor.Top, 5));
+        var corner = Block(40, 20).At(Anchor.TopRight, -10, -5);
+        var inset = new Element().Fill(1, 2, 3, 4);
+        var bar = Block(0, 30).Dock(Anchor.Top, 5);
         var parent = Show(Block(100, 100).With(corner, inset, bar), 200, 300);
 
         parent.Size = new Vector2(400, 200);

@@ -54,7 +54,8 @@ public class TextTests : UiTest
         Scenes.Root.Spawn(new Camera());
         var world = Scenes.Root.AddChild(Canvas.InWorld().Set(canvas => canvas.TextOnTop = true));
         var labels = Enumerable.Range(0, 200).Select(_ => new Label { UnderlayColor = Color.Black }).ToArray();
-        var rows = labels.Select(label => world.AddChild(new Box(Flow.Row).With(new ProgressBar { Sprite = Sprite.White }.Size(40, 8), label))).ToArray();
+        var rows = Array.ConvertAll(labels, label => new Box(Flow.Row).With(new ProgressBar { Sprite = Sprite.White }.Size(40, 8), label));
+        world.With(rows);
         var list = new DrawList();
 
         void Run()

@@ -24,6 +24,8 @@ public abstract class UiTest : EngineTest
     protected void Click(Element element) => Click(element.ScreenRect.Center);
 
     /// <summary>Presses, moves in ten frames and releases while still moving.</summary>
-    protected void Drag(Vector2 from, Vector2 to) => Send(
-        [InputEvent.Down(from), .. Enumerable.Range(1, 10).Select(i => InputEvent.Move(Vector2.Lerp(from, to, i / 10f))), InputEvent.Up(to)]);
+    protected void Drag(Vector2 from, Vector2 to) => Send([
+        InputEvent.Down(from),
+        .. Enumerable.Range(1, 10).Select(i => InputEvent.Move(Vector2.Lerp(from, to, i / 10f))),
+        InputEvent.Up(to)]);
 }

@@ -15,7 +15,10 @@ public class WidgetTests
         using var game = Driver.Start();
         Page first = new(), second = new(), locked = new();
         TabButton[] buttons = [Tab(Literal("A")), Tab(Literal("B")), Tab(Literal("C"))];
-        var tabs = new MultiTabPresenter { lItems = [new(buttons[0], first), new(buttons[1], second), new(buttons[2], locked, BtnLockType.random)] };
+        var tabs = new MultiTabPresenter
+        {
+            lItems = [new(buttons[0], first), new(buttons[1], second), new(buttons[2], locked, BtnLockType.random)],
+        };
         Show(Column(Row(buttons).Attach(tabs), first, second, locked));
         game.Step();
 

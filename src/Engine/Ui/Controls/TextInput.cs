@@ -110,8 +110,9 @@ public class TextInput : Box, IPressHandler, IDragHandler
         var view = new Rect(window.LocalPosition + window.Rect.Min, window.Size);
         var left = view.X + label.AnchoredPosition.X;
         var line = new Rect(left + label.OffsetOf(caret), view.Center.Y - label.Height / 2, CaretWidth, label.Height);
+        var selection = Rect.FromCorners(line.Min, new(left + label.OffsetOf(selectionStart), line.YMax));
         if (caret != selectionStart)
-            painter.Solid(Rect.FromCorners(line.Min, new(left + label.OffsetOf(selectionStart), line.YMax)).Intersect(view), label.Color.WithAlpha(0.25f));
+            painter.Solid(selection.Intersect(view), label.Color.WithAlpha(0.25f));
         else if ((Time.Now - lastEdit) % 1 < 0.6)
             painter.Solid(line, label.Color);
     }

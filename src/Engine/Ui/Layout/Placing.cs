@@ -91,7 +91,8 @@ public static class Placing
 
     public static T Padding<T>(this T box, Insets padding) where T : Box => box.Set(b => b.Padding = padding);
 
-    public static T Padding<T>(this T box, float horizontal, float vertical) where T : Box => box.Padding(new Insets(horizontal, vertical));
+    public static T Padding<T>(this T box, float horizontal, float vertical) where T : Box =>
+        box.Padding(new Insets(horizontal, vertical));
 
     public static T Gap<T>(this T box, float gap) where T : Box => box.Set(b => b.Gap = gap);
 

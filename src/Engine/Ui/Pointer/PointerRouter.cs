@@ -44,11 +44,14 @@ sealed class PointerRouter
     {
         for (SceneObject? node = hit; node != null; node = node.Parent)
         {
-            if (node.Get<T>() is { } handler and not Component { Enabled: false })
+            if (HandlerOn<T>(node) is { } handler)
                 return Accepts(node) ? handler : null;
         }
         return null;
     }
+
+    static T? HandlerOn<T>(SceneObject node) where T : class =>
+        node.Get<T>() is { } handler and not Component { Enabled: false } ? handler : null;
 
     static bool Accepts(SceneObject node) => node.ActiveInHierarchy && node.GetInParent<Element>()?.IsInteractable == true;
 
@@ -90,7 +93,7 @@ sealed class PointerRouter
         dragOrigin = null;
         for (; node != null && dragged == null; node = node.Parent)
         {
-            if (node.Get<IDragHandler>() is { } handler and not Component { Enabled: false } && Accepts(node) && handler.OnBeginDrag(pointer))
+            if (HandlerOn<IDragHandler>(node) is { } handler && Accepts(node) && handler.OnBeginDrag(pointer))
                 dragged = handler;
         }
         if (dragged == null)

@@ -130,7 +130,7 @@ public class ScrollView : Element, IDragHandler, IWheelHandler
     void MoveTo(float offset)
     {
         if (offset != Offset)
-            Content.AnchoredPosition = IsVertical ? Content.AnchoredPosition with { Y = offset } : Content.AnchoredPosition with { X = -offset };
+            Content.AnchoredPosition = IsVertical ? new(Content.AnchoredPosition.X, offset) : new(-offset, Content.AnchoredPosition.Y);
         if (Offset == reportedOffset)
             return;
         reportedOffset = Offset;

@@ -11,7 +11,8 @@ partial class Theme
 
     /// <summary>A button of the usual height with any content in a row.</summary>
     public static Button Button(Tone tone, params ReadOnlySpan<Element?> content) =>
-        new Button(Flow.Row).Skin(tone).Gap(12).Padding(ButtonPadding).MinWidth(Sizes.ButtonWidth).Height(Sizes.ButtonHeight).With(content);
+        new Button(Flow.Row).Skin(tone).Gap(12).Padding(ButtonPadding)
+            .MinWidth(Sizes.ButtonWidth).Height(Sizes.ButtonHeight).With(content);
 
     /// <summary>A button as large as its content, which stands in a column: a stage, a tower, an offer.</summary>
     public static Button CardButton(Tone tone, params ReadOnlySpan<Element?> content) =>

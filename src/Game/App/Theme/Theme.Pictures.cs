@@ -24,7 +24,8 @@ partial class Theme
 
     /// <summary>A count on the bottom corner of its parent.</summary>
     public static Box Badge(string text = "") =>
-        Stack(Literal(text, Sizes.CaptionText)).Skin("badge").Padding(12, 0).MinWidth(46).Height(44).CenterAt(Anchor.BottomRight, -10, 12);
+        Stack(Literal(text, Sizes.CaptionText)).Skin("badge").Padding(12, 0).MinWidth(46).Height(44)
+            .CenterAt(Anchor.BottomRight, -10, 12);
 
     /// <summary>A coloured tag, such as "New" or "Best value".</summary>
     public static Box Tag(string key, Tone tone = Tone.Danger) =>
