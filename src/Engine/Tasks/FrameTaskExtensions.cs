@@ -5,11 +5,11 @@ public static class FrameTaskExtensions
     /// <summary>Lets a task run on unawaited; its failure is logged.</summary>
     public static void Forget(this Task task)
     {
-        if (!task.IsCompletedSuccessfully) Watch(new ValueTask(task));
+        if (!task.IsCompletedSuccessfully) _ = Watch(new ValueTask(task));
     }
 
     /// <inheritdoc cref="Forget(Task)"/>
-    public static void Forget(this ValueTask task) => Watch(task);
+    public static void Forget(this ValueTask task) => _ = Watch(task);
 
     /// <inheritdoc cref="Forget(Task)"/>
     public static void Forget<T>(this ValueTask<T> task)
@@ -17,7 +17,7 @@ public static class FrameTaskExtensions
         if (!task.IsCompletedSuccessfully) task.AsTask().Forget();
     }
 
-    static async void Watch(ValueTask task)
+    static async Task Watch(ValueTask task)
     {
         try
         {

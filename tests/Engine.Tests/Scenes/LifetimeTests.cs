@@ -113,7 +113,8 @@ public sealed class LifetimeTests : EngineTest
             await reply.Task;
             resumedOn = Environment.CurrentManagedThreadId;
         }
-        Fetch().Forget();
+        Tween.After(null, 0, () => Fetch().Forget());
+        Step();
 
         var worker = new Thread(reply.SetResult);
         worker.Start();

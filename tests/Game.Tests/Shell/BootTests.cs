@@ -1,0 +1,100 @@
+using Townwatch.Testing;
+
+namespace Townwatch.Game.Tests;
+
+public sealed class BootTests
+{
+    [Fact]
+    public void A_first_start_reaches_the_menu_and_leaves_sixteen_saves()
+    {
+        using var game = Driver.Start();
+
+        Assert.Equal(16, Directory.GetFiles(SaveFolder(game)).Length);
+    }
+
+    [Fact]
+    public void Twenty_reloads_leave_nothing_of_the_earlier_boots_behind()
+    {
+        using var game = Driver.Start();
+        var managers = new List<WeakReference>();
+        var footprints = new List<(int Handles, long Bytes)>();
+        for (var i = 0; i < 20; i++)
+        {
+            managers.Add(Reload(game));
+            footprints.Add((Assets.OpenHandles, GC.GetTotalMemory(forceFullCollection: true)));
+        }
+
+        Assert.DoesNotContain(managers[..^1], manager => manager.IsAlive);
+        Assert.Equal(footprints[2].Handles, footprints[^1].Handles);
+        Assert.InRange(footprints[^1].Bytes - footprints[2].Bytes, long.MinValue, 1 << 20);
+    }
+
+    [Fact]
+    public void A_damaged_save_is_announced_once()
+    {
+        using var game = Driver.Start();
+
+        game.Restart(whileClosed: () => File.WriteAllBytes(Path.Combine(SaveFolder(game), "TowerModel.bin"), [1, 0]));
+        game.WaitToSee("uitext_save_damaged".Localized());
+        game.Restart();
+
+        Assert.False(game.Sees("uitext_save_damaged".Localized()));
+    }
+
+    [Fact]
+    public void A_save_from_a_newer_game_stops_the_boot_with_a_sentence_and_changes_nothing()
+    {
+        using var game = Driver.Start();
+        Dictionary<string, byte[]> Saves() => Directory.GetFiles(SaveFolder(game)).ToDictionary(path => path, File.ReadAllBytes);
+        Dictionary<string, byte[]> before = [];
+
+        game.ExpectError("newer version", () => game.Relaunch(whileClosed: () =>
+        {
+            using (var save = File.OpenWrite(Path.Combine(SaveFolder(game), "StageModel.bin"))) save.WriteByte(99);
+            before = Saves();
+        }));
+        game.Click("Quit");
+
+        Assert.Contains(game.Texts, text => text.Contains("newer version") && text.Contains("townwatch.log"));
+        Assert.True(game.Host.QuitRequested);
+        Assert.Equal(before, Saves());
+    }
+
+    [Fact]
+    public void A_language_that_fails_to_load_leaves_the_old_texts()
+    {
+        using var game = Driver.Start();
+        Assets.Register("localization/text/German.txt", () => "zu\0wenig");
+
+        var load = LocalizationController.instance.LoadLocalizationData(SystemLanguage.German);
+
+        Assert.True(load.IsFaulted);
+        Assert.Equal("Cancel", "uitext_common_cancel".Localized());
+    }
+
+    [Theory]
+    [InlineData("../../ui/chrome/panel")]
+    [InlineData("/etc/passwd")]
+    public void Another_players_region_code_cannot_reach_beyond_the_flags(string code)
+    {
+        using var game = Driver.Start();
+
+        Assert.IsType<AssetException>(AssetManager.instance.LoadFlag(code).Task.Exception?.InnerException);
+    }
+
+    static string SaveFolder(Driver game) => Path.Combine(game.DataFolder, "PlayerModels");
+
+    static WeakReference Reload(Driver game)
+    {
+        var manager = new WeakReference(PlayerModelManager.instance);
+        GameReloader.instance.Reload();
+        game.Step();
+        game.WaitForMenu();
+        return manager;
+    }
+}
+
+file static class Keys
+{
+    public static string Localized(this string key) => LocalizationController.instance.GetLocalizationText(key);
+}
