@@ -50,7 +50,10 @@ public sealed class BootTests
 
         game.ExpectError("newer version", () => game.Relaunch(whileClosed: () =>
         {
-            using (var save = File.OpenWrite(Path.Combine(SaveFolder(game), "StageModel.bin"))) save.WriteByte(99);
+            var path = Path.Combine(SaveFolder(game), "StageModel.bin");
+            var bytes = File.ReadAllBytes(path);
+            bytes[4 + bytes[0] + 4] ^= 0x40; // The version opens the second of the file's length-prefixed blocks.
+            File.WriteAllBytes(path, bytes);
             before = Saves();
         }));
         game.Click("Quit");
