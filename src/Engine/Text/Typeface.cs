@@ -6,6 +6,11 @@ namespace Townwatch.Engine;
 /// <summary>One font file, opened for shaping at once and for drawing when its first glyph is rasterised.</summary>
 sealed class Typeface
 {
+    const string LinuxFontFolder = "/usr/share/fonts";
+
+    // On Linux the font manager knows no fonts, so the files themselves are searched, bold ones first.
+    static readonly Lazy<Typeface[]> LinuxFonts = new(OpenLinuxFonts);
+
     static int nextId;
 
     readonly HarfBuzzSharp.Font shaper;
@@ -33,7 +38,7 @@ sealed class Typeface
     public static Typeface? FromSystem(int codePoint)
     {
         if (SKFontManager.Default.MatchCharacter(codePoint) is not { } match || match.OpenStream(out var index) is not { } stream)
-            return null;
+            return LinuxFonts.Value.FirstOrDefault(face => face.Has(codePoint));
         using var blob = SkiaSharp.HarfBuzz.BlobExtensions.ToHarfBuzzBlob(stream);
         return new Typeface(blob, index, () => match);
     }
@@ -48,4 +53,11 @@ sealed class Typeface
         outlines.Value.Size = pixelSize;
         return outlines.Value.GetGlyphPath(glyph);
     }
+
+    static Typeface[] OpenLinuxFonts() => Directory.Exists(LinuxFontFolder)
+        ? [.. Directory.EnumerateFiles(LinuxFontFolder, "*.*", new EnumerationOptions { RecurseSubdirectories = true })
+            .Where(file => Path.GetExtension(file) is ".ttf" or ".otf" or ".ttc" && File.Exists(file))
+            .OrderBy(file => !file.EndsWith("-Bold.ttf", StringComparison.Ordinal)).ThenBy(file => file, StringComparer.Ordinal)
+            .Select(FromFile)]
+        : [];
 }

@@ -59,6 +59,16 @@ public class LayoutTests : UiTest
     }
 
     [Fact]
+    public void A_full_column_shrinks_its_text_instead_of_pushing_its_buttons_out()
+    {
+        var (story, button) = (new Label("one\ntwo\nthree\nfour").Wrap(), Block(100, 80));
+        Show(new Box(Flow.Column).Size(300, 200).With(story, button));
+
+        Assert.Equal(new Rect(100, 0, 100, 80), button.WorldRect);
+        Assert.Equal(25, story.ShownFontSize);
+    }
+
+    [Fact]
     public void An_element_lifted_out_of_a_grid_keeps_its_place_and_can_go_back()
     {
         Element[] cells = [new(), new(), new()];

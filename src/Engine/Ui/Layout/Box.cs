@@ -50,7 +50,7 @@ public class Box(Flow flow = Flow.Stack) : Image
 
         var spare = inner.Size[Main] - used[Main];
         if (Flow == Flow.Column)
-            spare = ShareSpare(spare);
+            spare = SqueezeText(ShareSpare(spare));
         var spreads = MainAlign == Align.Stretch && spare > 0 && items.Count > 1;
         var gap = spreads ? Gap + spare / (items.Count - 1) : Gap;
         var offset = Vector2.Zero;
@@ -132,6 +132,24 @@ public class Box(Flow flow = Flow.Stack) : Image
                 return cap;
             cap = (total - excess) / count;
         }
+    }
+
+    /// <summary>A column that is too full takes height from its wrapping labels, and returns what is then spare.</summary>
+    float SqueezeText(float spare)
+    {
+        const float MostTaken = 0.4f;
+        var text = 0f;
+        for (var i = 0; spare < 0 && i < items.Count; i++)
+            text += items[i] is Label { Wraps: true, FitsHeight: true } ? sizes[i].Y : 0;
+        if (text <= 0)
+            return spare;
+        var taken = Math.Min(-spare / text, MostTaken);
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i] is Label { Wraps: true, FitsHeight: true })
+                sizes[i] *= new Vector2(1, 1 - taken);
+        }
+        return spare + text * taken;
     }
 
     /// <summary>Divides among the flexible items the room that the others leave, and returns what is still spare.</summary>
