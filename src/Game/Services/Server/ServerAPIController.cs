@@ -25,9 +25,6 @@ public sealed partial class ServerAPIController : SingletonBehaviour<ServerAPICo
     /// <summary>The sign-in service's id from the last login attempt. It stays after a logout.</summary>
     public string UID { get; set; } = "";
 
-    /// <summary>In real time, whatever the game's clocks do.</summary>
-    public TimeSpan RequestTimeout { get; set; } = TimeSpan.FromSeconds(10);
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -54,7 +51,7 @@ public sealed partial class ServerAPIController : SingletonBehaviour<ServerAPICo
 
         try
         {
-            var reply = await StaticUtils.GetHttpRequest($"{await Host()}/ts", returnText: true).WaitAsync(RequestTimeout);
+            var reply = await StaticUtils.GetHttpRequest($"{await Host()}/ts", returnText: true);
             return StaticUtils.UnixEpochToDateTime(StaticUtils.StringToInt(reply.resultAsText!));
         }
         catch (Exception failure)
@@ -112,6 +109,6 @@ public sealed partial class ServerAPIController : SingletonBehaviour<ServerAPICo
     {
         var fields = form.Prepend((Name: "game_code", Value: ServerAPIConfig.instance.gameCode))
             .Select(field => KeyValuePair.Create(field.Name, field.Value));
-        return await StaticUtils.PostHttpRequest($"{await Host()}/{action}", fields).WaitAsync(RequestTimeout);
+        return await StaticUtils.PostHttpRequest($"{await Host()}/{action}", fields);
     }
 }

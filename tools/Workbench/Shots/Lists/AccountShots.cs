@@ -1,0 +1,91 @@
+using Townwatch.LocalServices;
+
+namespace Townwatch.Workbench;
+
+/// <summary>Settings, accounts, rankings, consent and the stand-ins' own screens.</summary>
+internal sealed class AccountShots : IShotList
+{
+    const LeaderboardType WaveBoard = LeaderboardType.infinity_mode_ranking_1;
+
+    public IEnumerable<Shot> Shots =>
+    [
+        new("account-settings", game => game.Open<PopupSettings>()),
+        new("account-settings-logged-in", LoggedIn<PopupSettings>) { Start = options => Driver.Start(options with { Locale = "en-GB" }) },
+        new("account-language", game => game.Open<PopupLanguage>()),
+        new("account-cloud-save", LoggedIn<PopupCloudSave>),
+        new("account-nickname-free", LoggedIn<PopupChangeNickName>),
+        new("account-nickname-paid", game =>
+        {
+            SettingController.SetNickNameFirstTime();
+            LoggedIn<PopupChangeNickName>(game);
+        }),
+        new("account-delete", LoggedIn<PopupDeleteAccount>),
+        new("account-deleted", game => LogInAgain(game, () => game.Await(ServerAPIController.instance.DeleteAccount(30)))),
+        new("account-banned", game =>
+            LogInAgain(game, () => game.Platform.Server.Ban(ServerAPIController.instance.UID, "", DateTime.MaxValue))),
+        new("account-profile", game =>
+        {
+            PlayAsSeveral(game);
+            game.Await(ServerAPIController.instance.Logout());
+            AccountFlows.LogIn().Forget();
+            game.WaitFor<ProfilePrompt>();
+        }),
+        new("ranking-logged-out", game => game.Open<PopupLeaderboardNormal>()),
+        new("ranking-normal", game =>
+        {
+            PlayAsSeveral(game);
+            game.Await(LeaderboardController.SaveLeaderboardCache(LeaderboardType.normal_mode_ranking_overall));
+            game.Open<PopupLeaderboardNormal>();
+        }),
+        new("ranking-waves", game =>
+        {
+            PlayAsSeveral(game);
+            var panel = Theme.Panel(Theme.Stack(new RankingPresenter { leaderboardType = WaveBoard }).Size(680, 700)).At(Anchor.Center);
+            Scenes.Root.AddChild(new Canvas(CanvasLayer.Popups).With(Theme.Backdrop(), panel));
+        }),
+        new("services-review", _ => ReviewManager.instance.OpenReviewPopup()),
+        new("services-advertisement", _ => AdController.instance.ShowRewarded(null, null)),
+        new("services-consent", _ => AdController.instance.ShowUMPPopup_setting())
+        {
+            Start = options => Driver.Start(options with { Locale = "en-GB" }),
+        },
+        new("services-terms", _ => ShowTerms()),
+        new("services-terms-confirmation", game =>
+        {
+            ShowTerms();
+            game.Click("uitext_terms_agree_all");
+        }),
+    ];
+
+    static void LoggedIn<T>(Driver game) where T : BasePopup, new()
+    {
+        game.LogIn();
+        game.Open<T>();
+    }
+
+    static void LogInAgain(Driver game, Action meanwhile)
+    {
+        game.LogIn();
+        meanwhile();
+        game.Restart();
+    }
+
+    static void ShowTerms()
+    {
+        TermAndConditionManager.Instance.alwaysShowTerm = true;
+        TermAndConditionManager.Instance.OpenTerm().Forget();
+    }
+
+    static void PlayAsSeveral(Driver game)
+    {
+        string[] names = ["Marguerite", "WWWWWWWWWWWW", "수호자", "Ivo", "Kenji", "Anouk", "Ann"];
+        foreach (var (index, name) in names.Index())
+        {
+            game.Await(ServerAPIController.instance.Logout());
+            PlayerModelManager.instance.GetPlayerModel<SettingModel>().nickName.Value = name;
+            game.LogIn(name);
+            game.Await(LeaderboardController.SetMyLeaderboard(WaveBoard, 120 - 17 * index, 184_250 - 26_113 * index, round: 1));
+            game.Await(LeaderboardController.SetMyLeaderboardNormal(LeaderboardType.normal_mode_ranking_overall, 60 - 8 * index, 171 - 25 * index, 1));
+        }
+    }
+}
