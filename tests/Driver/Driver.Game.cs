@@ -13,6 +13,14 @@ partial class Driver
 
     public void WaitForMenu() => WaitForScene(SceneNames.Menu);
 
+    /// <summary>Opens a popup without the button that leads to it, and lets it come to rest.</summary>
+    public T Open<T>() where T : BasePopup, new()
+    {
+        var popup = Await(PopupManager.instance.OpenPopup<T>());
+        Settle();
+        return popup;
+    }
+
     /// <summary>Lets a change of screen end and popups finish moving.</summary>
     public void Settle()
     {

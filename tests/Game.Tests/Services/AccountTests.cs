@@ -1,0 +1,301 @@
+using Townwatch.LocalServices;
+
+namespace Townwatch.Game.Tests;
+
+public sealed class AccountTests : OnlineStory
+{
+    private const string LoginButton = "uitext_common_login";
+
+    [Fact]
+    public void Progress_comes_back_after_saving_logging_out_and_logging_in_and_no_secret_is_logged()
+    {
+        var startingGold = Gold;
+        game.Open<PopupSettings>();
+        Assert.False(game.CanClick("uitext_cloud_save_title"));
+        game.Click(LoginButton);
+        game.ChooseProfile("Ann");
+        game.WaitToSee("UID: local-");
+        game.Settle();
+        string[] secrets = [Server.userTokenRx.Value!, game.Platform.Server.SigningKey.Key, game.Platform.Server.SigningKey.Iv];
+
+        Gold = 4321;
+        StageController.UnlockStage(2, isUsedCheat: true);
+        game.Click("uitext_cloud_save_title");
+        game.Click("Save");
+        ReadNotice("uitext_common_save_success");
+        game.Back();
+
+        Reload(() => game.Click("Log out"));
+        Assert.Equal((startingGold, 0, false), (Gold, StageController.GetTotalStarAchieved(), IsLoggedIn));
+
+        game.Open<PopupSettings>();
+        game.Click(LoginButton);
+        Reload(() => game.Click("Ann"));
+        Assert.Equal((4321, 3), (Gold, StageController.GetTotalStarAchieved()));
+
+        game.Restart();
+        Assert.True(IsLoggedIn);
+        var written = game.Logged.Select(entry => entry.Message).Concat(game.AnalyticsEvents.Select(sent => sent.ToString()));
+        Assert.DoesNotContain(written, line => secrets.Any(line.Contains));
+    }
+
+    [Fact]
+    public void A_login_that_fails_at_any_step_says_so_and_costs_neither_side_its_progress()
+    {
+        Gold = 900;
+        game.LogIn();
+        game.Await(Server.Logout());
+        Gold = 7;
+        game.Open<PopupSettings>();
+        AllowServerErrors();
+
+        void Fails(string notice)
+        {
+            game.Click(LoginButton);
+            if (PlatformServices.Current.Accounts.CurrentUserId is null)
+                game.Click("Ann");
+            ReadNotice(notice);
+            Assert.Equal((7, false), (Gold, IsLoggedIn));
+            Network.Mend();
+        }
+
+        foreach (var fault in FlakyServer.QuickFaults)
+        {
+            Network.Spoil("user/info", fault);
+            Fails("uitext_common_login_fail");
+            foreach (var action in new[] { "game/get", "coin/get" })
+            {
+                Network.Spoil(action, fault);
+                Fails("uitext_login_download_failed");
+                Assert.False(Settings.needToLogin);
+            }
+        }
+
+        Network.Answer("user/info", """{"result_code":1,"user_data":{"user_token":""}}""");
+        Fails("uitext_common_login_fail");
+        Network.Answer("game/get", "{}");
+        Fails("uitext_login_download_failed");
+        game.AllowError("is damaged");
+        Network.Answer("game/get", """{"result_code":1,"game_data":{"StageModel":"{\"oops"}}""");
+        Fails("uitext_login_download_failed");
+
+        Assert.DoesNotContain(Network.Requests, request => request.Action.EndsWith("/save"));
+        game.Click(LoginButton);
+        Reload(() => game.Click("Ann"));
+        Assert.Equal(900, Gold);
+    }
+
+    [Fact]
+    public void While_a_download_hangs_the_game_runs_on_uploads_nothing_and_gives_up_in_the_end()
+    {
+        AllowServerErrors();
+        Network.Spoil("game/get", Fault.Hang);
+        game.WaitsForBackgroundWork = false;
+        game.Open<PopupSettings>();
+        game.Click(LoginButton);
+        game.ChooseProfile("Ann");
+        game.WaitUntil(() => Network.Requests.Any(request => request.Action == "game/get"), seconds: 1e5);
+
+        game.Click("uitext_cloud_save_title");
+        game.Click("Save");
+        ReadNotice("uitext_cloud_save_failed");
+
+        game.WaitsForBackgroundWork = true;
+        ReadNotice("uitext_login_download_failed");
+        Assert.Equal(["user/info", "game/get"], Network.Requests.Select(request => request.Action));
+    }
+
+    [Fact]
+    public void Cloud_save_and_load_own_up_to_failures_and_stay_usable()
+    {
+        Gold = 900;
+        game.LogIn();
+        Gold = 7;
+        game.Open<PopupCloudSave>();
+        AllowServerErrors();
+
+        foreach (var fault in FlakyServer.QuickFaults)
+        {
+            foreach (var action in new[] { "game/save", "coin/get", "coin/save" })
+            {
+                Network.Spoil(action, fault);
+                game.Click("Save");
+                ReadNotice("uitext_cloud_save_failed");
+                Network.Mend();
+            }
+
+            Network.Spoil("game/get", fault);
+            game.Click("Load");
+            game.Click("Yes");
+            ReadNotice("uitext_cloud_load_failed");
+            Network.Mend();
+            Assert.Equal((7, 900), (Gold, CloudGold()));
+        }
+
+        game.Click("Load");
+        Reload(() => game.Click("Yes"));
+        Assert.Equal(900, Gold);
+    }
+
+    [Fact]
+    public void An_account_is_deleted_only_when_the_server_agrees_and_comes_back_when_that_is_cancelled()
+    {
+        var startingGold = Gold;
+        Gold = 900;
+        game.LogIn();
+        var input = game.Open<PopupDeleteAccount>().Object.GetInChildren<TextInput>()!;
+        game.Fill(input, "delete");
+        Assert.False(game.CanClick("uitext_delete_account_confirm"));
+        game.Fill(input, "DELETE");
+
+        AllowServerErrors();
+        foreach (var fault in FlakyServer.QuickFaults)
+        {
+            Network.Spoil("user/out", fault);
+            game.Click("uitext_delete_account_confirm");
+            ReadNotice("uitext_delete_account_failed");
+            Assert.Equal((900, false), (Gold, game.Host.QuitRequested));
+        }
+
+        Network.Mend();
+        game.Click("uitext_delete_account_confirm");
+        game.WaitUntil(() => game.Host.QuitRequested);
+        PlayerModelManager.instance.WriteAllModel();
+
+        game.Restart();
+        game.WaitFor<PopupDeletedAccount>();
+        game.Back();
+        Assert.Equal((startingGold, false), (Gold, IsLoggedIn));
+
+        using var network = new FlakyServer(game);
+        foreach (var action in new[] { "user/cancel", "user/info" })
+        {
+            network.Spoil(action, Fault.Absent);
+            game.Click("uitext_deleted_account_cancel");
+            ReadNotice("uitext_deleted_account_cancel_failed");
+            Assert.False(Settings.needToLogin);
+            network.Mend();
+        }
+
+        Reload(() => game.Click("uitext_deleted_account_cancel"));
+        Assert.Equal((900, true), (Gold, IsLoggedIn));
+    }
+
+    [Fact]
+    public void Once_a_deletion_has_run_its_course_the_next_start_leaves_the_player_logged_out()
+    {
+        game.LogIn();
+        game.Await(Server.DeleteAccount(30));
+        game.Restart();
+        game.WaitFor<PopupDeletedAccount>();
+
+        game.Restart(away: TimeSpan.FromDays(31));
+        game.ChooseProfile("Ann");
+        game.Settle();
+
+        Assert.Equal((false, false, ServerAPIResponseStatus.new_login), (IsLoggedIn, Settings.needToLogin, Settings.lastLoginStatus));
+    }
+
+    [Fact]
+    public void A_banned_account_keeps_its_save_and_gets_its_id_to_quote()
+    {
+        Gold = 900;
+        game.LogIn();
+        var uid = Server.UID;
+        game.Platform.Server.Ban(uid, "cheating", DateTime.MaxValue);
+
+        game.Restart();
+        game.WaitToSee("UID: " + uid);
+        game.Click("Copy");
+        Assert.Equal((uid, 900, false), (game.Host.Clipboard, Gold, IsLoggedIn));
+
+        game.Click("Support");
+        See("uitext_local_link_unset");
+        Assert.False(game.Host.QuitRequested);
+        game.Click("Ok");
+        game.WaitUntil(() => game.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void A_second_login_joins_the_first_and_dismissing_the_prompt_ends_both()
+    {
+        game.AllowError("[server] login failed");
+        game.AllowError("[GoogleSignIn] no profile was chosen");
+        var logins = Task.WhenAll(Server.Login(ignoreError: true), Server.Login(ignoreError: false));
+        game.Settle();
+        Assert.Single(Scenes.FindAll<ProfilePrompt>());
+
+        game.Back();
+
+        Assert.All(game.Await(logins), result => Assert.Equal(new(false, false, ServerAPIResponseStatus.unknown_error), result));
+        See("uitext_common_login_fail");
+    }
+
+    [Fact]
+    public void Overlapping_currency_saves_count_a_change_once()
+    {
+        Gold = 800;
+        game.LogIn();
+        var network = Network;
+        var amount = new Dictionary<string, long> { ["currencyGold"] = 500 };
+
+        game.Await(Task.WhenAll(Server.SaveCurrency(amount), Server.SaveCurrency(amount)));
+
+        var change = Assert.Single(network.Requests, request => request.Action == "coin/save").Form;
+        Assert.Equal("800 -300", $"{change["coin_amount"]} {change["change_coin"]}");
+    }
+
+    [Fact]
+    public void Every_action_sends_its_fields_in_the_order_of_the_protocol_and_only_after_a_login()
+    {
+        var network = Network;
+        var refusal = Assert.Throws<InvalidOperationException>(() => game.Await(Server.PostToChangeNickname("Ann")));
+        Assert.Equal("[server] you need to login before send any requests", refusal.Message);
+        Assert.Empty(network.Requests);
+
+        game.LogIn();
+        const LeaderboardType board = LeaderboardType.random_mode_ranking_1;
+        game.Await(Task.WhenAll(
+            Server.PostToChangeNickname("Ann"), Server.GetLeaderboardInfo(board), Server.GetLeaderboardRange(board, 1, 50),
+            Server.PostToLeaderboard(board, new() { nickname = "Ann" }, 1), Server.PostToUserData(board, new())));
+        game.Await(Server.DeleteAccount(30));
+        game.Await(Server.CancelDeleteAccount(ServerAPIController.GenerateAuthCode(), Server.UID));
+
+        Assert.Equal(
+        [
+            "coin/get game_code user_token coin_code",
+            "coin/save game_code user_token coin_code coin_amount change_coin",
+            "game/get game_code user_token game_key",
+            "game/save game_code user_token game_key game_data",
+            "leaderboard/info game_code user_token lb_code",
+            "leaderboard/range game_code user_token lb_code rank_start rank_end",
+            "leaderboard/save game_code user_token lb_code score user_data",
+            "leaderboard/user_data game_code user_token lb_code user_data",
+            "user/cancel game_code auth_code platform user_id",
+            "user/info game_code auth_code platform user_id",
+            "user/nick game_code user_token nickname",
+            "user/out game_code user_token delay_day",
+        ], network.Requests.Select(request => $"{request.Action} {string.Join(' ', request.Form.Keys)}").Distinct().Order(StringComparer.Ordinal));
+        Assert.Contains(network.Requests, request => request.Form["user_data"] == """{"nickname":"Ann","country":null}""");
+    }
+
+    [Fact]
+    public void The_auth_code_is_the_time_under_AES_256_CBC()
+    {
+        var key = new SigningKey(Convert.ToBase64String([.. Enumerable.Range(0, 40).Select(i => (byte)i)]), Convert.ToBase64String(new byte[16]));
+
+        Assert.Equal("i52JR++uvz8L51Uv3ZA3HA==", ServerAPIController.GenerateAuthCode(key, DateTime.UnixEpoch.AddSeconds(1_700_000_000.9)));
+    }
+
+    [Theory]
+    [InlineData(" 60\n", 60)]
+    [InlineData("2147483648", null)]
+    [InlineData("", null)]
+    public void The_server_time_is_a_32_bit_count_of_seconds_or_nothing(string reply, int? seconds)
+    {
+        Network.Answer("ts", reply);
+        game.AllowError("[DOWNLOAD SERVER TIME]");
+
+        Assert.Equal(seconds, (int?)(game.Await(Server.DownloadServerTime()) - DateTime.UnixEpoch)?.TotalSeconds);
+    }
+}

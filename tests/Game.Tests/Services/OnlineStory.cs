@@ -1,0 +1,66 @@
+namespace Townwatch.Game.Tests;
+
+/// <summary>A game at its menu, and the words that stories about accounts are told in.</summary>
+public abstract class OnlineStory : IDisposable
+{
+    protected readonly Driver game = Driver.Start();
+
+    private FlakyServer? network;
+
+    protected static ServerAPIController Server => ServerAPIController.instance;
+
+    protected static bool IsLoggedIn => Server.LoggedInRx.CurrentValue;
+
+    protected static SettingModel Settings => PlayerModelManager.instance.GetPlayerModel<SettingModel>();
+
+    protected static long Gold
+    {
+        get => CurrencyController.GetCurrencyGold();
+        set => CurrencyController.SetCurrencyGold(value);
+    }
+
+    /// <summary>In the path of every request from its first use until the game restarts.</summary>
+    protected FlakyServer Network => network ??= new FlakyServer(game);
+
+    public void Dispose()
+    {
+        try
+        {
+            game.Dispose();
+        }
+        finally
+        {
+            network?.Dispose();
+            GC.SuppressFinalize(this);
+        }
+    }
+
+    /// <summary>A failed request is logged in the words of whichever layer noticed. Faults of the game's own still fail the story.</summary>
+    protected void AllowServerErrors()
+    {
+        foreach (var text in new[] { "[server]", nameof(HttpPostException), "Newtonsoft.Json.Json" })
+            game.AllowError(text);
+    }
+
+    protected void See(string key) => game.WaitToSee(LocalizationController.instance.GetLocalizationText(key));
+
+    protected void ReadNotice(string key)
+    {
+        See(key);
+        game.Click("Ok");
+        game.Settle();
+    }
+
+    /// <summary>Does something that must make the game boot afresh.</summary>
+    protected void Reload(Action cause)
+    {
+        var before = Server;
+        cause();
+        game.WaitUntil(() => !before.IsAlive);
+        game.WaitForMenu();
+    }
+
+    protected void Upload() => game.Await(PlayerModelManager.instance.UploadPlayerData());
+
+    protected long CloudGold() => game.Await(Server.GetCurrency(["currencyGold"]))["currencyGold"];
+}

@@ -1,0 +1,66 @@
+using Townwatch.Testing;
+
+namespace Townwatch.LocalServices.Tests;
+
+public sealed class StandInTests
+{
+    [Theory]
+    [InlineData("pt-BR", "BRL", false)]
+    [InlineData("zh-Hant-TW", "TWD", false)]
+    [InlineData("de_AT.UTF-8", "EUR", true)]
+    [InlineData("sv-SE", "XXX", true)]
+    [InlineData("", "XXX", false)]
+    public void The_locale_gives_the_flag_and_the_consent_region(string locale, string flag, bool needsConsent)
+    {
+        var device = new LocalDevice(locale);
+
+        Assert.Equal((flag, needsConsent), (device.RegionCode, device.IsInConsentRegion));
+    }
+
+    [Fact]
+    public void Every_region_has_a_flag_picture()
+    {
+        var letters = Enumerable.Range('A', 26).Select(letter => (char)letter).ToList();
+        var flags = letters.SelectMany(_ => letters, (a, b) => new LocalDevice($"en-{a}{b}").RegionCode).Distinct();
+
+        Assert.All(flags, flag => Assert.True(Assets.Exists($"sprite/flags/{flag}.png"), flag));
+    }
+
+    [Fact]
+    public void Only_web_addresses_are_opened()
+    {
+        using var game = Driver.Start();
+        var links = PlatformServices.Current.Links;
+
+        foreach (var address in new[] { "file:///etc/passwd", "/bin/sh", "market://details?id=x", "https://example.org/terms?lang=ko" })
+            links.OpenWebPage(address);
+        NativePlatform.OpenStorePage();
+
+        Assert.Equal(["https://example.org/terms?lang=ko"], game.Host.OpenedAddresses.Select(address => address.AbsoluteUri));
+        game.WaitToSee("could not be opened");
+        game.WaitToSee("has no address");
+    }
+
+    [Fact]
+    public void The_event_file_stays_within_its_bound()
+    {
+        using var game = Driver.Bare();
+        var path = Path.Combine(game.DataFolder, "events", "events.jsonl");
+        var telemetry = new LocalTelemetry(path, () => default);
+
+        for (var i = 0; i < 200; i++)
+            telemetry.LogEvent($"event{i}", [new("filler", new string('x', 10_000))]);
+
+        Assert.InRange(new FileInfo(path).Directory!.GetFiles().Sum(file => file.Length), 1, 2 * LocalTelemetry.MaxFileBytes);
+        Assert.Contains("event199", File.ReadLines(path).Last());
+    }
+
+    [Fact]
+    public async Task Providers_other_than_the_local_profiles_are_not_available()
+    {
+        var profiles = new LocalProfiles(Path.Combine(Path.GetTempPath(), Path.GetRandomFileName()));
+
+        await Assert.ThrowsAsync<NotSupportedException>(() => profiles.SignIn(new Credential(SignInProvider.Apple, "token")));
+        Assert.Null(profiles.CurrentUserId);
+    }
+}
