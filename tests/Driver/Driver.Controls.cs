@@ -71,6 +71,7 @@ partial class Driver
     {
         if (!element.ActiveInHierarchy) return "it is not shown";
         if (!Screen.Bounds.Contains(element.ScreenRect.Center)) return "it is off screen";
+        if (element.GetInParent<BasePopup>() is { content.LocalScale.X: < 1 }) return "its popup is still moving";
 
         var centre = element.ScreenRect.Center;
         Element? receiver = null;

@@ -9,7 +9,7 @@ public sealed class SettingsTests : OnlineStory
     {
         game.Open<PopupSettings>();
         Assert.False(game.Sees("uitext_settings_privacy") || game.Sees("Cheats"));
-        game.Click("Music");
+        game.Click("Music volume");
         game.Click("Effects");
         game.Click("Notices");
         game.WaitToSee($"Townwatch: you declined reminders on {game.Host.UtcNow.ToLocalTime():yyyy-MM-dd}");
@@ -29,6 +29,7 @@ public sealed class SettingsTests : OnlineStory
     [Fact]
     public void Reminders_are_pending_once_while_the_game_is_away_and_keep_out_of_the_night_unless_allowed()
     {
+        game.Wait(2);
         var today = game.Host.UtcNow.ToLocalTime().Date;
         Runtime.NotifyPause(true);
         game.Restart(whileClosed: () =>
@@ -57,7 +58,7 @@ public sealed class SettingsTests : OnlineStory
         TermAndConditionManager.Instance.alwaysShowTerm = true;
 
         game.Click("uitext_terms_service");
-        Assert.False(game.CanClick("uitext_terms_start") || game.CanClick(game.Find("uitext_terms_night_notice")));
+        Assert.False(game.CanClick("uitext_terms_start") || game.CanClick("uitext_terms_night_notice"));
         game.Click("uitext_terms_agree_all");
         Assert.Equal(2, Scenes.FindAll<ConfirmNoticeView>().Count());
         game.Back();
@@ -81,6 +82,10 @@ public sealed class SettingsTests : OnlineStory
         game.AllowError("no store");
         var review = ReviewManager.instance;
         Assert.False(review.IsCanShowReviewPopup());
+
+        // At least three stages, whatever the campaign holds.
+        var stages = ConfigManager.instance.GetConfig<StageConfig>().listConfigItems;
+        stages.AddRange([stages[0], stages[0]]);
         StageController.UnlockStage(3, isUsedCheat: true);
         var handovers = 0;
 

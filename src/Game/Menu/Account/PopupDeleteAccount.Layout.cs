@@ -7,5 +7,5 @@ partial class PopupDeleteAccount
         Body("uitext_delete_account_desc", GraceDays),
         Caption("uitext_delete_account_type", Phrase),
         inputAgree = TextField().Set(field => field.Placeholder.Text = Phrase),
-        btnYes = Button("uitext_delete_account_confirm", Tone.Danger, "trash")).Width(1080);
+        btnYes = Button("uitext_delete_account_confirm", Tone.Danger, "trash")).Width(1240);
 }

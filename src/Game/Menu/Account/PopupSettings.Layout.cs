@@ -10,8 +10,8 @@ partial class PopupSettings
     }
 
     private Box GameSection() => Section("uitext_settings_game",
-        Setting("music", "uitext_settings_music", sliderMusic = Slider(340).Named("Music")),
-        Setting("sound", "uitext_settings_sound", sliderSound = Slider(340).Named("Sound")),
+        Setting("music", "uitext_settings_music", sliderMusic = Slider(340).Named("Music volume")),
+        Setting("sound", "uitext_settings_sound", sliderSound = Slider(340).Named("Sound volume")),
         Setting("sparkle", "uitext_settings_vfx", btnVfx = Switch("Effects")),
         Setting("bell", "uitext_settings_notice", btnPushNoti = Switch("Notices")),
         Setting("clock", "uitext_settings_notice_night", btnPushNotiNight = Switch("Night notices")));

@@ -69,6 +69,7 @@ public sealed partial class PopupSettings : BasePopup
             btnCloudSave.Interactable = btnDeleteAcc.Interactable = isLoggedIn;
             txtUid.SetActive(isLoggedIn);
             txtUid.Text = "UID: " + ServerAPIController.instance.UID;
+            btnLogin.Skin(isLoggedIn ? Tone.Accent : Tone.Confirm);
             txtLogin.SetKey(isLoggedIn ? "uitext_common_logout" : "uitext_common_login");
             txtAccountHint.SetKey(isLoggedIn ? "uitext_settings_logout_hint" : "uitext_settings_login_hint");
         }).AddTo(this);

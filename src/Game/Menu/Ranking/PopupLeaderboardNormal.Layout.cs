@@ -10,7 +10,7 @@ partial class PopupLeaderboardNormal
 
         return Dialog("uitext_leaderboard_title",
             Row([.. tabs.Select(tab => tab.Flex())]).Stretch().Attach(multiTabPresenter),
-            Well(list.Element.Flex()).Padding(0, 8).Height(600).Stretch(),
+            Well(list.Element.Flex()).Padding(0, 8).Height(636).Stretch(),
             Caption("uitext_leaderboard_daily")).Gap(Sizes.Gap).Width(1120);
     }
 }

@@ -7,5 +7,5 @@ partial class PopupReviewGame
         Body("uitext_review_desc"),
         Row(gap: 24,
             Button("uitext_review_later", Tone.Quiet).OnClick(ClosePopup),
-            btnReview = Button("uitext_review_yes", Tone.Confirm)));
+            btnReview = Button("uitext_review_yes", Tone.Confirm))).Width(1080);
 }

@@ -12,7 +12,7 @@ partial class TermAndConditionView
         btnStartGame = Button("uitext_terms_start", Tone.Confirm).MinWidth(400)).Width(1400).At(Anchor.Center));
 
     private static Box Choice(string key, out Toggle toggle) =>
-        Row(gap: 24, toggle = CheckBox().Named(key), Body(key).Left().Flex()).Height(84).Stretch();
+        Row(gap: 24, toggle = CheckBox().Named(key), Body(key).Named("Caption").Left().Flex()).Height(84).Stretch();
 
     private static Button LearnMore() => Button("uitext_terms_learn_more", Tone.Quiet, "link").MinWidth(200).Height(80);
 }
