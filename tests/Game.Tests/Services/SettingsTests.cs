@@ -90,6 +90,7 @@ public sealed class SettingsTests : OnlineStory
         var handovers = 0;
 
         review.ShowReviewPopup(() => handovers++);
+        game.Settle();
         game.Click(answer);
         game.Settle();
 

@@ -19,6 +19,8 @@ partial class PopupSettings
     private Box AccountSection() => Section("uitext_settings_account",
         Column(8, txtUid = Literal().Plain().Tint(Palette.Gold), Caption("").Bind(out txtAccountHint)).Flex(),
         btnLogin = Button("uitext_common_login", Tone.Confirm, "user").Bind(out txtLogin).Stretch(),
+        // The login button of Apple platforms, which no current build shows.
+        btnLoginiSO = Button("uitext_common_login", Tone.Quiet, "user").Named("Apple login").Stretch().Hidden(),
         btnCloudSave = Button("uitext_cloud_save_title", Tone.Neutral, "cloud").Stretch(),
         btnDeleteAcc = Button("uitext_delete_account_title", Tone.Danger, "trash").Stretch());
 

@@ -5,7 +5,7 @@ public sealed partial class PopupSettings : BasePopup
 {
     private Slider sliderSound = null!, sliderMusic = null!;
     private Button btnCheatTool = null!, btnLanguage = null!, btnRate = null!, btnGDPR = null!, btnFB = null!;
-    private Button btnCustomeService = null!, btnCloudSave = null!, btnDeleteAcc = null!, btnLogin = null!;
+    private Button btnCustomeService = null!, btnCloudSave = null!, btnDeleteAcc = null!, btnLogin = null!, btnLoginiSO = null!;
     private Button btnPushNoti = null!, btnPushNotiNight = null!, btnVfx = null!;
     private LocalizedText txtLogin = null!, txtAccountHint = null!;
     private Label txtUid = null!;
@@ -64,6 +64,7 @@ public sealed partial class PopupSettings : BasePopup
         btnCloudSave.Clicked += Open<PopupCloudSave>;
         btnDeleteAcc.Clicked += Open<PopupDeleteAccount>;
         btnLogin.OnClickAwait(Login);
+        btnLoginiSO.OnClickAwait(Login);
         ServerAPIController.instance.LoggedInRx.Subscribe(isLoggedIn =>
         {
             btnCloudSave.Interactable = btnDeleteAcc.Interactable = isLoggedIn;
