@@ -11,7 +11,8 @@ partial class Driver
     /// <summary>The analytics events sent so far, oldest first, each with its "name" and "parameters".</summary>
     public IReadOnlyList<JToken> AnalyticsEvents =>
         Path.Combine(Platform.Folder, "events.jsonl") is var file && File.Exists(file)
-            ? [.. File.ReadLines(file).Select(JObject.Parse).Where(line => (string?)line["local"] == "analytics").Select(line => line["record"]!)]
+            ? [.. File.ReadLines(file).Select(JObject.Parse)
+                .Where(line => (string?)line["local"] == "analytics").Select(line => line["record"]!)]
             : [];
 
     /// <summary>Does what the login buttons do, and answers the prompt. A profile with a cloud copy reloads the game.</summary>

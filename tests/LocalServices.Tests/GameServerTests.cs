@@ -153,7 +153,8 @@ public sealed class GameServerTests : IDisposable
 
         foreach (var board in Enum.GetNames<LeaderboardType>())
         {
-            int[] statuses = [await Score(ann, board, 5, "a"), await Score(bob, board, 9, "b"), await Score(ann, board, 9, "a"), await Score(bob, board, 3, "b")];
+            int[] statuses = [await Score(ann, board, 5, "a"), await Score(bob, board, 9, "b"),
+                await Score(ann, board, 9, "a"), await Score(bob, board, 3, "b")];
             Assert.Equal([1, 1, 1, 0], statuses);
         }
 

@@ -17,7 +17,8 @@ public sealed class PlaceholderAd : View
     private PlaceholderAd(bool isRewarded, Action<bool> onClosed) => (this.isRewarded, this.onClosed) = (isRewarded, onClosed);
 
     /// <param name="onClosed">Receives whether it was watched to the end.</param>
-    internal static void Show(bool isRewarded, Action<bool> onClosed) => AdController.instance.Object.Spawn(new PlaceholderAd(isRewarded, onClosed));
+    internal static void Show(bool isRewarded, Action<bool> onClosed) =>
+        AdController.instance.Object.Spawn(new PlaceholderAd(isRewarded, onClosed));
 
     protected override Element Layout() => new Canvas(CanvasLayer.Fade + 1).With(Backdrop(),
         PlainDialog("uitext_local_ad_title",
@@ -25,7 +26,8 @@ public sealed class PlaceholderAd : View
             Caption("uitext_local_ad_desc"),
             progress = ProgressBar(Tone.Gold, width: 720),
             Line("").Bind(out countdown),
-            Close().Named("Close advertisement").CenterAt(Anchor.TopRight, -28, -28).OnClick(() => Finish(watched: false))).At(Anchor.Center));
+            Close().Named("Close advertisement").CenterAt(Anchor.TopRight, -28, -28)
+                .OnClick(() => Finish(watched: false))).At(Anchor.Center));
 
     protected override void OnUpdate()
     {

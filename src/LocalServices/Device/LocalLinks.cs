@@ -7,7 +7,8 @@ internal sealed class LocalLinks(IHost host) : ILinkOpener
     {
         if (address.Length == 0)
             PopupYesNoOk.ShowOk("uitext_local_link_unset").Forget();
-        else if (!Uri.TryCreate(address, UriKind.Absolute, out var page) || page.Scheme is not ("http" or "https") || !host.OpenAddress(page))
+        else if (!Uri.TryCreate(address, UriKind.Absolute, out var page) || page.Scheme is not ("http" or "https")
+            || !host.OpenAddress(page))
             PopupYesNoOk.ShowOk("uitext_local_link_failed").Forget();
     }
 

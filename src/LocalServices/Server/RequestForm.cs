@@ -31,7 +31,8 @@ internal sealed class RequestForm(IFormCollection fields)
     public string Name(string field) => Text(field, MaxNameLength) is { Length: > 0 } name ? name : throw Invalid();
 
     public string[] Names(string field) =>
-        Text(field, MaxNameLength * MaxListLength).Split(',', StringSplitOptions.RemoveEmptyEntries) is { Length: <= MaxListLength } names
+        Text(field, MaxNameLength * MaxListLength).Split(',', StringSplitOptions.RemoveEmptyEntries)
+            is { Length: <= MaxListLength } names
             ? names
             : throw Invalid();
 

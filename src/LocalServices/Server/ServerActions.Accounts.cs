@@ -61,7 +61,8 @@ internal sealed partial class ServerActions
         var nickname = account.Nickname;
 
         if (account.BannedUntil > Now)
-            return Reply(ServerAPIResponseStatus.banned_user, new { reason = account.BanReason, end_time = account.BannedUntil, nickname });
+            return Reply(ServerAPIResponseStatus.banned_user,
+                new { reason = account.BanReason, end_time = account.BannedUntil, nickname });
         if (account.DeleteAt is { } out_time)
             return Reply(ServerAPIResponseStatus.deleted_user, new { request_time = account.DeleteRequested, out_time, nickname });
 

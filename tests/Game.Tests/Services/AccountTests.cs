@@ -275,14 +275,16 @@ public sealed class AccountTests : OnlineStory
             "user/info game_code auth_code platform user_id",
             "user/nick game_code user_token nickname",
             "user/out game_code user_token delay_day",
-        ], network.Requests.Select(request => $"{request.Action} {string.Join(' ', request.Form.Keys)}").Distinct().Order(StringComparer.Ordinal));
+        ], network.Requests.Select(request => $"{request.Action} {string.Join(' ', request.Form.Keys)}")
+            .Distinct().Order(StringComparer.Ordinal));
         Assert.Contains(network.Requests, request => request.Form["user_data"] == """{"nickname":"Ann","country":null}""");
     }
 
     [Fact]
     public void The_auth_code_is_the_time_under_AES_256_CBC()
     {
-        var key = new SigningKey(Convert.ToBase64String([.. Enumerable.Range(0, 40).Select(i => (byte)i)]), Convert.ToBase64String(new byte[16]));
+        var key = new SigningKey(
+            Convert.ToBase64String([.. Enumerable.Range(0, 40).Select(i => (byte)i)]), Convert.ToBase64String(new byte[16]));
 
         Assert.Equal("i52JR++uvz8L51Uv3ZA3HA==", ServerAPIController.GenerateAuthCode(key, DateTime.UnixEpoch.AddSeconds(1_700_000_000.9)));
     }

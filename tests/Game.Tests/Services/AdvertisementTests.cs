@@ -21,7 +21,8 @@ public sealed class AdvertisementTests : OnlineStory
         game.WatchAdvertisement();
 
         var sent = game.AnalyticsEvents.Last(sent => (string?)sent["name"] == "advertisement")["parameters"]!;
-        Assert.Equal($"Impression {Assert.Single(grants)} ShopAd [{{\"gold\": 250,}}]", $"{sent["tag"]} {sent["u_ad_id"]} {sent["ad_placement"]} {sent["reward"]}");
+        Assert.Equal($"Impression {Assert.Single(grants)} ShopAd [{{\"gold\": 250,}}]",
+            $"{sent["tag"]} {sent["u_ad_id"]} {sent["ad_placement"]} {sent["reward"]}");
         Assert.Equal(1, PlayerModelManager.instance.GetPlayerModel<StatisticModel>().adWatched.Value);
     }
 

@@ -15,7 +15,8 @@ public sealed class AnalyticsTests : OnlineStory
     ], Sent(() =>
     {
         Analytics.LogEventPlayEnd(
-            GameModeType.infinite, ResultPlayContentType.Lose, 4, 12, 15, true, 12, -1, 30, 95, 1, LeaderboardType.infinity_mode_ranking_3, "id");
+            GameModeType.infinite, ResultPlayContentType.Lose, 4, 12, 15, true, 12, -1, 30, 95, 1,
+                LeaderboardType.infinity_mode_ranking_3, "id");
         Analytics.LogEventFirstTimeClear(2, 0, 0, 60, 90, 1, 500);
     }));
 

@@ -40,7 +40,8 @@ public sealed class FlakyServer : IGameServer, IDisposable
         else if (fault == Fault.Hang)
             await Task.Delay(Timeout.Infinite, context.RequestAborted);
         else
-            await context.Response.WriteAsync(fault switch { Fault.Refusal => "{\"result_code\":-99}", Fault.Garbage => "<html>", _ => "" });
+            await context.Response.WriteAsync(
+                fault switch { Fault.Refusal => "{\"result_code\":-99}", Fault.Garbage => "<html>", _ => "" });
     };
 
     public void Answer(string action, string reply) => spoiled[action] = context => context.Response.WriteAsync(reply);

@@ -84,7 +84,8 @@ public sealed class RankingTests : OnlineStory
         Assert.False(game.Sees("uitext_common_login"));
 
         game.Await(LeaderboardController.SetLocalToServer());
-        Assert.Equal([10_000_003, 10_000_000, 3], new[] { normal_mode_ranking_overall, normal_mode_ranking_max_stage, normal_mode_ranking_star }.Select(MyScore));
+        Assert.Equal([10_000_003, 10_000_000, 3],
+            new[] { normal_mode_ranking_overall, normal_mode_ranking_max_stage, normal_mode_ranking_star }.Select(MyScore));
 
         game.Skip(TimeSpan.FromDays(1));
         foreach (var (tab, row) in new[] { ("star", "Ann 3"), ("stage", "Ann Stage 1"), ("overall", "Ann Stage 1 3") })
@@ -121,7 +122,8 @@ public sealed class RankingTests : OnlineStory
         Assert.Equal(
             [infinity_mode_ranking_1, infinity_mode_ranking_4, infinity_mode_ranking_1],
             new[] { 901, 904, 999 }.Select(map => LeaderboardController.GetLeaderboardType(GameModeType.infinite, map)));
-        game.ExpectError("stage 999 does not exist weekly", () => Assert.False(LeaderboardController.IsMapExist(GameModeType.infinite, 999)));
+        game.ExpectError("stage 999 does not exist weekly",
+            () => Assert.False(LeaderboardController.IsMapExist(GameModeType.infinite, 999)));
     }
 
     [Fact]
@@ -161,7 +163,8 @@ public sealed class RankingTests : OnlineStory
         Assert.Equal(("Zoë수호", 0), (Settings.nickName.Value, Gold));
     }
 
-    private static void ShowPage() => Scenes.Root.AddChild(new Canvas(CanvasLayer.Popups - 1)).Spawn(new RankingPresenter { leaderboardType = Board });
+    private static void ShowPage() =>
+        Scenes.Root.AddChild(new Canvas(CanvasLayer.Popups - 1)).Spawn(new RankingPresenter { leaderboardType = Board });
 
     private List<string> Rows()
     {

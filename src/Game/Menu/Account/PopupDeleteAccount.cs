@@ -26,7 +26,8 @@ public sealed partial class PopupDeleteAccount : BasePopup
     {
         isRequesting = true;
         RefreshButton();
-        var isDeleted = await AccountFlows.AttemptToSucceed(() => ServerAPIController.instance.DeleteAccount(GraceDays), "uitext_delete_account_failed");
+        var isDeleted = await AccountFlows.AttemptToSucceed(
+            () => ServerAPIController.instance.DeleteAccount(GraceDays), "uitext_delete_account_failed");
         isRequesting = false;
         RefreshButton();
         if (!isDeleted)

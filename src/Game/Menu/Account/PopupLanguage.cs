@@ -36,7 +36,8 @@ public sealed partial class PopupLanguage : BasePopup
         var languages = LocalizationConfig.instance.GetSupportedLanguages();
         foreach (var language in languages)
         {
-            var name = dictLanguages.GetValueOrDefault(language) ?? throw new InvalidOperationException($"language {language} not text display");
+            var name = dictLanguages.GetValueOrDefault(language)
+                ?? throw new InvalidOperationException($"language {language} not text display");
             var item = parent.Spawn(new ItemLangPresenter());
             item.SetData(language, name, ClosePopup);
             autoScrollView.listItems.Add(item);

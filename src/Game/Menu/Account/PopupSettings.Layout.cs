@@ -5,7 +5,8 @@ partial class PopupSettings
     protected override Element Layout()
     {
         animType = AnimType.fullscreen;
-        return Layer(Backdrop(), Dialog("uitext_settings_title", Row(gap: 32, GameSection().Flex(), AccountSection().Flex()).Stretch(), Links())
+        return Layer(Backdrop(), Dialog("uitext_settings_title",
+            Row(gap: 32, GameSection().Flex(), AccountSection().Flex()).Stretch(), Links())
             .Width(1640).At(Anchor.Center));
     }
 
@@ -41,5 +42,6 @@ partial class PopupSettings
     private static Button Switch(string name) => Button("uitext_on").MinWidth(0).Size(200, 80).Named(name);
 
     private static void ShowSwitch(Button button, bool isOn) =>
-        button.Skin(isOn ? Tone.Confirm : Tone.Quiet).GetInChildren<LocalizedText>(includeInactive: true)!.SetKey(isOn ? "uitext_on" : "uitext_off");
+        button.Skin(isOn ? Tone.Confirm : Tone.Quiet)
+            .GetInChildren<LocalizedText>(includeInactive: true)!.SetKey(isOn ? "uitext_on" : "uitext_off");
 }

@@ -4,7 +4,8 @@ partial class PopupLeaderboardNormal
 {
     protected override Element Layout()
     {
-        TabButton[] tabs = [Tab("uitext_leaderboard_tab_overall"), Tab("uitext_leaderboard_tab_stage"), Tab("uitext_leaderboard_tab_star")];
+        TabButton[] tabs =
+            [Tab("uitext_leaderboard_tab_overall"), Tab("uitext_leaderboard_tab_stage"), Tab("uitext_leaderboard_tab_star")];
         multiTabPresenter = new MultiTabPresenter();
         multiTabPresenter.lItems.AddRange(tabs.Select(tab => new MultiTabItemCfg(tab)));
 

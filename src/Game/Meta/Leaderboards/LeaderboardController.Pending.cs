@@ -29,7 +29,8 @@ public static partial class LeaderboardController
     public static void SetMyLeaderboardNormalLocal(LeaderboardType type, int maxStage, int totalStarAchieved, int round)
     {
         var kept = GetMyLeaderboardNormalLocal(type);
-        if (ConvertValtoScoreNormalMode(maxStage, totalStarAchieved) >= ConvertValtoScoreNormalMode(kept.myMaxStage, kept.totalStarAchieved))
+        if (ConvertValtoScoreNormalMode(maxStage, totalStarAchieved)
+            >= ConvertValtoScoreNormalMode(kept.myMaxStage, kept.totalStarAchieved))
             StoreNormalResult(kept, maxStage, totalStarAchieved, round);
     }
 
@@ -62,7 +63,8 @@ public static partial class LeaderboardController
 
         // A better result may be kept while this one is on its way; that one has not been posted.
         var (wave, coin) = (record.myWave, record.myCoin);
-        if (board.round != record.round || (await SetMyLeaderboardSever(type, wave, coin) && (record.myWave, record.myCoin) == (wave, coin)))
+        if (board.round != record.round
+            || (await SetMyLeaderboardSever(type, wave, coin) && (record.myWave, record.myCoin) == (wave, coin)))
             ResetMyLeaderboardLocal(type);
     }
 
@@ -74,7 +76,8 @@ public static partial class LeaderboardController
 
         var (stage, stars) = (record.myMaxStage, record.totalStarAchieved);
         if (board.round != record.round
-            || (await SetMyLeaderboardNormalServer(type, stage, stars) && (record.myMaxStage, record.totalStarAchieved) == (stage, stars)))
+            || (await SetMyLeaderboardNormalServer(type, stage, stars)
+                && (record.myMaxStage, record.totalStarAchieved) == (stage, stars)))
             ResetMyLeaderboardNormalLocal(type);
     }
 

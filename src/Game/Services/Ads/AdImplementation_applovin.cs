@@ -99,7 +99,8 @@ public sealed class AdImplementation_applovin : IAdImplementation, IDisposable
     {
         PopupYesNoOk.ShowOk("text_dialog_msg_no_ads").Forget();
         callbackClose?.Invoke();
-        callbackLogging?.Invoke(FirebaseController.AdvertisementLog.AdFail(slot.AdType, APPLOVIN_NETWORK, slot.UnitId, "0", "No Ads Available"));
+        callbackLogging?.Invoke(
+            FirebaseController.AdvertisementLog.AdFail(slot.AdType, APPLOVIN_NETWORK, slot.UnitId, "0", "No Ads Available"));
     }
 
     private Slot? SlotOf(AdFormat format) => format switch
@@ -148,7 +149,8 @@ public sealed class AdImplementation_applovin : IAdImplementation, IDisposable
         FirebaseController.instance.LogAdRevenue(APPLOVIN_NETWORK, ad.Network, ad.UnitId, ad.Format.ToString(), ad.Revenue);
         AdjustController.instance.LogAdRevenue("applovin_max_sdk", ad.Revenue, ad.Network, ad.UnitId, ad.Placement);
         if (SlotOf(ad.Format) is { } slot)
-            slot.OnLogging?.Invoke(FirebaseController.AdvertisementLog.AdPaid(slot.AdType, ad.Network, ad.UnitId, Math.Max(0, ad.Revenue)));
+            slot.OnLogging?.Invoke(
+                FirebaseController.AdvertisementLog.AdPaid(slot.AdType, ad.Network, ad.UnitId, Math.Max(0, ad.Revenue)));
     }
 
     /// <summary>One kind of advertisement. Its callbacks are never cleared, so a late event reaches the latest show.</summary>

@@ -7,7 +7,8 @@ public sealed class AdImplementation_dummy : IAdImplementation
 
     public void HideBanner() { }
 
-    public void ShowInterstitial(AdLogging? callbackLogging, Action? callbackClose) => ShowRewarded(null, callbackLogging, callbackClose);
+    public void ShowInterstitial(AdLogging? callbackLogging, Action? callbackClose) =>
+        ShowRewarded(null, callbackLogging, callbackClose);
 
     public void ShowRewarded(Action? callback, AdLogging? callbackLogging, Action? callbackClose)
     {

@@ -11,7 +11,8 @@ public sealed class AdjustController : SingletonBehaviour<AdjustController>
         [20] = "k9pl3w",
     };
 
-    private static AdjustConfigScriptable adjustConfigScriptable => Assets.Settings<AdjustConfigScriptable>(nameof(AdjustConfigScriptable));
+    private static AdjustConfigScriptable adjustConfigScriptable =>
+        Assets.Settings<AdjustConfigScriptable>(nameof(AdjustConfigScriptable));
 
     public void LogStageClearFirstTimeSpecific(int stage)
     {

@@ -14,7 +14,8 @@ public sealed partial class FirebaseController
 
     public void LogEventWatchAds(string place) =>
         LogEvent("AD", new("place", place), new("adcount", Statistics.adWatched.Value),
-            new("stage", StageController.GetStageMaxUnock(GameModeType.normal)), new("playtime_stack", Statistics.playtimeSeconds.Value));
+            new("stage", StageController.GetStageMaxUnock(GameModeType.normal)),
+            new("playtime_stack", Statistics.playtimeSeconds.Value));
 
     /// <summary>How one request for an advertisement ended.</summary>
     public sealed class AdvertisementLog

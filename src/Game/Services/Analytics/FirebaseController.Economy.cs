@@ -38,7 +38,8 @@ public sealed partial class FirebaseController
     }
 
     public void LogEventMoneyUse(
-        long freeUse, long paidUse, string reason, string reason_detail = "", string u_play_id = "", string u_achv_id = "", string u_sale_id = "")
+        long freeUse, long paidUse, string reason, string reason_detail = "",
+        string u_play_id = "", string u_achv_id = "", string u_sale_id = "")
     {
         if (freeUse > 0)
             LogEventMoney(isGet: false, freeUse, reason, reason_detail, isFree: true, u_play_id, u_achv_id, u_sale_id);

@@ -6,7 +6,8 @@ public sealed partial class FirebaseController
     /// <param name="relay">Revives in the match.</param>
     public void LogEventPlayEnd(
         GameModeType gameMode, ResultPlayContentType play_result, int stageOrMap, int wave, int bestStageCategory, bool isReplay,
-        int achieveScore, int starEarned, long goldEarned, int playTimeSeconds, int relay, LeaderboardType leaderboardType, string? logID)
+        int achieveScore, int starEarned, long goldEarned, int playTimeSeconds,
+        int relay, LeaderboardType leaderboardType, string? logID)
     {
         EventParameter[] stars = starEarned == -1 ? [] : [new("get_Star", starEarned)];
         LogEvent("playend",
@@ -39,7 +40,8 @@ public sealed partial class FirebaseController
     public void LogInfiniteResult(int map, int wave) => LogEvent("InfiniteResult", new("place", map), new("stage", wave));
 
     public void LogEventItemUse(
-        bool isInfinite, int stage, int mine, int teleport, int hammer, int empbomb, int gas, int changeTurret, int moveTurret, int hero) =>
+        bool isInfinite, int stage, int mine, int teleport, int hammer, int empbomb, int gas,
+        int changeTurret, int moveTurret, int hero) =>
         LogEvent("ItemUse", new("place", isInfinite ? "infinite" : "stage"), new("stage", stage), new("mine", mine),
             new("teleport", teleport), new("hammer", hammer), new("empbomb", empbomb), new("stunned_gas", gas),
             new("changeturret", changeTurret), new("moveturret", moveTurret), new("hero", hero));

@@ -50,7 +50,8 @@ public sealed partial class FirebaseController
 
     public void LogEventFirstTimeClearSpecialStageSpecific(int stage) => LogFunnel($"Special_Event_Stage_Clear_{stage}");
 
-    public void LogEventFirstTimeClear(int stage, int adWatched, double pur, int playTimeForStage, int playTimeStack, int itemUsed, long gold) =>
+    public void LogEventFirstTimeClear(
+        int stage, int adWatched, double pur, int playTimeForStage, int playTimeStack, int itemUsed, long gold) =>
         LogEvent("Stage", new("stage", stage), new("account", adWatched), new("pur", pur), new("playtime", playTimeForStage),
             new("playtime_stack", playTimeStack), new("itemcount", itemUsed), new("gold", gold));
 

@@ -70,7 +70,8 @@ public sealed partial class FirebaseController : SingletonBehaviour<FirebaseCont
         Analytics.SetUserId(ServerAPIController.instance.UID);
         if (statistics.installDate > EarliestInstall && statistics.installDate < LatestInstall)
         {
-            Analytics.SetUserProperty("install_date", statistics.installDate.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
+            Analytics.SetUserProperty("install_date",
+                statistics.installDate.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
             Analytics.SetUserProperty("install_version", statistics.installVersion);
         }
 

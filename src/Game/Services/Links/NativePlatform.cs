@@ -12,7 +12,8 @@ public static class NativePlatform
 
     public static void OpenStorePage_dummy() => BrenvikStaticUtils.OpenPlayStorePage();
 
-    public static void OpenStorePageOf(string identifier) => PlatformServices.Current.Links.OpenStoreLink($"market://details?id={identifier}");
+    public static void OpenStorePageOf(string identifier) =>
+        PlatformServices.Current.Links.OpenStoreLink($"market://details?id={identifier}");
 }
 
 public sealed class NativePlatformConfig

@@ -33,12 +33,14 @@ public sealed class SystemNotificationController : SingletonBehaviour<SystemNoti
         CreateSendNoticationNormal(NotificationType.TurretUnlocked, dayDelay: 4, 19, 0, Repeats);
         CreateSendNoticationNormal(NotificationType.UpgradeTurrets, dayDelay: 5, 19, 30, Repeats);
         CreateSendNotication(NotificationType.MissionReset, dayDelay: 1, dailyReset, dailyReset.Hour, dailyReset.Minute, Repeats);
-        CreateSendNotication(NotificationType.WeeklyLeaderboardReset, dayDelay: 7, weeklyReset, weeklyReset.Hour, weeklyReset.Minute, Repeats);
+        CreateSendNotication(
+            NotificationType.WeeklyLeaderboardReset, dayDelay: 7, weeklyReset, weeklyReset.Hour, weeklyReset.Minute, Repeats);
         CreateSendNoticationNormal(NotificationType.LoginGame, dayDelay: 10, 21, 0, Repeats);
     }
 
     /// <summary>Every <paramref name="dayDelay"/> days, counting today as the first.</summary>
-    public void CreateSendNoticationNormal(NotificationType notificationType, int dayDelay, int hourSend, int minuteSend, int amountSend) =>
+    public void CreateSendNoticationNormal(
+        NotificationType notificationType, int dayDelay, int hourSend, int minuteSend, int amountSend) =>
         CreateSendNotication(notificationType, dayDelay, LocalNow.AddDays(dayDelay - 1), hourSend, minuteSend, amountSend);
 
     /// <summary>All times are local. Those that have passed are skipped.</summary>

@@ -11,13 +11,15 @@ public sealed class SystemNotificationImplementation_android : ISystemNotificati
     public SystemNotificationImplementation_android(INotificationService service)
     {
         this.service = service;
-        service.RegisterChannel(new NotificationChannel(channelId, "default name", "default description", NotificationImportance.Default));
+        service.RegisterChannel(
+            new NotificationChannel(channelId, "default name", "default description", NotificationImportance.Default));
         if (!service.HasPermission(permission))
             service.RequestPermission(permission);
     }
 
     public void SendNotification(string title, string text, TimeSpan trigger) =>
-        service.Schedule(new DeviceNotification(title, text, "icon_0", NotificationStyle.BigText, Runtime.Host.UtcNow.ToLocalTime() + trigger), channelId);
+        service.Schedule(
+            new DeviceNotification(title, text, "icon_0", NotificationStyle.BigText, Runtime.Host.UtcNow.ToLocalTime() + trigger), channelId);
 
     public void CancelAllNotifications() => service.CancelAll();
 }

@@ -48,7 +48,8 @@ public sealed partial class ServerAPIController
         {
             await earlier;
             var held = await GetCurrency(dicCurrencies.Keys);
-            return await FirstFailure(dicCurrencies.Select(coin => SaveCurrency(coin.Key, held.GetValueOrDefault(coin.Key), coin.Value)));
+            return await FirstFailure(
+                dicCurrencies.Select(coin => SaveCurrency(coin.Key, held.GetValueOrDefault(coin.Key), coin.Value)));
         }
         finally
         {
@@ -62,14 +63,17 @@ public sealed partial class ServerAPIController
     private Task<ServerAPIResponseStatus> SaveCurrency(string name, long oldVal, long newVal) =>
         oldVal == newVal
             ? Task.FromResult(ServerAPIResponseStatus.success)
-            : StatusOf(SendAsUser("coin/save", ("coin_code", name), ("coin_amount", Digits(oldVal)), ("change_coin", Digits(newVal - oldVal))));
+            : StatusOf(SendAsUser(
+                "coin/save", ("coin_code", name), ("coin_amount", Digits(oldVal)), ("change_coin", Digits(newVal - oldVal))));
 
     // A reply without a status reads as 0, which must not pass for "nothing stored" either.
     private async Task<string> Fetch(string action, string field, IEnumerable<string> names)
     {
         var reply = await SendAsUser(action, (field, string.Join(',', names)));
         var status = Read<ServerAPIResponse>(reply).Status;
-        return status >= ServerAPIResponseStatus.success ? reply : throw new InvalidOperationException($"[server] {action} fail status={status}");
+        return status >= ServerAPIResponseStatus.success
+            ? reply
+            : throw new InvalidOperationException($"[server] {action} fail status={status}");
     }
 
     private static async Task<ServerAPIResponseStatus> FirstFailure(IEnumerable<Task<ServerAPIResponseStatus>> requests) =>

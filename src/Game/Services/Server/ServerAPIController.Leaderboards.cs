@@ -8,7 +8,8 @@ public sealed partial class ServerAPIController
         Read<GetLeaderboardInfoResponse>(await SendToBoard("leaderboard/info", type)).lb_data;
 
     public Task<ServerAPIResponseStatus> PostToLeaderboard(LeaderboardType type, LeaderboardItemExtraData extraData, long score) =>
-        StatusOf(SendToBoard("leaderboard/save", type, ("score", Digits(score)), ("user_data", JsonConvert.SerializeObject(extraData))));
+        StatusOf(SendToBoard(
+            "leaderboard/save", type, ("score", Digits(score)), ("user_data", JsonConvert.SerializeObject(extraData))));
 
     public Task<ServerAPIResponseStatus> PostToUserData(LeaderboardType type, LeaderboardItemExtraData extraData) =>
         StatusOf(SendToBoard("leaderboard/user_data", type, ("user_data", JsonConvert.SerializeObject(extraData))));

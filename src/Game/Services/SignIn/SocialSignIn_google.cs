@@ -17,7 +17,9 @@ public sealed class SocialSignIn_google(Action<string> callbackSuccessFunc, Acti
 
         // No time limit: the player is choosing an account.
         await Wait.Until(() => loginNativeToken.Length > 0 || loginNativeErrMsg.Length > 0, SocialSignInController.instance);
-        return loginNativeToken.Length > 0 ? loginNativeToken : throw new InvalidOperationException("[GoogleSignIn] " + loginNativeErrMsg);
+        return loginNativeToken.Length > 0
+            ? loginNativeToken
+            : throw new InvalidOperationException("[GoogleSignIn] " + loginNativeErrMsg);
     }
 
     public Task SignOut()

@@ -85,7 +85,8 @@ internal sealed class AccountShots : IShotList
             PlayerModelManager.instance.GetPlayerModel<SettingModel>().nickName.Value = name;
             game.LogIn(name);
             game.Await(LeaderboardController.SetMyLeaderboard(WaveBoard, 120 - 17 * index, 184_250 - 26_113 * index, round: 1));
-            game.Await(LeaderboardController.SetMyLeaderboardNormal(LeaderboardType.normal_mode_ranking_overall, 60 - 8 * index, 171 - 25 * index, 1));
+            game.Await(LeaderboardController.SetMyLeaderboardNormal(
+                LeaderboardType.normal_mode_ranking_overall, 60 - 8 * index, 171 - 25 * index, 1));
         }
     }
 }
