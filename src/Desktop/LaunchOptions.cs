@@ -56,7 +56,8 @@ public sealed record LaunchOptions(string DataFolder, Vector2Int WindowSize, boo
         var smallest = GameWindow.SmallestSize;
         if (argument.Tokens[0].Value.Split('x', 'X') is [var across, var down]
             && int.TryParse(across, out var width) && int.TryParse(down, out var height)
-            && width >= smallest.X && height >= smallest.Y && Math.Max(width, height) <= LargestWindow) return new Vector2Int(width, height);
+            && width >= smallest.X && height >= smallest.Y && Math.Max(width, height) <= LargestWindow)
+            return new Vector2Int(width, height);
 
         argument.AddError($"--window takes a size from {smallest.X}x{smallest.Y} to {LargestWindow}x{LargestWindow}, such as 1280x720.");
         return null;

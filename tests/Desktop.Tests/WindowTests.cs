@@ -11,7 +11,8 @@ public sealed class WindowTests(WindowThread thread) : IClassFixture<WindowThrea
     {
         using var game = Driver.Bare(window);
         var clicks = 0;
-        var button = new Button { Sprite = Sprite.White, Color = Red, ShowsState = false, Size = new(12), AnchoredPosition = new(804, -414) };
+        var button = new Button { Sprite = Sprite.White, Color = Red, ShowsState = false, Size = new(12) };
+        button.AnchoredPosition = new Vector2(804, -414);
         button.Clicked += () => clicks++;
         Scenes.Root.AddChild(new Canvas()).AddChild(button);
         Scenes.Root.Spawn(new Camera { Background = Blue });
@@ -86,7 +87,8 @@ public sealed class WindowTests(WindowThread thread) : IClassFixture<WindowThrea
 
     static void Xdotool(string commands)
     {
-        using var tool = Process.Start("xdotool", $"search --sync --onlyvisible --all --pid {Environment.ProcessId} --name Townwatch {commands}");
+        var findWindow = $"search --sync --onlyvisible --all --pid {Environment.ProcessId} --name {Application.Name}";
+        using var tool = Process.Start("xdotool", $"{findWindow} {commands}");
         if (!tool.WaitForExit(TimeSpan.FromSeconds(30))) tool.Kill();
         Assert.Equal(0, tool.ExitCode);
     }

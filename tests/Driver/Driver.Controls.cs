@@ -19,7 +19,8 @@ partial class Driver
     public bool Sees(string nameOrText) =>
         Matches(nameOrText).Any() || Texts.Any(text => text.Contains(nameOrText, StringComparison.OrdinalIgnoreCase));
 
-    public void WaitToSee(string nameOrText, double seconds = 10) => WaitUntil(() => Sees(nameOrText), seconds, $"\"{nameOrText}\" to show");
+    public void WaitToSee(string nameOrText, double seconds = 10) =>
+        WaitUntil(() => Sees(nameOrText), seconds, $"\"{nameOrText}\" to show");
 
     /// <summary>The visible element of that name, or the control or label that shows that text. Those within reach come first.</summary>
     public Element Find(string nameOrText, int index = 0) =>

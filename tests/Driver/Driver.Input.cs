@@ -39,7 +39,8 @@ partial class Driver
         Vector2 Point() => (Camera.Main ?? throw Stuck("There is no camera.")).WorldToScreen(world);
 
         ClickAt(Reach($"the world at {world}", () => (Point(),
-            !Screen.Bounds.Contains(Point()) ? "it is off screen" : Ui.HitTest(Point()) is { } cover ? $"it is covered by {cover}" : null)));
+            !Screen.Bounds.Contains(Point()) ? "it is off screen"
+            : Ui.HitTest(Point()) is { } cover ? $"it is covered by {cover}" : null)));
     }
 
     public void MoveTo(Vector2 point) => Send(InputEvent.Move(point));

@@ -19,8 +19,8 @@ internal static class GpuTextures
         }
         else if (texture.DirtyRows is var (start, end) && end > start && texture.Painting == null)
         {
-            var rowBytes = texture.Width * 4;
-            copy.SetData(0, new Xna.Rectangle(0, start, texture.Width, end - start), texture.Pixels, start * rowBytes, (end - start) * rowBytes);
+            var (rows, rowBytes) = (new Xna.Rectangle(0, start, texture.Width, end - start), texture.Width * 4);
+            copy.SetData(0, rows, texture.Pixels, start * rowBytes, rows.Height * rowBytes);
         }
         texture.MarkUploaded();
         return copy;
@@ -42,7 +42,7 @@ internal static class GpuTextures
 
     static byte[] Halve(byte[] pixels, int width, int height)
     {
-        const uint EveryOtherByte = 0x00ff00ff, Rounding = 0x00020002;
+        const uint EvenBytes = 0x00ff00ff, Rounding = 0x00020002;
 
         var result = GC.AllocateUninitializedArray<byte>(width / 2 * (height / 2) * 4);
         var source = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
@@ -53,9 +53,9 @@ internal static class GpuTextures
             {
                 // Two channels are summed at a time, each with a spare byte above it for the carry.
                 var (a, b, c, d) = (source[at], source[at + 1], source[at + width], source[at + width + 1]);
-                var redBlue = (a & EveryOtherByte) + (b & EveryOtherByte) + (c & EveryOtherByte) + (d & EveryOtherByte);
-                var greenAlpha = (a >> 8 & EveryOtherByte) + (b >> 8 & EveryOtherByte) + (c >> 8 & EveryOtherByte) + (d >> 8 & EveryOtherByte);
-                target[next++] = (redBlue + Rounding) >> 2 & EveryOtherByte | ((greenAlpha + Rounding) >> 2 & EveryOtherByte) << 8;
+                var redBlue = (a & EvenBytes) + (b & EvenBytes) + (c & EvenBytes) + (d & EvenBytes);
+                var greenAlpha = (a >> 8 & EvenBytes) + (b >> 8 & EvenBytes) + (c >> 8 & EvenBytes) + (d >> 8 & EvenBytes);
+                target[next++] = (redBlue + Rounding) >> 2 & EvenBytes | ((greenAlpha + Rounding) >> 2 & EvenBytes) << 8;
             }
         }
         return result;

@@ -45,7 +45,8 @@ public static class DrawShapes
     }
 
     /// <summary>Fills triangles, each given by three indices into <paramref name="points"/>.</summary>
-    public static void Mesh(this DrawList list, ReadOnlySpan<Vector2> points, ReadOnlySpan<int> triangles, uint color, in Matrix3x2 toScreen)
+    public static void Mesh(
+        this DrawList list, ReadOnlySpan<Vector2> points, ReadOnlySpan<int> triangles, uint color, in Matrix3x2 toScreen)
     {
         for (var first = 0; first + 2 < triangles.Length; first += 3)
         {
@@ -55,7 +56,8 @@ public static class DrawShapes
         }
     }
 
-    static void Patch(DrawList list, Texture texture, Vector2 from, Vector2 to, Vector2 uvFrom, Vector2 uvTo, uint color, in Matrix3x2 toScreen)
+    static void Patch(
+        DrawList list, Texture texture, Vector2 from, Vector2 to, Vector2 uvFrom, Vector2 uvTo, uint color, in Matrix3x2 toScreen)
     {
         if (to.X <= from.X || to.Y <= from.Y) return;
         var corners = list.Reserve(texture, 1);
