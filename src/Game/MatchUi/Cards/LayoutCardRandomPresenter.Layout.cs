@@ -1,0 +1,23 @@
+using static Townwatch.MatchUi.MatchTheme;
+
+namespace Townwatch.MatchUi;
+
+partial class LayoutCardRandomPresenter
+{
+    // The belt is one card longer than its slots: new cards appear there, and a gift to a full hand waits there.
+    protected override Element Layout() => Panel(
+        Column(4,
+            Stack(
+                Shape("disc", Palette.Ink).Size(78),
+                progressSpawnCard = Shape("disc", Palette.Teal).Size(68).Set(dial => dial.FillMode = FillMode.CounterClockwise),
+                Shape("disc", Palette.Navy).Size(52),
+                txtCooldownSpawnCard = Literal("", 30).Size(48, 40).Named("NextCard")),
+            btnChangeCard = Clickable(imgChangeCard = Icon(size: 54), progressChangeCard = CooldownShade())
+                .Padding(new Insets(0, 0, 0, 8)).Size(88).Named("ChangeCard")),
+        Stack(
+            Layer(conveyorBelt = new ConveyorBelt().Fill()).Clipped(),
+            parent = new Element().At(Anchor.Right, -Pitch / 2 - SPACING_ITEM_CARD - Slack)
+                .With(pointFirstCard = new Element { AnchoredPosition = Slot(SlotCount) })
+        ).Size(Pitch * (SlotCount + 1) + 2 * Slack, ItemCardRandomPresenter.CardHeight + 8)
+    ).AsRow(10).Padding(new Insets(14, 12, 14, 18));
+}

@@ -1,0 +1,37 @@
+using static Townwatch.MatchUi.MatchContext;
+
+namespace Townwatch.MatchUi;
+
+/// <summary>The head-up display of normal and special stages, which adds the item bag.</summary>
+public class UIGameplayNormalView : UIGameplayView
+{
+    public LayoutAbilityBottomPresenter layoutAbilityBottomPresenter { get; } = new();
+
+    public Cooldown GetCooldownInventory() => layoutAbilityBottomPresenter.GetCooldown();
+
+    public override void InitCooldown() => layoutAbilityBottomPresenter.InitCooldownInventory();
+    public override void StartCooldownInventory(double duration) => layoutAbilityBottomPresenter.StartCooldownInventory(duration);
+    public override void SetRemainCooldownInventory(double remain) => layoutAbilityBottomPresenter.SetRemainCooldownInventory(remain);
+    public override void EndCooldownInventory() => layoutAbilityBottomPresenter.EndCooldownInventory();
+    public override List<AbilityType> GetAbilityBottom() => layoutAbilityBottomPresenter.GetAbilityBottom();
+    public override Vector2 GetPosBtnInventory() => layoutAbilityBottomPresenter.GetPosBtnInventory();
+
+    public HudBox GetLayoutAbilityBottomWithWorld() => BoxOf(layoutAbilityBottomPresenter);
+
+    public override void GetPosWithLayouts(ref float posOptionX, ref float posOptionY, float halfWidthOption, float halfHeightOption)
+    {
+        base.GetPosWithLayouts(ref posOptionX, ref posOptionY, halfWidthOption, halfHeightOption);
+        var bag = GetLayoutAbilityBottomWithWorld().Around(halfWidthOption, halfHeightOption);
+        if (posOptionY < bag.YMax && posOptionX > bag.X) posOptionX = bag.X;
+    }
+
+    protected override LayoutAbilityTopPresenter TopBar() => new(LayoutAbilityBottomPresenter.Items, showsFreeAbilities: true);
+
+    protected override Element ModeControls() => layoutAbilityBottomPresenter.Element.At(Anchor.BottomRight, -Edge, Edge);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Manager.abilitySelect.Subscribe(_ => layoutAbilityBottomPresenter.SetActive(Manager.IsAbilityNone())).AddTo(this);
+    }
+}

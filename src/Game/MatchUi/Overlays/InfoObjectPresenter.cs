@@ -1,0 +1,153 @@
+namespace Townwatch.MatchUi;
+
+/// <summary>Hands out the bars, numbers and arrows that float over the battlefield, all from one pool on one world canvas.</summary>
+public sealed class InfoObjectPresenter : SingletonBehaviour<InfoObjectPresenter>
+{
+    const string Hp = "hp", CriticalHit = "critical", Reward = "reward", Hero = "fire-hero";
+    const string CooldownFire = "cooldown_fire", TimeLife = "time-life", SpawnArrow = "arrow-point-spawn-enemy";
+
+    readonly ObjectPool poolUI = new(
+        new(Hp, Template.Of<HpBar>()),
+        new(CriticalHit, Template.Of<Critical>()),
+        new(Reward, Template.Of<RewardDestroy>()),
+        new(Hero, Template.Of<IconBuffHero>()),
+        new(CooldownFire, Template.Of<TextCooldownFire>()),
+        new(TimeLife, Template.Of<TimeLifeTurret>()),
+        new(SpawnArrow, Template.Of<ArrowPointSpawnEnemy>()));
+
+    readonly HashSet<HpBar> hpBarForEnemy = [];
+    readonly List<ArrowPointSpawnEnemy> arrowPointSpawnEnemies = [];
+    ArrowObstacle? arrowObstacle;
+
+    /// <summary>A bar that follows its unit.</summary>
+    public async ValueTask<HpBar> SpawnHpBar(
+        SceneObject gameObject, string name, ReactiveProperty<float> hp, float maxHp, double speed, bool isEnemy)
+    {
+        var bar = await TakeBar(isEnemy);
+        bar.SetData(gameObject, hp, maxHp, name, speed);
+        return bar;
+    }
+
+    /// <summary>A bar that stays where it is put.</summary>
+    public async ValueTask<HpBar> SpawnHpBar(Vector2 posTarget, string name, ReactiveProperty<float> hp, float maxHp, bool isEnemy)
+    {
+        var bar = await TakeBar(isEnemy);
+        bar.SetData(posTarget, hp, maxHp, name);
+        return bar;
+    }
+
+    public void DespawnHpEnemy(HpBar? hpBar)
+    {
+        if (hpBar != null && hpBarForEnemy.Remove(hpBar)) DespawnUI(hpBar);
+    }
+
+    public void DespawnAllHpEnemy()
+    {
+        foreach (var bar in hpBarForEnemy) DespawnUI(bar);
+        hpBarForEnemy.Clear();
+    }
+
+    public async ValueTask<Critical> SpawnCritle(Vector2 pos)
+    {
+        var marker = await TakeAt<Critical>(CriticalHit, pos);
+        marker.OnSpawn();
+        return marker;
+    }
+
+    public async ValueTask<RewardDestroy> SpawnRewardDestroy(Vector2 pos, float val)
+    {
+        var reward = await poolUI.Spawn<RewardDestroy>(Reward);
+        reward.SetData(pos, val);
+        return reward;
+    }
+
+    public async ValueTask<IconBuffHero> SpawnBuffHeroAsync(Vector2 pos)
+    {
+        var icon = await TakeAt<IconBuffHero>(Hero, pos);
+        icon.OnSpawn();
+        return icon;
+    }
+
+    public async ValueTask<TextCooldownFire> SpawnCooldownFire(Vector2 posTarget)
+    {
+        var label = await poolUI.Spawn<TextCooldownFire>(CooldownFire);
+        label.SetData(posTarget);
+        return label;
+    }
+
+    public async ValueTask<TimeLifeTurret> SpawnTimeLife(Vector2 pos, Vector2Int posArr)
+    {
+        var life = await TakeAt<TimeLifeTurret>(TimeLife, pos);
+        life.OnSpawn(posArr);
+        return life;
+    }
+
+    /// <summary>Keeps an arrow on the point for a moment longer; a spawner calls it on every frame while it works.</summary>
+    public ValueTask<ArrowPointSpawnEnemy> SpawnArrowPointSpawnEnemy(Vector2 posTarget)
+    {
+        foreach (var arrow in arrowPointSpawnEnemies)
+        {
+            if (Vector2.DistanceSquared(arrow.posTarget, posTarget) >= 1e-10f) continue;
+            arrow.SetData(posTarget);
+            return new(arrow);
+        }
+
+        return SpawnNewArrow(posTarget);
+    }
+
+    public void DespawnArrowPointSpawnEnemy(ArrowPointSpawnEnemy arrow)
+    {
+        arrowPointSpawnEnemies.Remove(arrow);
+        DespawnUI(arrow);
+    }
+
+    public void DespawnAllArrowPointSpawnEnemy()
+    {
+        foreach (var arrow in arrowPointSpawnEnemies) DespawnUI(arrow);
+        arrowPointSpawnEnemies.Clear();
+    }
+
+    public void SpawnArrowObstacle(Vector2 pos) => (arrowObstacle ??= Object.Spawn(new ArrowObstacle())).SetData(pos);
+
+    public void DestroyArrowObstacle()
+    {
+        arrowObstacle?.Object.Destroy();
+        arrowObstacle = null;
+    }
+
+    public void DespawnUI(IOwner obj) => poolUI.Despawn(obj);
+
+    public void DespawnAllUI()
+    {
+        DestroyArrowObstacle();
+        poolUI.DespawnAll();
+        hpBarForEnemy.Clear();
+        arrowPointSpawnEnemies.Clear();
+    }
+
+    protected override SceneObject CreateObject() => Canvas.InWorld().Named(nameof(InfoObjectPresenter)).ClickThrough();
+
+    protected override void Build() => Object.Add(poolUI);
+
+    async ValueTask<HpBar> TakeBar(bool isEnemy)
+    {
+        var bar = await poolUI.Spawn<HpBar>(Hp);
+        if (isEnemy) hpBarForEnemy.Add(bar);
+        return bar;
+    }
+
+    async ValueTask<T> TakeAt<T>(string key, Vector2 pos) where T : Component
+    {
+        var overlay = await poolUI.Spawn<T>(key);
+        overlay.Position = pos;
+        return overlay;
+    }
+
+    async ValueTask<ArrowPointSpawnEnemy> SpawnNewArrow(Vector2 posTarget)
+    {
+        var arrow = await poolUI.Spawn<ArrowPointSpawnEnemy>(SpawnArrow);
+        arrowPointSpawnEnemies.Add(arrow);
+        arrow.SetData(posTarget);
+        return arrow;
+    }
+}

@@ -1,0 +1,67 @@
+using static Townwatch.MatchUi.MatchContext;
+using static Townwatch.MatchUi.MatchTheme;
+
+namespace Townwatch.MatchUi;
+
+/// <summary>A button that casts an ability on a cell of the road. It shows the cooldown, and the stock where one counts.</summary>
+public abstract class BtnPlaceAbilityBasePresenter(AbilityType ability) : View
+{
+    readonly AbilityStock stock = new(ability);
+    readonly UIGrayscale grayscaleImg = new();
+    Image imgProgress = null!;
+    Element objAmount = null!;
+    Label txtAmount = null!;
+    Vector2 pos;
+    Action? onClick;
+
+    public AbilityType abilityType => ability;
+
+    protected abstract bool UsesStock { get; }
+
+    Cooldown? cooldown => AbilityManager.instance.GetCooldown(ability);
+
+    public void SetData(Vector2 pos) => this.pos = pos;
+
+    public void SetOnClick(Action onClick) => this.onClick = onClick;
+
+    protected abstract void Cast(Vector2 cell);
+
+    protected override Element Layout() => PopupClick.TileButton(Tone.Quiet,
+        AbilityIcon(ability, 76).Attach(grayscaleImg),
+        Line($"uitext_random_mode_{ability.GetObjectIndex()}_card").FontSize(24),
+        imgProgress = CooldownShade(),
+        objAmount = Badge().CenterAt(Anchor.TopRight, -12, -12).Bind(out txtAmount)
+    ).OnClick(Press);
+
+    protected override void OnStart()
+    {
+        Object.Name = $"Cast {ability}";
+        objAmount.SetActive(UsesStock);
+        if (UsesStock) stock.Watch(this, UpdateItem);
+    }
+
+    protected override void OnUpdate() => imgProgress.ShowRemaining(cooldown);
+
+    void UpdateItem(int count, bool usable)
+    {
+        txtAmount.SetNumber(count);
+        grayscaleImg.grayscale = usable ? 0 : 1;
+    }
+
+    void Press()
+    {
+        if (!Tutor.IsCanPressAbility(ability) || UsesStock && !CheckStock() || cooldown is { IsCooling: true }) return;
+        Tutor.EndStepTutorial(true);
+        onClick?.Invoke();
+        Cast(pos);
+    }
+
+    /// <summary>When there is none to use, also tells the player why or offers more.</summary>
+    bool CheckStock()
+    {
+        if (!stock.CheckUnlocked()) return false;
+        if (AbilityController.IsAllowSelectAbility(ability)) return true;
+        AbilityManager.instance.ShowPopupAddAbility(ability).Forget();
+        return false;
+    }
+}

@@ -1,0 +1,56 @@
+using static Townwatch.MatchUi.MatchContext;
+
+namespace Townwatch.MatchUi;
+
+/// <summary>Replaces a tower by one of another type and the same level, for good or for a while.</summary>
+public sealed class BtnPlaceChangeTurretPresenter : View
+{
+    Image image = null!;
+    Vector2 pos;
+    Vector2Int posArray;
+    TowerObject towerObject = null!;
+    bool isForever;
+    Action? onClick;
+
+    public ObjectType type { get; private set; }
+
+    public void SetData(Vector2 pos, Vector2Int posArray, ObjectType objType, TowerObject towerObject, bool isForever)
+    {
+        (this.pos, this.posArray, type, this.towerObject, this.isForever) = (pos, posArray, objType, towerObject, isForever || IsRandomMode);
+        Object.Name = $"Swap {objType}";
+        image.ShowWhenLoaded(AssetManager.instance.LoadTowerClassIcon(objType)).Forget();
+    }
+
+    public void SetOnClick(Action onClick) => this.onClick = onClick;
+
+    protected override Element Layout() => PopupClick.TileButton(Tone.Quiet, image = Icon(size: 92)).OnClick(Press);
+
+    void Press()
+    {
+        if (!Tutor.IsCanPressChangeTurret(type)) return;
+        if (isForever) SwapForGood();
+        else SwapForAWhile();
+        AbilityManager.instance.ActiveAbilityCount(AbilityType.changetower, Vector2.Zero, isEndStepTutorial: false, Manager.IsAbilityNone());
+        onClick?.Invoke();
+        Tutor.EndStepTutorial(true);
+    }
+
+    void SwapForGood()
+    {
+        Spawn(previous: null, remainTimeLife: -1);
+        if (IsRandomMode) RandomManager.UseCard();
+        towerObject.DestroyTurret();
+    }
+
+    void SwapForAWhile()
+    {
+        // A stand-in hands on the tower that it hides, and leaves.
+        var isStandIn = towerObject.IsTowerVirtual;
+        Spawn(isStandIn ? towerObject.towerPrev : towerObject, towerObject.remainTimeLife);
+        if (isStandIn) towerObject.DestroyTurret();
+    }
+
+    void Spawn(TowerObject? previous, double remainTimeLife) => TowerManager.instance.SpawnTurret(
+        type, pos, posArray, towerObject.level, 0, float.MinValue, towerObject.GetRemainCooldownHero(), previous, remainTimeLife,
+        towerObject.dmgModifier, towerObject.amountApplyCardDmg).Forget();
+}

@@ -1,0 +1,67 @@
+using static Townwatch.MatchUi.MatchContext;
+
+namespace Townwatch.MatchUi;
+
+/// <summary>Builds one type of tower, when the stage allows it and the gold is there.</summary>
+public sealed class BtnPlaceTurretPresenter(ObjectType type) : View
+{
+    const int BEGIN_LEVEL = 1;
+
+    Button btnSelect = null!;
+    Element objLock = null!, objNonLock = null!, objCurrency = null!, objNotEnoughCurrency = null!;
+    Label txtCurrency = null!;
+    Vector2 pos;
+    Vector2Int posArray;
+    bool isUnlock;
+    int cost;
+    Action? onClick;
+
+    public ObjectType objType => type;
+
+    bool IsAffordable => isUnlock && Manager.currency.Value >= cost;
+
+    public void SetData(Vector2 pos, List<ObjectType> objectTypes, Vector2Int posArray)
+    {
+        (this.pos, this.posArray) = (pos, posArray);
+        cost = Objects.GetObj(type, BEGIN_LEVEL).GetCostBuildInCombat(Mode);
+        isUnlock = objectTypes.Contains(type) && TowerController.IsUnlockObjectType(type);
+        objLock.SetActive(!isUnlock);
+        objNonLock.SetActive(isUnlock);
+        objCurrency.SetActive(isUnlock);
+        txtCurrency.SetNumber(cost);
+        Manager.currency.Subscribe(_ =>
+        {
+            objNotEnoughCurrency.SetActive(!IsAffordable);
+            txtCurrency.Color = IsAffordable ? Color.White : Palette.Red;
+        }).AddTo(this);
+    }
+
+    public void SetOnClick(Action onClick) => this.onClick = onClick;
+
+    protected override Element Layout() => btnSelect = PopupClick.TileButton(Tone.Quiet,
+        objNotEnoughCurrency = Shape("rounded", Palette.Ink.WithAlpha(0.55f)).Fill(3, 3, 3, 11),
+        objNonLock = TowerIcon(),
+        objLock = Stack(TowerIcon().Tint(Color.White.WithAlpha(0.3f)), Icon("lock", 56)),
+        objCurrency = Price(size: 26).Bind(out txtCurrency)
+    ).OnClick(Press);
+
+    protected override void OnCreate() => btnSelect.Name = $"Build {type}";
+
+    Image TowerIcon() => Icon($"ui-sprite/tower-class-icon/{type}.png", 76);
+
+    void Press()
+    {
+        if (!Tutor.IsCanPressBuildTurret(type) || !IsAffordable) return;
+        // A second popup on the cell, or a tower on its way back from a move, may have filled it since this one opened.
+        if (TowerManager.instance.lTurret.Exists(tower => tower.posArray == posArray))
+        {
+            onClick?.Invoke();
+            return;
+        }
+
+        Tutor.EndStepTutorial(true);
+        onClick?.Invoke();
+        TowerManager.instance.SpawnTurret(type, pos, posArray, BEGIN_LEVEL).Forget();
+        Manager.SubCurrency(cost);
+    }
+}

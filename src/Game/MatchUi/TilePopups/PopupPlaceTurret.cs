@@ -1,0 +1,34 @@
+using static Townwatch.MatchUi.MatchContext;
+
+namespace Townwatch.MatchUi;
+
+/// <summary>Offers the five towers on free ground.</summary>
+public sealed class PopupPlaceTurret : PopupClick
+{
+    public static readonly IReadOnlyList<ObjectType> TowerTypes =
+    [
+        ObjectType.machine_gun_tower, ObjectType.cannon_tower, ObjectType.sniper_tower, ObjectType.time_warping_tower, ObjectType.radar_tower,
+    ];
+
+    readonly List<BtnPlaceTurretPresenter> btns = [.. TowerTypes.Select(type => new BtnPlaceTurretPresenter(type))];
+
+    public override void OpenPopup(Vector2 pos, Vector2Int posArray, Element? safeArea)
+    {
+        base.OpenPopup(pos, posArray, safeArea);
+        var allowed = Mode == GameModeType.special_stage
+            ? ConfigManager.instance.GetConfig<AdvancedModeStageConfig>().GetTurretTypes(Mode, GamePlayManager.stage)
+            : ConfigManager.instance.GetConfig<StageConfig>().GetTurretTypes(Mode, GamePlayManager.stage);
+        foreach (var button in btns) button.SetData(this.pos, allowed, posArray);
+    }
+
+    public Task<Vector2> GetPosBtn(ObjectType objectType) => ScreenPointOf(btns.Find(button => button.objType == objectType)?.Element);
+
+    protected override Element Options() => Ring(btns.ConvertAll(button => button.Element));
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        foreach (var button in btns) button.SetOnClick(Close);
+        Manager.abilitySelect.OnChange(this, Close);
+    }
+}

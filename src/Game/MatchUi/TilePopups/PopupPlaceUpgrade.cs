@@ -1,0 +1,97 @@
+using static Townwatch.MatchUi.MatchContext;
+
+namespace Townwatch.MatchUi;
+
+/// <summary>Shows a tower's range, and upgrades or sells it. In the random mode it tells of the tower's damage cards instead.</summary>
+public sealed partial class PopupPlaceUpgrade : PopupClick
+{
+    static readonly Color Dimmed = new(0.5f, 0.5f, 0.5f);
+
+    Button btnUpgrade = null!, btnSell = null!;
+    Label txtCostUpgrade = null!, txtCostSell = null!;
+    LocalizedText txtCostLocalize = null!, txtName = null!, txtAmountCard = null!, txtIncreaseDmg = null!;
+    Element layoutRange = null!, layoutInfoRandomMode = null!, priceUpgrade = null!;
+    TowerObject turretObject = null!;
+    bool isCanUpgrade;
+
+    int UpgradeCost => turretObject.objCfg.GetCostUpgradeInCombat(Mode);
+    int SellValue => turretObject.objCfg.GetCostSellInCombat(Mode);
+
+    public void OpenPopup(Vector2 pos, Vector2Int posArray, TowerObject turretObject, Element? safeArea)
+    {
+        var showsCards = IsRandomMode && turretObject.objCfg.index.IsTurretAttack();
+        if (showsCards) options.Size = rectOptionRandom;
+        layoutInfoRandomMode.SetActive(showsCards);
+        OpenPopup(pos, posArray, safeArea);
+
+        this.turretObject = turretObject;
+        turretObject.OnDestroyTower += Close;
+        if (IsRandomMode) ShowCards();
+        turretObject.rangeRx.Subscribe(range => layoutRange.Size = new Vector2(2 * range * Sprite.PixelsPerUnit)).AddTo(this);
+        ShowUpgrade();
+        txtCostSell.SetNumber(SellValue);
+    }
+
+    public Task<Vector2> GetPosBtnUpgrade() => ScreenPointOf(btnUpgrade);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        var isTemporary = !turretObject.Object.ActiveSelf || turretObject.IsTowerVirtual;
+        btnUpgrade.SetActive(!isTemporary && !IsRandomMode);
+        btnSell.SetActive(btnUpgrade.ActiveSelf);
+        if (IsRandomMode) RandomManager.cardSelectRx.OnChange(this, Close);
+        Manager.abilitySelect.OnChange(this, Close);
+        btnUpgrade.Clicked += PressUpgrade;
+        btnSell.Clicked += PressSell;
+    }
+
+    protected override void OnDisable() => turretObject.OnDestroyTower -= Close;
+
+    void ShowCards()
+    {
+        var cards = turretObject.amountApplyCardDmg;
+        var card = Objects.GetObj(ObjectIndex.card_increase_damage).Required();
+        txtName.SetKey(LocalizeHelper.GetNameWithIndex(turretObject.objCfg.index));
+        txtAmountCard.SetParameters(cards, General.random_mode_max_number_for_use_add_dmg_card);
+        txtIncreaseDmg.SetParameters(card.GetStatPrecentBuffWithAmount(BuffType.increase_damage_add, cards));
+    }
+
+    void ShowUpgrade()
+    {
+        var isOpen = !turretObject.IsLevelMax && IsOpen(Objects.GetObj(turretObject.objCfg.type, turretObject.level + 1).index);
+        priceUpgrade.SetActive(isOpen);
+        txtCostUpgrade.SetNumber(UpgradeCost);
+        txtCostLocalize.SetActive(!isOpen);
+        txtCostLocalize.SetKey(turretObject.IsLevelMax ? "uitext_common_max" : "menu_upgrade_locked");
+        if (turretObject.IsLevelMax) return;
+
+        Manager.currency.Subscribe(_ =>
+        {
+            isCanUpgrade = isOpen && Manager.currency.Value >= UpgradeCost;
+            btnUpgrade.Color = isCanUpgrade ? Color.White : Dimmed;
+            txtCostUpgrade.Color = isCanUpgrade ? Color.White : Palette.Red;
+        }).AddTo(this);
+    }
+
+    static bool IsOpen(ObjectIndex tower) =>
+        TowerController.GetUnlockTower(tower).Value && TowerController.IsHasTurretOnConfig(Mode, GamePlayManager.stage, tower);
+
+    void PressUpgrade()
+    {
+        if (!Tutor.IsCanPressUpdateTurret() || !isCanUpgrade) return;
+        Tutor.EndStepTutorial(true);
+        Manager.SubCurrency(UpgradeCost);
+        turretObject.UpdateLevel();
+        Close();
+    }
+
+    void PressSell()
+    {
+        if (!Tutor.IsCanPressSellTurret()) return;
+        Tutor.EndStepTutorial(true);
+        Manager.AddCurrency(SellValue);
+        turretObject.DestroyTurret();
+        Close();
+    }
+}
