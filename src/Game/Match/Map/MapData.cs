@@ -22,7 +22,8 @@ public sealed partial class MapData
     /// <summary>The map in the world. X and Y are its centre, not a corner.</summary>
     public readonly Rect viewport;
 
-    static readonly Vector2 HalfCell = new(0.5f);
+    /// <summary>From a tile cell to its centre in the world.</summary>
+    public static readonly Vector2 HalfCell = new(0.5f);
 
     /// <exception cref="MapLayoutException">The layout is faulty.</exception>
     public MapData(int[,] mapData, bool enableRotateTownhall)

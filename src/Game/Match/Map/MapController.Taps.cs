@@ -1,0 +1,150 @@
+namespace Townwatch.Match;
+
+partial class MapController
+{
+    /// <summary>Dots per inch above which the tap tolerance grows with the density.</summary>
+    const float DenseScreen = 400;
+
+    /// <summary>A press and release count as a tap when they lie less than this many screen pixels apart; else they are a drag.</summary>
+    public float starClickMap = 5;
+
+    Vector2? lastClickPos;
+
+    static GamePlayManager Game => GamePlayManager.instance;
+    static GamePlayModeRandomManager? CardGame => Game as GamePlayModeRandomManager;
+    static TutorialManager Guide => TutorialManager.instance;
+    static ClickTilePopupManager Popups => ClickTilePopupManager.instance;
+
+    public void OnClickOnMap(Vector2Int tileCoord)
+    {
+        if (!HasMap || Guide.isProgressTutorial && Guide.isWaitRunTutorial && Guide.IsTutorialForGameplay()) return;
+
+        var tap = new Tap(mapData.TileCoordToArrCoord(tileCoord), tileCoord);
+        var disarms = TowerManager.instance.IsHasTurret(tap.posArray) && Guide.IsCanClickTurret()
+            ? TapTower(tap)
+            : TapCell(tap) && !Guide.isProgressTutorial;
+        if (disarms) Game.DisAbilitySelect(Game.GetSelectAbility(), isRunCooldown: false);
+    }
+
+    protected override void OnStart() => starClickMap *= Math.Max(Screen.Dpi / DenseScreen, 1);
+
+    protected override void OnUpdate() => CheckClickOnMap();
+
+    void CheckClickOnMap()
+    {
+        var pointer = StaticUtils.GetTouchPosition();
+        if (StaticUtils.IsBeginTouchScreen() && !EventSystemController.instance.ClickedOnAnyUI(pointer)) lastClickPos = pointer;
+        if (!StaticUtils.IsEndTouchScreen() || lastClickPos is not { } pressed) return;
+
+        lastClickPos = null;
+        if (Vector2.DistanceSquared(pointer, pressed) < starClickMap * starClickMap)
+            OnClickOnMap(tilemap.WorldToCell(CameraController.instance.mainCamera.ScreenToWorld(pointer)));
+    }
+
+    // Each of the following answers whether the tap passed the armed ability by, which then is disarmed.
+    bool TapCell(Tap tap) => mapData.GetKind(tap.posArray) switch
+    {
+        CellKind.GROUND => TapGround(tap),
+        CellKind.PATH => TapPath(tap),
+        CellKind.SMALL_OBSTACLE => TapSmallObstacle(tap),
+        CellKind.BIG_OBSTACLE => TapObstacle(tap, mapData.GetPosArrayBigObstacle(tap.posArray), mapData.GetCenterBigObstacle(tap.posArray)),
+        CellKind.DECORATOR => TapDecoration(tap),
+        _ => true,
+    };
+
+    static bool TapTower(Tap tap)
+    {
+        var turrets = TowerManager.instance.GetTurrets(tap.posArray);
+        var chosen = turrets.FindLast(tower => tower.Object.ActiveSelf) ?? turrets[0];
+        var acted = false;
+        AbilityManager.instance.ActiveAbilityOnTurret(Game.GetSelectAbility(), turrets, ref acted, false);
+        CardGame?.ActiceCardOnTurret(turrets, ref acted);
+        if (acted) return false;
+
+        var isChoosing = Game.IsChangeTower() || Game.IsMoveTower();
+        if (Game.IsChangeTower())
+        {
+            if (!Guide.IsCanOpenChangeTurret(tap.posArray)) return false;
+            Popups.OpenPopupChangeTurret(tap.posClick, tap.posArray, chosen, false);
+        }
+        else if (Game.IsMoveTower())
+        {
+            if (Game.IsSameTowerObjMove(tap.posArray)) return false;
+            if (!Game.IsTowerObjMove()) OtherObjectManager.instance.SpawnItemSelectEmptyGroud(false);
+            Game.SetTowerObjMove(turrets);
+        }
+        else
+        {
+            Popups.OpenPopupUpgrade(tap.posClick, tap.posArray, chosen);
+        }
+        Guide.EndStepTutorial(true);
+        return !isChoosing;
+    }
+
+    static bool TapGround(Tap tap)
+    {
+        if (!Guide.IsCanOpenTurret(tap.posArray)) return false;
+        if (Game.IsMoveTower() && Game.IsTowerObjMove())
+        {
+            Game.CompleteMoveTower(tap.posWorld, tap.posArray, isUseCard: Game.IsAbilityNone());
+            return false;
+        }
+        CardGame?.ActiveTowerCard(tap.posWorld, tap.posArray);
+        Popups.OpenPopupTurret(tap.posClick, tap.posArray);
+        Guide.EndStepTutorial(true);
+        return true;
+    }
+
+    static bool TapPath(Tap tap)
+    {
+        if (!Guide.IsCanOpenAbility(tap.posArray)) return false;
+        var acted = false;
+        AbilityManager.instance.ActiveAbilityOnGround(Game.GetSelectAbility(), tap.posWorld, ref acted, false);
+        CardGame?.ActiveAbilityOnGround(tap.posWorld, ref acted);
+        if (acted) return false;
+
+        Popups.OpenPopupAbility(tap.posClick, tap.posArray);
+        Guide.EndStepTutorial(true);
+        return true;
+    }
+
+    static bool TapSmallObstacle(Tap tap)
+    {
+        if (!TapObstacle(tap, tap.posArray, tap.posClick)) return false;
+        Guide.EndStepTutorial(true);
+        return true;
+    }
+
+    static bool TapObstacle(Tap tap, Vector2Int anchor, Vector2 centreInTiles)
+    {
+        if (!Guide.IsCanClickObstacle(tap.posArray)) return false;
+        var acted = false;
+        AbilityManager.instance.ActiveAbilityOnObstacle(Game.GetSelectAbility(), anchor, tap.posWorld, ref acted, false);
+        CardGame?.ActiveAbilityOnObstacle(anchor, tap.posWorld, ref acted);
+        if (!acted) HandleClickObstacle(anchor, centreInTiles);
+        return !acted;
+    }
+
+    static bool TapDecoration(Tap tap)
+    {
+        OtherObjectManager.instance.SpawnXicon(tap.posWorld).Forget();
+        return true;
+    }
+
+    static void HandleClickObstacle(Vector2Int posArray, Vector2 pos)
+    {
+        if (Game.IsSameObstacleSelected(posArray))
+        {
+            Game.CancelObstacleSelect();
+            return;
+        }
+        Game.SetObstacleSelect(posArray);
+        InfoObjectPresenter.instance.SpawnArrowObstacle(pos + MapData.HalfCell);
+    }
+
+    /// <summary>A tapped cell as an array cell, and as the world point of its bottom left corner.</summary>
+    readonly record struct Tap(Vector2Int posArray, Vector2 posClick)
+    {
+        public Vector2 posWorld => posClick + MapData.HalfCell;
+    }
+}
