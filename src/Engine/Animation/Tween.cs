@@ -19,6 +19,7 @@ public abstract class Tween
     TaskCompletionSource? ended;
     Action? onComplete;
     Action? onUpdate;
+    Action? onStepComplete;
     float elapsed;
     float delay;
     int loops = 1;
@@ -36,6 +37,9 @@ public abstract class Tween
 
     /// <summary>A paused tween keeps its place.</summary>
     public bool IsPaused { get; set; }
+
+    /// <summary>Seconds of the tween to one of the engine.</summary>
+    public float TimeScale { get; set; } = 1;
 
     /// <summary>Seconds of one pass.</summary>
     public float Duration { get; protected set; }
@@ -93,6 +97,13 @@ public abstract class Tween
         return this;
     }
 
+    /// <summary>Called at the end of each pass.</summary>
+    public Tween OnStepComplete(Action action)
+    {
+        onStepComplete += action;
+        return this;
+    }
+
     public Tween OnUpdate(Action action)
     {
         onUpdate += action;
@@ -124,7 +135,7 @@ public abstract class Tween
             var tween = playing[i];
             if (tween.nested || !tween.IsActive) continue;
             if (tween.owner is { IsAlive: false }) tween.End();
-            else if (!tween.IsPaused) tween.Advance(seconds);
+            else if (!tween.IsPaused) tween.Advance(seconds * tween.TimeScale);
         }
         playing.RemoveAll(static tween => tween.nested || !tween.IsActive);
     }
@@ -146,6 +157,7 @@ public abstract class Tween
             Show(1);
             Rewind();
         }
+        if (pass > loopsDone || finished) onStepComplete?.Invoke();
         loopsDone = pass;
         var progress = Math.Clamp(passes - pass, 0, 1);
         Show(Curve.Apply(yoyo && pass % 2 == 1 ? 1 - progress : progress));

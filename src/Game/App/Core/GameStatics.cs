@@ -15,5 +15,6 @@ public static class GameStatics
         TermAndConditionView.Reset();
         CheatToolCriticlePresenter.ClearDataCheat();
         CheatToolValidatePresenter.isAutoPlay = false;
+        CheatToolValidatePresenter.timeEnemyAlive = 0;
     }
 }

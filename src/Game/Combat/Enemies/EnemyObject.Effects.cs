@@ -1,0 +1,43 @@
+namespace Townwatch.Combat;
+
+// An enemy borrows one impact and one trace when it first needs them, and runs the same ones again until it is removed.
+partial class EnemyObject
+{
+    readonly Cooldown cooldownSpawnTrace = new(0);
+    ImpactObject? impactObject;
+    TraceObject? traceObject;
+
+    public async ValueTask RunImpact(Vector2 posImpact, float size)
+    {
+        if (!CombatArt.IsVfxEnabled) return;
+        impactObject ??= await ImpactManager.instance.SpawnImpact(posImpact, size);
+        impactObject.RunVfx(posImpact, size, 1);
+    }
+
+    void ResetTrace() => cooldownSpawnTrace.Restart(TraceConfig.GetdurationSpawnTrace(objectIndex));
+
+    void UpdateTrace()
+    {
+        if (Match is { gameModeType: GameModeType.infinite, stage: 1 } || !IsLive || Match.isFreezeEnemies.Value) return;
+        if (cooldownSpawnTrace.IsFinished)
+        {
+            RunTrace().Forget();
+            cooldownSpawnTrace.Restart(cooldownSpawnTrace.remain + TraceConfig.GetdurationSpawnTrace(objectIndex));
+        }
+        cooldownSpawnTrace.ReduceCooldownDefaultForGameplay();
+    }
+
+    async ValueTask RunTrace()
+    {
+        if (!CombatArt.IsVfxEnabled) return;
+        traceObject ??= await TraceManager.instance.SpawnTrack(this);
+        traceObject.RunVfx(Position, img.LocalRotation, 1);
+    }
+
+    void ReturnEffects()
+    {
+        if (impactObject != null) ImpactManager.instance.DespawnImpact(impactObject);
+        traceObject?.Despawn();
+        (impactObject, traceObject) = (null, null);
+    }
+}

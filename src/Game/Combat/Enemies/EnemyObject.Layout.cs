@@ -1,0 +1,61 @@
+namespace Townwatch.Combat;
+
+/// <summary>Pictures of an enemy that are drawn <paramref name="no"/> above its own sorting order.</summary>
+public sealed record LayerImageObject(int no, params SpriteRenderer[] objects);
+
+partial class EnemyObject
+{
+    const int maxSortingOrder = 32760;
+
+    readonly List<LayerImageObject> layers = [];
+    CircleTrigger collider = null!;
+
+    /// <summary>Its place in the drawing order of the enemies.</summary>
+    public int numberLayer { get; private set; }
+
+    /// <summary>The picture that takes the tints.</summary>
+    public SpriteRenderer Body { get; private set; } = null!;
+
+    /// <summary>The part that turns towards the walking direction.</summary>
+    protected SceneObject img { get; private set; } = null!;
+
+    /// <summary>The boots, wheels or tracks under the body.</summary>
+    protected SpriteRenderer Gear { get; private set; } = null!;
+
+    protected Sprite[] GearFrames { get; private set; } = [];
+
+    protected EffectEnemyObject Effects => EffectEnemyConfig.GetEffectEnemyObject(objectIndex);
+
+    protected override void Build()
+    {
+        Object.Name = objectIndex.ToString();
+        collider = Object.Add(new CircleTrigger
+        {
+            Radius = Effects.bodyRadius,
+            Layer = LayerObject.Of(objectIndex),
+            Detects = LayerObject.LighterThan(objectIndex),
+        });
+        collider.Entered += _ => Retint();
+        collider.Exited += _ => Retint();
+
+        img = Object.AddPart("Body");
+        GearFrames = CombatArt.Frames(ArtOf("move"), 4);
+        Gear = img.Add(new SpriteRenderer(GearFrames[0]));
+        Body = img.Add(new SpriteRenderer(Assets.Sprite(ArtOf("body"))));
+        AddLayer(new LayerImageObject(0, Gear, Body));
+    }
+
+    protected string ArtOf(string part) => $"unit/enemy/{objectIndex}-{part}";
+
+    protected void AddLayer(LayerImageObject layer) => layers.Add(layer);
+
+    void SetLayers(int numberLayer)
+    {
+        this.numberLayer = numberLayer;
+        foreach (var layer in layers)
+        {
+            foreach (var picture in layer.objects)
+                picture.SortingOrder = WorldOrder.Enemies + Math.Min(maxSortingOrder, numberLayer + layer.no);
+        }
+    }
+}

@@ -1,0 +1,117 @@
+namespace Townwatch.Combat;
+
+/// <summary>
+/// A pooled unit that walks one path to the townhall. This file holds its life: spawning, damage, death and removal.
+/// </summary>
+public abstract partial class EnemyObject(ObjectIndex objectIndex) : Component
+{
+    public readonly ReactiveProperty<float> hp = new();
+
+    readonly List<BulletObject> bulletObjects = [];
+    long rewardDie;
+
+    /// <summary>The engine time at which auto-play kills this life, if it is to.</summary>
+    double? validateAt;
+
+    public ObjectIndex objectIndex { get; private set; } = objectIndex;
+    public abstract bool isVehicle { get; }
+
+    /// <summary>The spawn line, from 1.</summary>
+    public int numberLine { get; set; }
+
+    /// <summary>Its place in its group, from 1.</summary>
+    public int indexEnemyOnGroup { get; private set; }
+
+    public int amountStar { get; private set; }
+    public float maxHp { get; private set; }
+
+    /// <summary>Null once it has been handed back.</summary>
+    public HpBar? hpBar { get; set; }
+
+    public float Hp => hp.Value;
+
+    /// <summary>False for a corpse, which is still in play while it fades.</summary>
+    public bool IsLive => hp.Value > 0;
+
+    protected static GamePlayManager Match => GamePlayManager.instance;
+
+    /// <summary>Begins a new life; nothing of the last one carries over.</summary>
+    public virtual void OnSpawn(
+        List<Vector2> path, ObjectsConfigItem objCfg, int numberLayer, int indexEnemyOnGroup, double inputHp, double moveSpeed,
+        int amountStar)
+    {
+        StartMoving(path, (float)moveSpeed);
+        SetLayers(numberLayer);
+        (this.indexEnemyOnGroup, objectIndex) = (indexEnemyOnGroup, objCfg.index);
+        bulletObjects.Clear();
+        // With none it could be neither killed nor moved, and its wave would never end.
+        hp.Value = maxHp = Math.Max(MathF.Round((float)inputHp), 1);
+        rewardDie = objCfg.GetRewardInCombat(Match.gameModeType);
+        SpawnHpBar().Forget();
+        SpawnStarStrongerEnemy(amountStar);
+        ResetTrace();
+        ResetStatus();
+        StartValidate();
+    }
+
+    public void SetHp(float hpVal) => hp.Value = hpVal;
+
+    public void AddBullet(BulletObject bullet) => bulletObjects.Add(bullet);
+
+    public void RemoveBullet(BulletObject bullet) => bulletObjects.Remove(bullet);
+
+    public void BeAttack(double damage, bool isCriticle)
+    {
+        if (!IsLive) return;
+        if (isCriticle) InfoObjectPresenter.instance.SpawnCritle(Position).Forget();
+        hp.Value -= (float)damage;
+        if (!IsLive) StartKilled();
+    }
+
+    /// <summary>Takes the enemy out of play.</summary>
+    /// <param name="amountEnemy">What this adds to the wave's dead count.</param>
+    public void DespawnEmeny(int amountEnemy)
+    {
+        foreach (var bullet in bulletObjects) bullet.IgoreEnemy(this);
+        bulletObjects.Clear();
+        ReturnEffects();
+        hp.Value = 0;
+        EnemyManager.instance.DespawnEnemy(this, amountEnemy);
+    }
+
+    protected virtual void SpawnStarStrongerEnemy(int amountStar) => this.amountStar = amountStar;
+
+    /// <summary>Pays the kill. The kinds decide when <see cref="Killed"/> follows.</summary>
+    protected virtual void StartKilled()
+    {
+        Match.ReceviedObjectDestroy(Position, rewardDie);
+        MissionController.AddProgress(MissionCategoryType.daily_mission, MissionType.defeat_enemy, 1, save: false);
+        Match.SubAmountEnemy(1);
+    }
+
+    protected virtual void Killed() => DespawnEmeny(0);
+
+    protected override void OnStart()
+    {
+        isAffectFromTeleport.Subscribe(hidden => Object.LocalPosition = hidden ? FarAway : path[0]).AddTo(this);
+        BindStatus();
+    }
+
+    protected override void OnUpdate()
+    {
+        isAffectFromTeleport.Value = cooldownFromTeleport.IsCooling;
+        cooldownFromTeleport.ReduceCooldownDefaultForGameplay();
+        Move();
+        if (!IsRunning) return;
+        UpdateTrace();
+        UpdateStatus();
+        if (validateAt <= Time.Now) BeAttack(double.MaxValue, isCriticle: false);
+    }
+
+    async ValueTask SpawnHpBar() =>
+        hpBar = await InfoObjectPresenter.instance.SpawnHpBar(Object, Object.Name, hp, hp.Value, baseMoveSpeed, isEnemy: true);
+
+    void StartValidate() => validateAt = CheatToolValidatePresenter.isAutoPlay && CheatToolValidatePresenter.timeEnemyAlive > 0
+        ? Time.Now + CheatToolValidatePresenter.timeEnemyAlive / 1000.0
+        : null;
+}

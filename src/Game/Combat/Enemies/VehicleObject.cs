@@ -1,0 +1,68 @@
+namespace Townwatch.Combat;
+
+/// <summary>A jeep, truck or tank: its tracks run, it wears its stars, and it explodes.</summary>
+public sealed class VehicleObject(ObjectIndex objectIndex) : EnemyObject(objectIndex)
+{
+    /// <summary>Cells of road to one frame of the tracks.</summary>
+    const float TrackPitch = 2.5f / Sprite.PixelsPerUnit;
+
+    /// <summary>Frames that tracks may advance at once: at half a cycle they would seem to stand or run backwards.</summary>
+    const float FastestTracks = 1;
+
+    static readonly Color[] StarTints = [Color.White, new(0.1f, 0.74f, 1), new(0.19f, 0.88f, 0.6f), new(0.13f, 0.66f, 0.51f)];
+    static readonly Color StarredBossTint = new(1, 0.22f, 0.22f);
+
+    StarStrongEnemy starStrongEnemy = null!;
+    Sprite plainBody = null!;
+    Sprite starredBody = null!;
+
+    /// <summary>The phase of the tracks, in frames.</summary>
+    float valueCore;
+
+    public override bool isVehicle => true;
+
+    protected override void Build()
+    {
+        base.Build();
+        (plainBody, starredBody) = (Body.Sprite!, Assets.Sprite($"unit/starred/{objectIndex}-body"));
+        starStrongEnemy = Object.Spawn(new StarStrongEnemy());
+        starStrongEnemy.Object.LocalPosition = new Vector2(0, Effects.posStar);
+        AddLayer(new LayerImageObject(10, starStrongEnemy.Picture));
+    }
+
+    protected override void SpawnStarStrongerEnemy(int amountStar)
+    {
+        base.SpawnStarStrongerEnemy(amountStar);
+        SetColorDefault(amountStar);
+        starStrongEnemy.Show(amountStar);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (Match.isFreezeEnemies.Value) return;
+        valueCore = (valueCore + Math.Min(GetSpeed() * TimeController.deltaTimeGame / TrackPitch, FastestTracks)) % GearFrames.Length;
+        Gear.Sprite = GearFrames[(int)valueCore];
+    }
+
+    protected override void StartKilled()
+    {
+        base.StartKilled();
+        Killed();
+    }
+
+    protected override void Killed()
+    {
+        base.Killed();
+        AudioController.instance.PlaySound(AudioKey.destroyObstacle);
+        ExplosionManager.instance.SpawnExplosion(Position, 1.5f, 100).Forget();
+    }
+
+    void SetColorDefault(int stars)
+    {
+        if (stars >= 0 && stars < StarTints.Length) colorDefault = StarTints[stars];
+        if (stars >= 1 && objectIndex == ObjectIndex.tank_05) colorDefault = StarredBossTint;
+        // Red paint would turn black under a tint.
+        Body.Sprite = colorDefault == Color.White ? plainBody : starredBody;
+    }
+}

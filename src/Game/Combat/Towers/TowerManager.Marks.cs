@@ -1,0 +1,35 @@
+namespace Townwatch.Combat;
+
+partial class TowerManager
+{
+    /// <summary>In the random mode a tower can expire while the player is choosing a target for a card or an ability.</summary>
+    static void UpdateMarksOfEmptiedCell(GamePlayModeRandomManager match, TowerObject tower)
+    {
+        var card = match.cardSelectRx.Value;
+        if (card == ObjectIndex.none && match.IsAbilityNone()) return;
+        var marks = OtherObjectManager.instance;
+
+        if (match.IsChangeTower())
+        {
+            if (ClickTilePopupManager.instance.GetPopupClick<PopupPlaceChangeTurret>() is not { } popup) Unmark();
+            else if (popup.posArray == tower.posArray) match.CancelCardSelect();
+        }
+        if (match.IsMoveTower())
+        {
+            if (match.IsSameTowerObjMove(tower.posArray)) match.CancelCardSelect();
+            else if (match.IsTowerObjMove()) MarkFree(isYellow: false);
+            else Unmark();
+        }
+        if (match.IsHero()) Unmark();
+        if (match.IsIncreaseDmg() && CanTakeDamageCard(tower)) Unmark();
+        if ((match.IsSelectLifeTimeCard() || match.IsSelectUpgradeCard()) && !tower.IsLevelMax) Unmark();
+        if (match.cardSelectRx.Value.IsTurret()) MarkFree(isYellow: true);
+
+        void Unmark() => marks.DespawnHightLightTower(tower.posArray);
+
+        void MarkFree(bool isYellow) => marks.SpawnItemSelect(tower.CellCenter, 1, isYellow, false).Forget();
+    }
+
+    static bool CanTakeDamageCard(TowerObject tower) => tower.objCfg.index.IsTurretAttack()
+        && tower.amountApplyCardDmg < ConfigManager.instance.GetConfig<GeneralConfig>().random_mode_max_number_for_use_add_dmg_card;
+}
