@@ -16,12 +16,13 @@ public static class WorldOrder
     public const int Marks = -2 * Room;
 
     public const int Abilities = -1 * Room;
+    public const int TowerBases = -Room / 2;
     public const int Enemies = 0;
 
     /// <summary>The part of the townhall that enemies vanish under.</summary>
     public const int Townhall = 1 * Room;
 
-    public const int Towers = 2 * Room;
+    public const int Turrets = 2 * Room;
     public const int Bullets = 3 * Room;
     public const int Effects = 4 * Room;
 

@@ -17,10 +17,10 @@ public sealed class AssetManager : SingletonBehaviour<AssetManager>
 
     public AssetHandle<Font> LoadFont(string parentPath, string assetName) => assetGroup.LoadFont(parentPath, assetName);
 
-    public AssetHandle<TileBase> LoadTileByType(MapTileTheme theme) => LoadTile("tile", $"map-tile-{theme}");
+    public AssetHandle<MapTile> LoadTileByType(MapTileTheme theme) => assetGroup.LoadAsset<MapTile>($"tile/map-tile-{theme}.asset");
 
-    public AssetHandle<TileBase> LoadOverlayMainbaseTile(MapTileTheme theme, string nameType, int idx) =>
-        LoadTile($"tile/main-base/{theme}", $"{nameType}-{idx}");
+    public AssetHandle<Tile> LoadOverlayMainbaseTile(MapTileTheme theme, string nameType, int idx) =>
+        assetGroup.LoadAsset<Tile>($"tile/main-base/{theme}/{nameType}-{idx}.asset");
 
     public AssetHandle<Sprite> LoadAbilityIcon(string name, bool isLight = false) =>
         LoadSprite("ui-sprite/ability-icon", isLight ? $"{name}-light" : name);

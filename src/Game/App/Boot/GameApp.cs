@@ -24,6 +24,8 @@ public static class GameApp
         });
         Scenes.Register(SceneNames.Load, scene => scene.Spawn(new LoadSceneController()));
         Scenes.Register(SceneNames.Menu, MenuScene.Build);
+        MatchScenes.Register();
+        MapTileAssets.Register();
         Scenes.Load(SceneNames.Entry);
     }
 

@@ -10,6 +10,8 @@ public static class GameStatics
         TimeMenuController.Reset();
         EventController.Reset();
         GamePlayManager.isOpenClearNewStage = false;
+        GamePlayManager.stage = -1;
+        TabStageSelectPresenter.indexTab = 0;
         LeaderboardController.Reset();
         PopupLeaderboardNormal.Reset();
         TermAndConditionView.Reset();

@@ -110,7 +110,7 @@ public sealed partial class AbilityManager : SingletonBehaviour<AbilityManager>
 
     static void ReportUse(AbilityType abilityType)
     {
-        var detail = Match.gameModeType == GameModeType.infinite ? Match.GetWaveCurrent() : StageController.stageSelect;
+        var detail = Match.gameModeType == GameModeType.infinite ? Match.GetWaveCurrent() : GamePlayManager.stage;
         FirebaseController.instance.LogEventResource(
             isGet: false, abilityType, 1, Match.GetReasonLogFirebase(), $"{detail}", Match.u_play_id);
     }

@@ -47,7 +47,7 @@ public sealed class BulletObject(string art) : Component
         }
         foreach (var obstacle in bulletInfo.obstacleTagers)
         {
-            var depth = obstacle.objectIndex.IsBigObstacle() ? BigObstacleDepth : SmallObstacleDepth;
+            var depth = obstacle.GetIndex.IsBigObstacle() ? BigObstacleDepth : SmallObstacleDepth;
             var distance = Vector2.Distance(bulletInfo.posStart, obstacle.posWorld) - depth;
             targetBullets.Add(new ObjTargetBullet(distance / speed, obstacleTarget: obstacle));
         }
@@ -104,7 +104,7 @@ public sealed class BulletObject(string art) : Component
     void Attack(ObstacleObject obstacle, float timeToHit)
     {
         obstacle.BeAttack(damage - damage * objConfig.decrease_damage_init, isCriticle);
-        var overshoot = obstacle.objectIndex.IsBigObstacle() ? 0 : speed * (timeMove - timeToHit);
+        var overshoot = obstacle.GetIndex.IsBigObstacle() ? 0 : speed * (timeMove - timeToHit);
         obstacle.RunImpact(Position - moveDirNormalized * overshoot, rateImpactOfGun * ImpactManager.SIZE_IMPACT_OBSTACLE).Forget();
     }
 

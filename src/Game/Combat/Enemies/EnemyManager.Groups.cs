@@ -30,7 +30,7 @@ partial class EnemyManager
     {
         if (unit_num == 0)
         {
-            Log.Error($"[ERROR CONFIG] mode {Match.gameModeType} stage {Match.stage} wave {Match.GetWaveCurrent()} "
+            Log.Error($"[ERROR CONFIG] mode {Match.gameModeType} stage {GamePlayManager.stage} wave {Match.GetWaveCurrent()} "
                 + $"enemy {unit_type} have 0 number");
         }
         if (CheatToolValidatePresenter.isAutoPlay) (unit_num, spawn_time_first_enemy) = (1, 0);

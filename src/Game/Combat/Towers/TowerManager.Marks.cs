@@ -27,7 +27,7 @@ partial class TowerManager
 
         void Unmark() => marks.DespawnHightLightTower(tower.posArray);
 
-        void MarkFree(bool isYellow) => marks.SpawnItemSelect(tower.CellCenter, 1, isYellow, false).Forget();
+        void MarkFree(bool isYellow) => marks.SpawnItemSelect(tower.CellCenter, tower.posArray, 1, isYellow, false).Forget();
     }
 
     static bool CanTakeDamageCard(TowerObject tower) => tower.objCfg.index.IsTurretAttack()

@@ -32,7 +32,7 @@ public sealed partial class TowerManager : SingletonBehaviour<TowerManager>
             amountApplyCardDmg);
         AddTurret(tower, pos);
         if (GamePlayManager.instance.abilitySelect.Value.IsApplyTurret())
-            OtherObjectManager.instance.SpawnItemSelectTurret(pos, posArray).Forget();
+            OtherObjectManager.instance.SpawnItemSelectTurret(pos, posArray);
         return tower;
     }
 

@@ -21,9 +21,9 @@ public sealed class MapBackdrop : Component
 
     protected override void Build()
     {
-        shadow = Object.Spawn(new LineRenderer { SortingOrder = WorldOrder.Backdrop, Width = ShadowWidth, Color = Theme.Ink.WithAlpha(0.25f) });
+        shadow = Object.Spawn(new LineRenderer { SortingOrder = WorldOrder.Backdrop, Width = ShadowWidth, Color = Palette.Ink.WithAlpha(0.25f) });
         shadow.Object.LocalPosition = ShadowOffset;
-        rim = Object.Spawn(new LineRenderer { SortingOrder = WorldOrder.Backdrop, Width = RimWidth, Color = Theme.Ink });
+        rim = Object.Spawn(new LineRenderer { SortingOrder = WorldOrder.Backdrop, Width = RimWidth, Color = Palette.Ink });
     }
 
     // It starts and ends in the middle of a side, so that all four corners are mitred.

@@ -85,7 +85,7 @@ public sealed partial class UIGameplayRandomView : UIGameplayView
 
     void PressRandomBox()
     {
-        if (!Tutor.IsCanPressRandomBox() || cooldownAllowPressRandomBox.IsCooling) return;
+        if (!Tutor.IsCanPressRandomBox() || cooldownAllowPressRandomBox.IsCooling || RandomManager.IsDealingRandomBox) return;
         PopupManager.instance.OpenPopup<PopupPurchaseRandomBox>().Forget();
         Tutor.EndStepTutorial(true);
     }

@@ -5,7 +5,7 @@ namespace Townwatch.MatchUi;
 /// <summary>The cross that answers a tap on scenery. It stays for a while and then fades, on engine time.</summary>
 public sealed class Xicon : Component
 {
-    readonly SpriteRenderer spriteRenderer = new(Marker("cross")) { SortingOrder = WorldOrder.Highlight };
+    readonly SpriteRenderer spriteRenderer = new(Marker("cross")) { SortingOrder = WorldOrder.Marks };
     readonly Cooldown cooldownHide = new(2), cooldownWait = new(2);
 
     public void Appear()

@@ -125,7 +125,8 @@ public sealed class InfoObjectPresenter : SingletonBehaviour<InfoObjectPresenter
         arrowPointSpawnEnemies.Clear();
     }
 
-    protected override SceneObject CreateObject() => Canvas.InWorld().Named(nameof(InfoObjectPresenter)).ClickThrough();
+    protected override SceneObject CreateObject() =>
+        Canvas.InWorld().Named(nameof(InfoObjectPresenter)).ClickThrough().Set(canvas => canvas.TextOnTop = true);
 
     protected override void Build() => Object.Add(poolUI);
 

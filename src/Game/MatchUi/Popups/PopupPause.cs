@@ -44,7 +44,7 @@ public sealed class PopupPause : PausingPopup
     static void ShowRunReward()
     {
         if (IsRandomMode && RandomManager.rewardGoldEndMode is > 0 and var gold)
-            PopupReceviedReward.ShowReceviedReward(new ObjectReceviedReward(NameItem.gold, (int)gold)).Forget();
+            PopupReceviedReward.ShowReceviedReward(new ObjectReceviedReward(NameItem.gold, gold)).Forget();
     }
 
     async Task Restart()

@@ -29,7 +29,7 @@ public sealed class BtnPlaceChangeTurretPresenter : View
     {
         if (!Tutor.IsCanPressChangeTurret(type)) return;
         if (isForever) SwapForGood();
-        else SwapForAWhile();
+        else Spawn(towerBefore: towerObject, towerObject.remainTimeLife);
         AbilityManager.instance.ActiveAbilityCount(AbilityType.changetower, Vector2.Zero, isEndStepTutorial: false, Manager.IsAbilityNone());
         onClick?.Invoke();
         Tutor.EndStepTutorial(true);
@@ -37,20 +37,12 @@ public sealed class BtnPlaceChangeTurretPresenter : View
 
     void SwapForGood()
     {
-        Spawn(previous: null, remainTimeLife: -1);
+        Spawn(towerBefore: null, remainTimeLife: -1);
         if (IsRandomMode) RandomManager.UseCard();
         towerObject.DestroyTurret();
     }
 
-    void SwapForAWhile()
-    {
-        // A stand-in hands on the tower that it hides, and leaves.
-        var isStandIn = towerObject.IsTowerVirtual;
-        Spawn(isStandIn ? towerObject.towerPrev : towerObject, towerObject.remainTimeLife);
-        if (isStandIn) towerObject.DestroyTurret();
-    }
-
-    void Spawn(TowerObject? previous, double remainTimeLife) => TowerManager.instance.SpawnTurret(
-        type, pos, posArray, towerObject.level, 0, float.MinValue, towerObject.GetRemainCooldownHero(), previous, remainTimeLife,
+    void Spawn(TowerObject? towerBefore, float remainTimeLife) => TowerManager.instance.SpawnTurret(
+        type, pos, posArray, towerObject.level, 0, float.MinValue, towerObject.GetRemainCooldownHero, towerBefore, remainTimeLife,
         towerObject.dmgModifier, towerObject.amountApplyCardDmg).Forget();
 }

@@ -53,7 +53,7 @@ public sealed class BtnPlaceTurretPresenter(ObjectType type) : View
     {
         if (!Tutor.IsCanPressBuildTurret(type) || !IsAffordable) return;
         // A second popup on the cell, or a tower on its way back from a move, may have filled it since this one opened.
-        if (TowerManager.instance.lTurret.Exists(tower => tower.posArray == posArray))
+        if (TowerManager.instance.IsCellTaken(posArray))
         {
             onClick?.Invoke();
             return;

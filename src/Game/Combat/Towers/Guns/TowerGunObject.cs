@@ -80,7 +80,7 @@ public abstract partial class TowerGunObject(ObjectType objectType, int level) :
     {
         base.OnUpdate();
         obstacleSelectTarget = Match.IsObstacleOnRange(Position, rangeRx.Value)
-            ? ObstacleManager.instance.GetObstacleObject(Match.posObstacleSelect)
+            ? ObstacleManager.instance.GetObstacleObject(Match.posObstacleSelect.Value)
             : null;
         enemyTarget = affectZone.GetEnemyAliveNearBase();
         EndDuePauses();

@@ -65,7 +65,7 @@ partial class GamePlayModeRandomManager
     {
         ObjectIndex.card_increase_damage
             when first.ObjCfg.index.IsTurretAttack() && first.amountApplyCardDmg < generalConfig.random_mode_max_number_for_use_add_dmg_card =>
-            tower => tower.AddBuffDmg(ObjectRow(ObjectIndex.card_increase_damage).GetBuff(BuffType.increase_damage_add)),
+            tower => tower.AddBuffDmg((float)ObjectRow(ObjectIndex.card_increase_damage).GetBuff(BuffType.increase_damage_add)),
         ObjectIndex.card_upgrade_turret when !first.IsLevelMax => tower => tower.UpdateLevel(),
         ObjectIndex.card_recover_life_time when !first.IsLevelMax =>
             tower => tower.AddTimeLife(ObjectRow(ObjectIndex.card_recover_life_time).GetBuff(BuffType.recover_life_time)),

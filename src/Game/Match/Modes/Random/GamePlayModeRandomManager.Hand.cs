@@ -62,7 +62,7 @@ partial class GamePlayModeRandomManager
     public int GetIndexItemCard(ItemCardRandomPresenter item) => itemCardRandomPresenters.IndexOf(item);
 
     /// <summary>Where the tutorial points at that card; off the screen while there is none.</summary>
-    public Vector2 GetPosItemCard(int index, bool isRandomBox) => GetItemCard(index, isRandomBox)?.GetPosTutorial() ?? TutorialManager.POS_HIDE_FINGER;
+    public Vector2 GetPosItemCard(int index, bool isRandomBox) => GetItemCard(index, isRandomBox)?.GetPosItemFromTutorial() ?? TutorialManager.POS_HIDE_FINGER;
 
     public void SetCardSelect(ObjectIndex objectIndex, int indexCard)
     {

@@ -7,7 +7,7 @@ public sealed partial class GamePlayModeRandomManager() : GamePlayEndlessManager
     const float TutorialCameraY = -1.12f;
 
     /// <summary>The gold that the defeat popup announces. The mode pays none.</summary>
-    const int rewardGoldEndMode = 0;
+    public int rewardGoldEndMode => 0;
 
     public ReactiveProperty<int> waveCurrentRandom => waveDisplayed;
 
