@@ -16,35 +16,20 @@ public static class MatchScenes
 
     public static void Register()
     {
-        Register<GamePlayNormalManager, UIGameplayNormalView>(SceneNames.Normal);
-        Register<GamePlayInfinityManager, UIGameplayInfiniteView>(SceneNames.Infinite);
-        Register<GamePlayModeRandomManager, UIGameplayRandomView>(SceneNames.Random);
-        Register<GameplayModeSpecialManager, UIGameplayNormalView>(SceneNames.Special);
+        Scenes.Register(SceneNames.Normal, scene => Build(scene, new GamePlayNormalManager()));
+        Scenes.Register(SceneNames.Infinite, scene => Build(scene, new GamePlayInfinityManager()));
+        Scenes.Register(SceneNames.Random, scene => Build(scene, new GamePlayModeRandomManager()));
+        Scenes.Register(SceneNames.Special, scene => Build(scene, new GameplayModeSpecialManager()));
     }
 
-    static void Register<TMode, TView>(string name) where TMode : GamePlayManager, new() where TView : UIGameplayView, new() =>
-        Scenes.Register(name, scene => Build(scene, new TMode(), new TView()));
-
     // The mode manager comes first, so that all others find it when they are created and a started stage when they start.
-    static void Build(SceneObject scene, GamePlayManager mode, UIGameplayView view)
+    static void Build(SceneObject scene, GamePlayManager mode)
     {
         scene.Spawn(mode);
         scene.Spawn(new CameraController());
         scene.Spawn(new MapController { starClickMap = MouseTapTolerance });
         scene.Spawn(new ObstacleManager());
-
-        scene.Spawn(new TowerManager());
-        scene.Spawn(new EnemyManager());
-        scene.Spawn(new AbilityManager());
-        scene.Spawn(new BulletManager());
-        scene.Spawn(new BulletShellManager());
-        scene.Spawn(new ExplosionManager());
-        scene.Spawn(new ImpactManager());
-        scene.Spawn(new TraceManager());
-
-        scene.Spawn(new InfoObjectPresenter());
-        scene.Spawn(new OtherObjectManager());
-        scene.Spawn(new ClickTilePopupManager());
-        scene.Spawn(view);
+        CombatScene.AddManagers(scene);
+        MatchInterface.Build(scene, mode.gameModeType);
     }
 }

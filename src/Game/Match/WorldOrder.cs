@@ -8,15 +8,15 @@ public static class WorldOrder
 {
     const int Room = 100_000;
 
-    public const int Backdrop = -5 * Room;
-    public const int Ground = -4 * Room;
-    public const int Traces = -3 * Room;
+    public const int Backdrop = -6 * Room;
+    public const int Ground = -5 * Room;
+    public const int Traces = -4 * Room;
 
     /// <summary>Range circles and target marks.</summary>
-    public const int Marks = -2 * Room;
+    public const int Marks = -3 * Room;
 
-    public const int Abilities = -1 * Room;
-    public const int TowerBases = -Room / 2;
+    public const int Abilities = -2 * Room;
+    public const int TowerBases = -1 * Room;
     public const int Enemies = 0;
 
     /// <summary>The part of the townhall that enemies vanish under.</summary>

@@ -18,7 +18,8 @@ partial class EnemyObject
 
     void UpdateTrace()
     {
-        if (Match is { gameModeType: GameModeType.infinite, stage: 1 } || !IsLive || Match.isFreezeEnemies.Value) return;
+        if (Match.gameModeType == GameModeType.infinite && GamePlayManager.stage == 1) return;
+        if (!IsLive || Match.isFreezeEnemies.Value) return;
         if (cooldownSpawnTrace.IsFinished)
         {
             RunTrace().Forget();
