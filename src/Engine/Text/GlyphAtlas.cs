@@ -17,7 +17,7 @@ static class GlyphAtlas
 
     static readonly Dictionary<long, GlyphImage> Images = [];
     static readonly List<Texture> Pages = [];
-    static int penX, shelfY, shelfHeight;
+    static ShelfAtlas shelves = NewShelves();
 
     /// <param name="halfStep">Shifts the picture right by half a pixel, which keeps the spacing of small text even.</param>
     public static GlyphImage Get(Typeface face, ushort glyph, float pixelSize, bool underlay, bool halfStep)
@@ -42,7 +42,10 @@ static class GlyphAtlas
             page.Unload();
         Pages.Clear();
         Images.Clear();
+        shelves = NewShelves();
     }
+
+    static ShelfAtlas NewShelves() => new("glyphs", PageSize);
 
     static unsafe GlyphImage Rasterize(Typeface face, ushort glyph, float pixelSize, bool underlay, float shift)
     {
@@ -52,11 +55,13 @@ static class GlyphAtlas
 
         var reach = underlay ? pixelSize * UnderlayReach : 0;
         var bounds = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, reach + 2, reach + 2), outwards: true);
-        var (page, x, y) = Allocate(bounds.Width, bounds.Height);
-        fixed (byte* pixels = &page.Pixels[(y * PageSize + x) * 4])
+        var (page, x, y) = shelves.Add(bounds.Width, bounds.Height);
+        if (!Pages.Contains(page))
+            Pages.Add(page);
+        fixed (byte* pixels = &page.Pixels[(y * page.Width + x) * 4])
         {
             var cell = new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(cell, (nint)pixels, PageSize * 4);
+            using var surface = SKSurface.Create(cell, (nint)pixels, page.Width * 4);
             using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
             surface.Canvas.Translate(shift - bounds.Left, -bounds.Top);
             surface.Canvas.DrawPath(path, paint);
@@ -66,23 +71,9 @@ static class GlyphAtlas
                 surface.Canvas.DrawPath(path, paint);
             }
         }
-        page.MarkDirty(y, bounds.Height);
         var size = new Vector2(bounds.Width, bounds.Height);
-        var uv = new Rect(new Vector2(x, y) / PageSize, size / PageSize);
+        var pageSize = new Vector2(page.Width, page.Height);
+        var uv = new Rect(new Vector2(x, y) / pageSize, size / pageSize);
         return new GlyphImage(page, new Rect(new(bounds.Left, -bounds.Bottom), size), uv);
-    }
-
-    static (Texture Page, int X, int Y) Allocate(int width, int height)
-    {
-        if (penX + width > PageSize)
-            (penX, shelfY, shelfHeight) = (0, shelfY + shelfHeight, 0);
-        if (Pages.Count == 0 || shelfY + height > PageSize)
-        {
-            Pages.Add(new Texture($"glyphs {Pages.Count}", PageSize, PageSize));
-            (penX, shelfY, shelfHeight) = (0, 0, 0);
-        }
-        shelfHeight = Math.Max(shelfHeight, height);
-        penX += width;
-        return (Pages[^1], penX - width, shelfY);
     }
 }
