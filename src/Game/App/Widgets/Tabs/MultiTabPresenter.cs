@@ -16,16 +16,21 @@ public sealed class MultiTabPresenter : ChoicePresenter<MultiTabItemCfg>
     static EventGeneralConfigItem SpecialEvent =>
         ConfigManager.instance.GetConfig<EventGeneralConfig>().GetItem(EventIndex.special_stage).Required();
 
-    /// <summary>Tells the player why when the answer is no.</summary>
-    public bool IsCanPress(BtnLockType btnLock) => btnLock switch
+    public static bool IsOpen(BtnLockType btnLock) => btnLock switch
     {
-        BtnLockType.special_stage when !EventStageController.IsCanOpenEventSpecialStage(EventIndex.special_stage) =>
-            Refuse(MustClearStage, SpecialEvent.stage_require),
-        BtnLockType.random when !NotificationController.IsRandomPassCondition() => Refuse(
-            MustClearStage, ConfigManager.instance.GetConfig<GeneralConfig>().random_mode_unlock_mode_after_clearing_stage),
-        BtnLockType.infinite when !NotificationController.IsInfinitePassCondition() =>
-            Refuse("uitext_infinite_mode_unlock_requirement_notice"),
+        BtnLockType.special_stage => EventStageController.IsCanOpenEventSpecialStage(EventIndex.special_stage),
+        BtnLockType.random => NotificationController.IsRandomPassCondition(),
+        BtnLockType.infinite => NotificationController.IsInfinitePassCondition(),
         _ => true,
+    };
+
+    /// <summary>Tells the player why when the answer is no.</summary>
+    public bool IsCanPress(BtnLockType btnLock) => IsOpen(btnLock) || btnLock switch
+    {
+        BtnLockType.special_stage => Refuse(MustClearStage, SpecialEvent.stage_require),
+        BtnLockType.random => Refuse(
+            MustClearStage, ConfigManager.instance.GetConfig<GeneralConfig>().random_mode_unlock_mode_after_clearing_stage),
+        _ => Refuse("uitext_infinite_mode_unlock_requirement_notice"),
     };
 
     public void OnClickTab(int index, BtnLockType btnLock, bool isChangeTab)

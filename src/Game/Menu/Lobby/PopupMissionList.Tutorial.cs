@@ -1,0 +1,74 @@
+namespace Townwatch.Menu;
+
+// To point at a control, the tutorial has it lifted above its darkening and is told where it is.
+partial class PopupMissionList
+{
+    Element parentUITutorial = null!, parentUIOnTutorial = null!, parentFinger = null!, parentGroupButton = null!;
+
+    ScrollViewStagePresenter stagePresenter => tabStageSelectPresenter.stagePresenter;
+
+    InfoStagePresenter infoPresenter => tabStageSelectPresenter.infoPresenter;
+
+    Element parentTabMapNormal => tabStageSelectPresenter.Element;
+
+    public void AutoSelectSpecialTabOnStageTab() => tabStageSelectPresenter.AutoSelectSpecialTab();
+
+    /// <summary>Puts every lifted control back.</summary>
+    public void RollbackUI()
+    {
+        stagePresenter.RollbackAllButton();
+        infoPresenter.Element.SetParent(parentTabMapNormal);
+        btnUpgrade.SetParent(parentGroupButton);
+        tabStageSelectPresenter.RollbackUI();
+    }
+
+    public Vector2 GetPosBtnUpgrade()
+    {
+        RollbackUI();
+        btnUpgrade.SetParent(parentUIOnTutorial);
+        return btnUpgrade.Position;
+    }
+
+    public Vector2 GetPosBtnStart()
+    {
+        RollbackToStagePage();
+        infoPresenter.Element.SetParent(parentUIOnTutorial);
+        return infoPresenter.GetPosBtnStart();
+    }
+
+    public async Task<Vector2> GetPosSelectStage()
+    {
+        RollbackToStagePage();
+        await stagePresenter.MoveParent(parentUIOnTutorial, 0);
+        return await stagePresenter.GetPosSelectStage(0);
+    }
+
+    public Vector2 GetPosTabMode(GameModeType gameMode)
+    {
+        RollbackToStagePage();
+        return tabStageSelectPresenter.GetPosTabMode(gameMode);
+    }
+
+    /// <summary>The special stages' tutorial may begin over any tab, and a control of a page that never showed would be dead.</summary>
+    void RollbackToStagePage()
+    {
+        RollbackUI();
+        CurrentTab = TabMenuType.select_stage;
+        Ui.LayOut();
+    }
+
+    void InitTutorial()
+    {
+        TutorialManager.instance.InitUITutorial(parentUITutorial, parentFinger);
+        ObserveProgress()
+            .Where(_ => EventStageController.IsCanOpenEventSpecialStage(EventIndex.special_stage))
+            .Subscribe(_ => StartTutorial())
+            .AddTo(this);
+    }
+
+    void StartTutorial()
+    {
+        TutorialManager.instance.StartTutorialSpecial();
+        TutorialManager.instance.InitUITutorial(parentUITutorial, parentFinger);
+    }
+}

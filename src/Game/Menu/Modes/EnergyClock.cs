@@ -1,0 +1,24 @@
+namespace Townwatch.Menu;
+
+/// <summary>The countdown to the next point of random-mode energy.</summary>
+public static class EnergyClock
+{
+    public static int Energy => CurrencyController.GetCurrencyEnery().Value;
+
+    public static int MaxEnergy => General.random_mode_max_energy_storage;
+
+    /// <summary>How much of the next point has come, from 0 to 1.</summary>
+    public static float Progress => 1 - (float)SecondsLeft / General.random_mode_time_to_recharge_energy;
+
+    /// <summary>As "04:59".</summary>
+    public static string Countdown => $"{SecondsLeft / 60:00}:{SecondsLeft % 60:00}";
+
+    static GeneralConfig General => ConfigManager.instance.GetConfig<GeneralConfig>();
+
+    /// <summary>Stops at 0 when the point is overdue.</summary>
+    static long SecondsLeft => Math.Max(0, General.random_mode_time_to_recharge_energy
+        - (long)(TimeMenuController.instance.UtcNow - CurrencyController.GetTimeLastPlusEnergy()).TotalSeconds);
+
+    /// <summary>Fires at once, and then every second.</summary>
+    public static Observable<Unit> ObserveSeconds() => Observable.Interval(TimeSpan.FromSeconds(1)).Prepend(Unit.Default);
+}
