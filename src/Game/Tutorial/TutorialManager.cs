@@ -15,5 +15,11 @@ public sealed partial class TutorialManager : SingletonBehaviour<TutorialManager
 
     public void EndStepTutorial(bool isOnGameplay) { }
 
+    public void InitUITutorial(Element parentUITutorial, Element parentFinger) { }
+
+    public void StartTutorialRandom() { }
+
+    public void StartTutorialSpecial() { }
+
     public void PauseTutorialRandom() { }
 }

@@ -11,7 +11,7 @@ public static class GameStatics
         EventController.Reset();
         GamePlayManager.isOpenClearNewStage = false;
         GamePlayManager.stage = -1;
-        TabStageSelectPresenter.indexTab = 0;
+        MenuScene.Reset();
         LeaderboardController.Reset();
         PopupLeaderboardNormal.Reset();
         TermAndConditionView.Reset();

@@ -1,7 +1,7 @@
 namespace Townwatch.MatchUi;
 
 /// <summary>One kind of item won, and how many.</summary>
-public sealed class FirstClearRewardPresenter : View
+public sealed class FirstClearRewardPresenter(bool isCompact = false) : View
 {
     Image img = null!;
     Label txtAmount = null!;
@@ -12,5 +12,7 @@ public sealed class FirstClearRewardPresenter : View
         img.ShowWhenLoaded(AssetManager.instance.LoadAbilityIcon($"{item}")).Forget();
     }
 
-    protected override Element Layout() => Card(img = Icon(size: 80), txtAmount = Literal()).Gap(0).Padding(18, 10);
+    protected override Element Layout() => isCompact
+        ? Row(2, img = Icon(size: 58), txtAmount = Literal())
+        : Card(img = Icon(size: 80), txtAmount = Literal()).Gap(0).Padding(18, 10);
 }

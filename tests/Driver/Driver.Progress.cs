@@ -1,0 +1,32 @@
+namespace Townwatch.Testing;
+
+// Progress that is given rather than played for.
+partial class Driver
+{
+    /// <summary>Records the campaign as won up to a stage, by a player who has been through the tutorials, and reopens the lobby.</summary>
+    /// <param name="stars">The stars of each stage; three unless given.</param>
+    public void GiveClearedStages(int lastStage, Func<int, int>? stars = null)
+    {
+        foreach (var mode in (GameModeType[])[GameModeType.normal, GameModeType.random, GameModeType.special_stage])
+            TutorialController.SetDoneTutorial(mode);
+
+        for (var stage = 1; stage <= lastStage; stage++)
+        {
+            if (!StageController.IsUnlockStage(stage)) StageController.AddStage();
+            var won = stars?.Invoke(stage) ?? StageController.MaxStars;
+            StageController.SetAmountStar(stage, won);
+            StageController.SetTimeVictoryWithStar(stage, won);
+        }
+        var stages = ConfigManager.instance.GetConfig<StageConfig>().GetMaxStage(GameModeType.normal);
+        if (lastStage < stages && !StageController.IsUnlockStage(lastStage + 1)) StageController.AddStage();
+        PlayerModelManager.instance.GetPlayerModel<StageModel>().Save();
+        ReenterLobby();
+    }
+
+    /// <summary>Unlocks all fifteen towers, which opens the infinite mode.</summary>
+    public void GiveAllTowers()
+    {
+        foreach (var tower in ObjectIndexExtension.GetAllTurret()) TowerController.UnlockTower(tower, true);
+        PlayerModelManager.instance.GetPlayerModel<TowerModel>().Save();
+    }
+}
