@@ -1,0 +1,105 @@
+namespace Townwatch.Testing;
+
+// Matches. A cell is (column from the left, row from the top), as in the layout files.
+partial class Driver
+{
+    public GamePlayManager Match => GamePlayManager.HasInstance ? GamePlayManager.instance : throw Stuck("No match is running.");
+
+    public long MatchGold => Match.currency.Value;
+
+    /// <summary>A player who is past the tutorials and owns every tower, at the start of a match.</summary>
+    /// <param name="stage">The stage, or the map of an endless mode.</param>
+    /// <param name="mode">The mode of the match.</param>
+    /// <param name="gold">Match gold in place of the stage's own.</param>
+    /// <param name="prepare">Runs in the menu: the time to change a table or a map.</param>
+    /// <param name="options">The machine to play on.</param>
+    public static Driver InMatch(
+        int stage = 1, GameModeType mode = GameModeType.normal, long? gold = null, Action<Driver>? prepare = null, DriverOptions? options = null) =>
+        Open(options ?? new(), game =>
+        {
+            game.ArriveInMenu();
+            game.SkipTutorials();
+            game.OwnAllTowers();
+            prepare?.Invoke(game);
+            game.EnterMatch(stage, mode);
+            if (gold is { } amount) game.Match.SetCurrency(amount);
+        });
+
+    /// <summary>Marks the tutorials as done. One that has begun is only left by starting the game again.</summary>
+    public void SkipTutorials()
+    {
+        var tutorial = PlayerModelManager.instance.GetPlayerModel<TutorialModel>();
+        tutorial.isCompleteTutorial.Value = tutorial.isCompleteTutorialGameplay.Value = tutorial.isCompleteTutorialGameplayRandom.Value = true;
+        var special = ConfigManager.instance.GetConfig<EventGeneralConfig>().GetItem(EventIndex.special_stage).Required();
+        tutorial.dictEventTutorial[special.event_id] = new EventStageTutorialModel { isCompleteTutorial = new(true) };
+        tutorial.Save();
+        if (TutorialManager.instance.isProgressTutorial) Restart();
+    }
+
+    public void OwnAllTowers()
+    {
+        foreach (var tower in ObjectIndexExtension.GetAllTurret()) TowerController.GetUnlockTower(tower)!.Value = true;
+    }
+
+    /// <summary>Goes straight into a match, whether or not the player has unlocked it.</summary>
+    public void EnterMatch(int stage, GameModeType mode = GameModeType.normal)
+    {
+        GamePlayManager.stage = stage;
+        Scenes.Load(MatchScenes.NameOf(mode));
+        WaitForScene(MatchScenes.NameOf(mode));
+    }
+
+    public void TapCell(int column, int row) => TapCell(new Vector2Int(column, row));
+
+    public void TapCell(Vector2Int cell) => ClickWorld(MapController.instance.mapData.ArrCoordToWorld(cell));
+
+    /// <summary>Buys a tower through the popup of its cell, and waits for the popup to go.</summary>
+    public TowerObject Build(ObjectType type, (int X, int Y) at)
+    {
+        var cell = new Vector2Int(at.X, at.Y);
+        TapCell(cell);
+        Click($"Build {type}");
+        WaitUntil(() => TowerManager.instance.IsHasTurret(cell) && Scenes.Find<PopupClick>() == null, what: $"a {type} at {cell}");
+        return TowerManager.instance.GetTurrets(cell)[^1];
+    }
+
+    /// <summary>The free ground that the player can tap, with the cells that have the most road around them first.</summary>
+    public List<Vector2Int> GoodCells()
+    {
+        var map = MapController.instance;
+        return
+        [
+            .. map.posEmptyGround
+                .Where(centre => Camera.Main!.WorldToScreen(centre) is var point && Screen.Bounds.Contains(point) && Ui.HitTest(point) == null)
+                .OrderByDescending(centre => map.posPaths.Count(road => Vector2.Distance(road, centre) < 2.1f))
+                .Select(map.mapData.WorldToArrCoord),
+        ];
+    }
+
+    /// <summary>Kills each enemy of the current wave as it appears, until the wave is over. Gives how many came.</summary>
+    public int ClearWave()
+    {
+        WaitUntil(() => Match.isCanSetWave, what: "the wave to start");
+        var killed = 0;
+        WaitUntil(
+            () =>
+            {
+                // Nobody waits for the spawn timers, and the spawner still decides how many enemies there are.
+                foreach (var cursor in EnemyManager.instance.dictSpawnEnemy.Values) cursor.cooldown.CompleteCooldown();
+                foreach (var enemy in EnemyManager.instance.enemyObjects.FindAll(enemy => enemy.IsLive))
+                {
+                    killed++;
+                    enemy.BeAttack(int.MaxValue, false);
+                }
+                return !Match.isCanSetWave;
+            },
+            seconds: 60, what: "the wave to end");
+        return killed;
+    }
+
+    /// <summary>Knocks the townhall down to so many hit points; at 0 the match is lost.</summary>
+    public void DamageTownhall(int hpLeft = 0)
+    {
+        while (Match.hpMainBase.Value > hpLeft) Match.BeAttackMainBase();
+    }
+}
