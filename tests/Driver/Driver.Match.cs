@@ -38,7 +38,7 @@ partial class Driver
 
     public void OwnAllTowers()
     {
-        foreach (var tower in ObjectIndexExtension.GetAllTurret()) TowerController.GetUnlockTower(tower)!.Value = true;
+        foreach (var tower in ObjectIndexExtension.GetAllTurret()) TowerController.UnlockTower(tower, true);
     }
 
     /// <summary>Goes straight into a match, whether or not the player has unlocked it.</summary>
@@ -76,25 +76,35 @@ partial class Driver
         ];
     }
 
-    /// <summary>Kills each enemy of the current wave as it appears, until the wave is over. Gives how many came.</summary>
-    public int ClearWave()
+    /// <summary>Hurries the current wave's spawners until they are spent, and gives the enemies that then are on the road.</summary>
+    public List<EnemyObject> SpawnWholeWave()
     {
         WaitUntil(() => Match.isCanSetWave, what: "the wave to start");
-        var killed = 0;
-        WaitUntil(
-            () =>
-            {
-                // Nobody waits for the spawn timers, and the spawner still decides how many enemies there are.
-                foreach (var cursor in EnemyManager.instance.dictSpawnEnemy.Values) cursor.cooldown.CompleteCooldown();
-                foreach (var enemy in EnemyManager.instance.enemyObjects.FindAll(enemy => enemy.IsLive))
-                {
-                    killed++;
-                    enemy.BeAttack(int.MaxValue, false);
-                }
-                return !Match.isCanSetWave;
-            },
-            seconds: 60, what: "the wave to end");
-        return killed;
+        List<EnemyObject> before, live = [];
+        do
+        {
+            foreach (var cursor in EnemyManager.instance.dictSpawnEnemy.Values) cursor.cooldown.CompleteCooldown();
+            Step();
+            (before, live) = (live, EnemyManager.instance.enemyObjects.FindAll(enemy => enemy.IsLive));
+        }
+        while (live.Except(before).Any());
+        return live;
+    }
+
+    /// <summary>Kills the whole current wave, and gives how many enemies it had.</summary>
+    public int ClearWave()
+    {
+        var enemies = SpawnWholeWave();
+        foreach (var enemy in enemies) enemy.BeAttack(double.MaxValue, false);
+        WaitUntil(() => !Match.isCanSetWave, what: "the wave to end");
+        return enemies.Count;
+    }
+
+    /// <summary>Wins a normal or special stage with so many hit points left.</summary>
+    public void WinStage(int hpLeft = 10)
+    {
+        DamageTownhall(hpLeft);
+        for (var waves = Match.maxWave - Match.waveCurrent.Value; waves >= 0; waves--) ClearWave();
     }
 
     /// <summary>Knocks the townhall down to so many hit points; at 0 the match is lost.</summary>
