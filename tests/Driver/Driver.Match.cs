@@ -19,7 +19,7 @@ partial class Driver
         {
             game.ArriveInMenu();
             game.SkipTutorials();
-            game.OwnAllTowers();
+            game.GiveAllTowers();
             prepare?.Invoke(game);
             game.EnterMatch(stage, mode);
             if (gold is { } amount) game.Match.SetCurrency(amount);
@@ -28,17 +28,10 @@ partial class Driver
     /// <summary>Marks the tutorials as done. One that has begun is only left by starting the game again.</summary>
     public void SkipTutorials()
     {
-        var tutorial = PlayerModelManager.instance.GetPlayerModel<TutorialModel>();
-        tutorial.isCompleteTutorial.Value = tutorial.isCompleteTutorialGameplay.Value = tutorial.isCompleteTutorialGameplayRandom.Value = true;
-        var special = ConfigManager.instance.GetConfig<EventGeneralConfig>().GetItem(EventIndex.special_stage).Required();
-        tutorial.dictEventTutorial[special.event_id] = new EventStageTutorialModel { isCompleteTutorial = new(true) };
-        tutorial.Save();
+        PlayerModelManager.instance.GetPlayerModel<TutorialModel>().isCompleteTutorialGameplay.Value = true;
+        foreach (var mode in (GameModeType[])[GameModeType.normal, GameModeType.random, GameModeType.special_stage])
+            TutorialController.SetDoneTutorial(mode);
         if (TutorialManager.instance.isProgressTutorial) Restart();
-    }
-
-    public void OwnAllTowers()
-    {
-        foreach (var tower in ObjectIndexExtension.GetAllTurret()) TowerController.UnlockTower(tower, true);
     }
 
     /// <summary>Goes straight into a match, whether or not the player has unlocked it.</summary>
