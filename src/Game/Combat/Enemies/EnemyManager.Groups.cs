@@ -74,7 +74,8 @@ partial class EnemyManager
         return cursor;
     }
 
-    static int TakeLayer(ObjectIndex kind)
+    /// <summary>The next place in the drawing order for an enemy of this kind.</summary>
+    public static int TakeLayer(ObjectIndex kind)
     {
         var first = kind is > ObjectIndex.soldier_01 and <= ObjectIndex.tank_05 ? (kind - ObjectIndex.soldier_01) * LayersPerKind : 1;
         var layer = Match.dictAmountLayer.GetValueOrDefault(kind, first);
