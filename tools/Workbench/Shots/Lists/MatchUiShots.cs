@@ -1,0 +1,121 @@
+namespace Townwatch.Workbench;
+
+/// <summary>The head-up display of each mode, and everything that opens over a match.</summary>
+internal sealed class MatchUiShots : IShotList
+{
+    const GameModeType Infinite = GameModeType.infinite, Cards = GameModeType.random, Special = GameModeType.special_stage;
+
+    public IEnumerable<Shot> Shots =>
+    [
+        In("start", _ => { }),
+        In("collapsed", game => Click(game, "CollapseButtons", "CollapseAbilities")),
+        In("bag", game => Click(game, "Speed", "Speed", "Zoom", "Pause", "Bag")),
+        In("targets", game => game.SelectItem(AbilityType.hammer)),
+        In("fight", Fight, Infinite) with { Settles = false },
+        In("build", game => game.OpenTilePopup(Plot(game))),
+        In("build-all", game => game.OpenTilePopup(Plot(game)), Infinite, gold: 120),
+        In("upgrade", game => game.OpenTilePopup(Tower(game))),
+        In("cast", game => game.OpenTilePopup(Road())),
+        In("swap", game => game.UseItem(AbilityType.changetower, Tower(game)), Infinite),
+        In("move", game => game.UseItem(AbilityType.movetower, Tower(game))),
+        In("pause", game => game.Click("Menu")),
+        .. Enumerable.Range(1, 6).Select(page => In($"help-{page}", game => Help(game, page))),
+        In("gold-gift", game => game.Click("GoldGift")),
+        In("gold-buff", game => game.Click("GoldBuff"), Cards),
+        In("buff-rows", _ => UIGameplayView.instance.Object.AddChild(
+            Theme.Panel(new ItemAdBuffPresenter(AdBuffType.buff_gold_kill_object), new ItemAdBuffPresenter(AdBuffType.buff_combat_speed)))),
+        In("defeat", game => game.DamageTownhall()),
+        In("defeat-infinite", game => game.DamageTownhall(), Infinite),
+        In("defeat-random", game => game.DamageTownhall(), Cards),
+        In("victory", game => Win<PopupVictory>(game, hpLeft: 7)),
+        In("victory-bonus", VictoryBonus),
+        In("victory-special", game => Win<PopupVictorySpecial>(game, hpLeft: 10), Special),
+        In("cards", CardsInPlay, Cards),
+        In("cards-tower", game => game.OpenTilePopup(CardTower(game)), Cards),
+        In("box", game => game.Click("RandomBox"), Cards),
+        In("box-odds", game => Click(game, "RandomBox", "Odds"), Cards),
+        In("box-flight", BoxFlight, Cards) with { Settles = false },
+        In("gift-card", game => game.Await(PopupManager.instance.OpenPopup<PopupSelectAttackTurret>()).SetData(ObjectIndex.cannon_03), Cards),
+    ];
+
+    static Shot In(string name, Action<Driver> arrange, GameModeType mode = GameModeType.normal, long? gold = null) =>
+        new($"hud-{name}", arrange) { Start = options => Driver.InMatch(1, mode, gold, game => game.GiveItems(3), options) };
+
+    static void Click(Driver game, params string[] buttons)
+    {
+        foreach (var button in buttons) game.Click(button);
+    }
+
+    static (int, int) Plot(Driver game) => (game.GoodCells()[0].X, game.GoodCells()[0].Y);
+
+    static (int, int) Road()
+    {
+        var map = MapController.instance;
+        var (x, y) = map.mapData.WorldToArrCoord(map.posPaths.MinBy(centre => centre.Length()));
+        return (x, y);
+    }
+
+    static (int, int) Tower(Driver game)
+    {
+        var plot = Plot(game);
+        game.Build(ObjectType.machine_gun_tower, plot);
+        return plot;
+    }
+
+    static (int, int) CardTower(Driver game)
+    {
+        var plot = Plot(game);
+        game.PlayCard(game.Hand[0], plot);
+        game.Wait(1);
+        return plot;
+    }
+
+    static void Fight(Driver game)
+    {
+        game.Match.SetCurrency(1000);
+        var first = Tower(game);
+        for (var more = 0; more < 3; more++) Tower(game);
+        game.WaitUntil(() => Scenes.Find<RewardDestroy>() != null, seconds: 90);
+        game.UseItem(AbilityType.hero, first);
+        game.WaitUntil(() => Scenes.Find<RewardDestroy>() is { Element.Alpha: 1 }, seconds: 90);
+    }
+
+    static void Help(Driver game, int page)
+    {
+        Click(game, ["Menu", "Help", .. Enumerable.Repeat("NextPage", page - 1)]);
+        game.Wait(2);
+    }
+
+    static void Win<TPopup>(Driver game, int hpLeft) where TPopup : BasePopup
+    {
+        game.DamageTownhall(hpLeft);
+        while (game.Match.waveCurrent.Value < game.Match.maxWave) game.ClearWave();
+        game.WaitUntil(() => game.Match.isCanSetWave);
+        game.Match.SubAmountEnemy(game.Match.remainEnemy);
+        game.WaitFor<TPopup>();
+        game.Wait(1.5);
+    }
+
+    static void VictoryBonus(Driver game)
+    {
+        Win<PopupVictory>(game, hpLeft: 10);
+        game.Click("VideoBonus");
+        game.WatchAdvertisement();
+    }
+
+    static void CardsInPlay(Driver game)
+    {
+        CardTower(game);
+        game.DealHand(ObjectIndex.sniper_02, ObjectIndex.card_mirror, ObjectIndex.barricade, ObjectIndex.card_upgrade_turret, ObjectIndex.radar_03);
+        game.Wait(2);
+        game.Click(game.Hand[0]);
+        game.Match.AddCurrency(100);
+    }
+
+    static void BoxFlight(Driver game)
+    {
+        CurrencyController.SetCurrencyGold(1500);
+        game.BuyRandomBox();
+        game.Wait(1.1);
+    }
+}
