@@ -1,0 +1,156 @@
+using static Townwatch.Data.ObjectIndex;
+
+namespace Townwatch.Game.Tests;
+
+public sealed class CardTests : MatchUiStory
+{
+    static GamePlayModeRandomManager Run => MatchContext.RandomManager;
+    static int HandSize => MatchContext.General.random_mode_max_card_spawn_in_deck_list;
+
+    [Fact]
+    public void A_run_uses_every_kind_of_card_the_change_button_and_a_box()
+    {
+        using var game = WithCards();
+        var plots = game.GoodCells().Select(cell => (cell.X, cell.Y)).ToList();
+        var road = Cell(MapController.instance.posPaths.MinBy(centre => centre.Length()));
+
+        Play(machine_gun_01, plots[0]);
+        Play(card_increase_damage, plots[0]);
+        Assert.Equal(1, game.TowerAt(plots[0]).amountApplyCardDmg);
+        var worn = game.TowerAt(plots[0]).remainTimeLife;
+        Play(card_recover_life_time, plots[0]);
+        Assert.True(game.TowerAt(plots[0]).remainTimeLife > worn);
+        Play(card_upgrade_turret, plots[0]);
+        Play(card_mirror, plots[0]);
+        Assert.Equal(3, game.TowerAt(plots[0]).level);
+
+        Play(hero, plots[0]);
+        Assert.True(game.TowerAt(plots[0]).isHero.Value);
+        Play(move_turret, plots[0], plots[1]);
+        game.DealHand(change_turret);
+        var swap = game.Hand[0];
+        game.PlayCard(swap);
+        game.ChooseOnCell(plots[1], $"Swap {ObjectType.cannon_tower}");
+        Assert.Equal((cannon_03, false), (Towers.Single().objCfg.index, swap.IsAlive));
+
+        var obstacles = ObstacleManager.instance.lObstacle;
+        var standing = obstacles.Count;
+        Play(hammer, Cell(obstacles.MinBy(obstacle => obstacle.posWorld.Length())!.posWorld));
+        Assert.Equal(standing - 1, obstacles.Count);
+        foreach (var dropped in new[] { mine, teleport, emp_bomb, gas, barricade }) Play(dropped, road);
+
+        game.WaitUntil(UIGameplayView.instance.Object.Get<UIGameplayRandomView>()!.IsFinishCooldownCard, seconds: 60);
+        game.DealHand(radar_01);
+        game.Click("ChangeCard");
+        game.PlayCard(game.Hand[0]);
+        Assert.NotEqual(radar_01, game.Hand[0].objectIndex);
+        game.Click("ChangeCard");
+        Assert.False(Run.IsChangeCard.Value);
+
+        CurrencyController.SetCurrencyGold(Run.GetCurrencyBuyRandomBox());
+        game.BuyRandomBox();
+        game.Wait(3);
+        Assert.Equal((HandSize, 0L, false), (game.Hand.Count(card => card.isSpawnFromRandom), SavedGold, Run.isPause.Value));
+        game.Click("RandomBox");
+        Assert.Empty(PopupManager.instance.OpenPopups);
+
+        void Play(ObjectIndex kind, params (int, int)[] cells)
+        {
+            game.DealHand(kind);
+            var card = game.Hand[0];
+            var ability = card.Effect.GetAbilityType();
+            game.WaitUntil(() => ability == AbilityType.none || AbilityManager.instance.GetCooldown(ability).IsFinished, seconds: 60);
+            game.PlayCard(card, cells);
+            game.Wait(0.4);
+            Assert.False(card.IsAlive, $"{kind} was not used");
+        }
+    }
+
+    [Fact]
+    public void The_belt_fills_its_slots_at_top_speed_and_deals_again_as_soon_as_there_is_room()
+    {
+        using var game = WithCards();
+        game.Click("Speed");
+        game.Click("Speed");
+        game.Wait(30);
+        Assert.Equal(Enumerable.Range(0, HandSize), game.Hand.Select(card => card.indexPoint));
+        Assert.Equal("0", game.TextOf("NextCard"));
+
+        Run.RemoveCard(game.Hand[1]);
+        game.Step();
+        Assert.Equal(HandSize, game.Hand.Count);
+        game.Wait(3);
+        Assert.Equal(Enumerable.Range(0, HandSize), game.Hand.Select(card => card.indexPoint));
+    }
+
+    [Fact]
+    public void Box_cards_survive_the_loss_of_their_target_cancel_a_selection_and_take_no_presses()
+    {
+        using var game = WithCards();
+        game.DealHand(machine_gun_01, cannon_01);
+        game.PlayCard(game.Hand[0]);
+        CurrencyController.SetCurrencyGold(5000);
+        game.BuyRandomBox();
+
+        game.WaitUntil(() => game.Hand[1].isStopAnimFromRandomBox);
+        Assert.False(game.CanClick("Flying card"));
+        Run.RemoveCard(game.Hand[1]);
+        game.Wait(3);
+
+        Assert.Equal(HandSize, game.Hand.Count(card => card.isSpawnFromRandom));
+        Assert.Equal(none, Run.cardSelectRx.Value);
+    }
+
+    [Fact]
+    public void The_swap_popup_closes_when_another_card_is_chosen()
+    {
+        using var game = WithCards();
+        var plot = (game.GoodCells()[0].X, game.GoodCells()[0].Y);
+        game.AddTower(Gun, plot, level: 3);
+        game.DealHand(change_turret, change_turret);
+        game.PlayCard(game.Hand[0]);
+        game.OpenTilePopup(plot);
+
+        game.PlayCard(game.Hand[1]);
+
+        Assert.Empty(ClickTilePopupManager.instance.OpenPopups);
+        Assert.False(Run.isPause.Value);
+    }
+
+    [Fact]
+    public void A_gift_card_is_dealt_once_however_its_popup_is_closed()
+    {
+        using var game = WithCards();
+        foreach (var close in new Action[] { () => game.DoubleClick("Take"), game.Back })
+        {
+            game.Await(PopupManager.instance.OpenPopup<PopupSelectAttackTurret>()).SetData(radar_03);
+            game.Settle();
+            close();
+            game.Settle();
+        }
+
+        Assert.Equal((2, false), (game.Hand.Count(card => card.objectIndex == radar_03), Run.isPause.Value));
+    }
+
+    [Fact]
+    public void An_automatic_purchase_ends_on_the_current_balance_and_fills_the_stock()
+    {
+        using var game = WithCards();
+        var item = MatchContext.General.GetAutoPurchaseItem(1);
+        var price = ConfigManager.instance.GetConfig<RandomModeShopConfig>().GetShopCfg($"{item}").Required().purchasePrice;
+
+        Run.SetCurrency(price + 3);
+        Assert.Equal("3", game.TextOf("Gold"));
+        Assert.True(game.Sees($"-{price}"));
+
+        game.Wait(1.5);
+        Assert.Equal("1", game.TextOf($"Counter {item.GetAbilityType()}"));
+        Assert.False(game.Sees($"-{price}"));
+    }
+
+    static (int, int) Cell(Vector2 world)
+    {
+        var (x, y) = MapController.instance.mapData.WorldToArrCoord(world);
+        return (x, y);
+    }
+}

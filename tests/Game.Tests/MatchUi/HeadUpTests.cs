@@ -1,0 +1,109 @@
+namespace Townwatch.Game.Tests;
+
+public sealed class HeadUpTests : MatchUiStory
+{
+    [Fact]
+    public void All_nine_abilities_are_used_with_the_mouse_and_the_stock_is_kept()
+    {
+        using var game = OnField();
+        game.Build(Gun, Plot);
+
+        foreach (var (index, ability) in PopupPlaceAbility.Abilities.Index())
+        {
+            game.WaitUntil(() => AbilityManager.instance.GetCooldown(ability).IsFinished, seconds: 60);
+            var before = AbilityManager.instance.abilitysOnMap.ToList();
+            game.Cast(ability, (Road.X + index, Road.Y));
+            Assert.Single(AbilityManager.instance.abilitysOnMap.Except(before));
+        }
+
+        Assert.True(game.Match.isFreezeEnemies.Value);
+
+        game.UseItem(AbilityType.hammer, Tree);
+        game.Build(Gun, Tree);
+        game.UseItem(AbilityType.hero, Plot);
+        game.WaitFor<IconBuffHero>();
+        game.UseItem(AbilityType.movetower, Plot, OtherPlot);
+        game.SelectItem(AbilityType.changetower);
+        game.ChooseOnCell(OtherPlot, $"Swap {ObjectType.radar_tower}");
+        Assert.Equal(ObjectType.radar_tower, game.TowerAt(OtherPlot).objectType);
+        Assert.Empty(OtherObjectManager.instance.Marks);
+        Assert.False(game.Match.isPause.Value);
+
+        game.Restart();
+        Assert.All(AbilityTypeExtension.GetListAbilityCount(), item => Assert.Equal(1, Stock(item)));
+    }
+
+    [Fact]
+    public void A_used_item_shuts_the_bag_for_its_cooldown_which_a_pause_holds_up()
+    {
+        using var game = OnField();
+        game.UseItem(AbilityType.barricade, Road);
+        game.Click("Pause");
+        game.Wait(Row(ObjectIndex.barricade).cooldown_time + 1);
+        game.Click("Bag");
+        game.Wait(0.5);
+        Assert.False(game.Sees("Item gas"));
+
+        game.Click("Pause");
+        game.Wait(Row(ObjectIndex.barricade).cooldown_time + 0.1);
+        game.Click("Bag");
+        game.WaitToSee("Item gas");
+    }
+
+    [Fact]
+    public void The_top_bar_arms_only_what_is_unlocked_and_acts_directly()
+    {
+        using var game = Driver.InMatch(prepare: _ => AbilityController.SetAbility(AbilityType.hammer, 1));
+        game.Click("Counter hammer");
+        game.WaitToSee($"Clear stage {ConditionController.GetValueCondition(ObjectIndex.hammer)}");
+
+        game.GiveItems(1);
+        game.Click("Counter gas");
+        Assert.True(game.Match.IsAbilityNone());
+
+        game.Click("Counter hammer");
+        Assert.Equal(ObstacleManager.instance.lObstacle.Count, OtherObjectManager.instance.Marks.Count);
+        Assert.False(game.Sees("Bag"));
+    }
+
+    [Fact]
+    public void A_speed_chosen_while_paused_waits_and_the_menu_gives_back_the_pause_it_found()
+    {
+        using var game = OnField();
+        game.Click("Pause");
+        game.Click("Speed");
+        game.Click("Speed");
+        game.Back();
+        game.Click("Resume");
+        Assert.Equal(0, TimeController.timeScaleGame);
+
+        game.Click("Pause");
+        Assert.Equal(MatchContext.General.click_increase_game_speed_X3, TimeController.timeScaleGame);
+
+        game.Build(Gun, Plot);
+        game.Click("Menu");
+        game.DoubleClick("Restart");
+        game.Settle();
+        Assert.Equal((0, 1f), (Towers.Count, TimeController.timeScaleGame));
+    }
+
+    [Fact]
+    public void Overlays_show_only_wounds_and_return_to_their_pool()
+    {
+        using var game = OnField();
+        var enemy = game.AddEnemy(ObjectIndex.jeep, hp: 100, speed: 1);
+        game.Wait(2);
+        var bar = Scenes.FindAll<HpBar>().Single(bar => Vector2.Distance(bar.Position, enemy.Position) < 0.1f);
+        Assert.Null(bar.Object.GetInChildren<ProgressBar>());
+
+        enemy.BeAttack(25, true);
+        Assert.Equal(0.75f, bar.Object.GetInChildren<ProgressBar>()!.Value);
+        Assert.NotNull(Scenes.Find<Critical>());
+
+        enemy.BeAttack(75, false);
+        Assert.Equal($"{Row(ObjectIndex.jeep).reward_in_combat}", game.TextOf(game.Find<RewardDestroy>()));
+        game.Click("Pause");
+        game.Wait(1.3);
+        Assert.False(bar.IsRunning || Scenes.Find<Critical>() != null || Scenes.Find<RewardDestroy>() != null);
+    }
+}

@@ -1,0 +1,130 @@
+namespace Townwatch.Game.Tests;
+
+public sealed class MatchPopupTests : MatchUiStory
+{
+    [Fact]
+    public void A_double_click_pays_for_one_revive_and_the_allowance_runs_out()
+    {
+        using var game = Driver.InMatch(mode: GameModeType.infinite);
+        CurrencyController.SetCurrencyGold(0);
+        game.DamageTownhall();
+        game.Click("Revive");
+        game.WaitToSee("Not enough gold");
+
+        for (var revive = 1; revive <= MatchContext.General.number_time_to_resurrect_in_a_stage; revive++)
+        {
+            CurrencyController.SetCurrencyGold(5000);
+            var price = game.Match.GetResurrectGold();
+            game.DoubleClick("Revive");
+            game.Wait(2);
+            Assert.Equal((5000 - price, revive), (SavedGold, game.Match.GetAmountResurrect()));
+            game.DamageTownhall();
+        }
+
+        game.WaitToSee("Waves cleared: 0");
+        game.Settle();
+        Assert.False(game.Sees("Revive"));
+        game.Back();
+        game.WaitForMenu();
+    }
+
+    [Fact]
+    public void Stars_light_one_after_another_and_a_double_click_pays_one_video_bonus()
+    {
+        using var game = OnField();
+        var popup = game.Await(PopupManager.instance.OpenPopup<PopupVictory>());
+        popup.SetData(timeVictory: 1, amountStar: 2, reward: 100, rewardBonus: 25, isFirstClear: true, []);
+        int Lit() => popup.Root.GetAllInChildren<Image>().Count(image => image.Name == "star" && image.Color == Color.White);
+
+        game.WaitUntil(() => Lit() > 0);
+        Assert.Equal(1, Lit());
+        game.Wait(2);
+        Assert.Equal(2, Lit());
+        Assert.False(game.Sees("First-clear"));
+
+        var before = SavedGold;
+        var bonus = BasePopupVictory.BonusOn(125, MatchContext.General.ad_victory_receive_extra_gold_after_watch_ad);
+        game.DoubleClick("VideoBonus");
+        game.WatchAdvertisement();
+        game.Wait(20);
+        Assert.Equal((before + bonus, $"+{125 + bonus}"), (SavedGold, game.TextOf("Total")));
+        Assert.False(game.Sees("VideoBonus"));
+
+        game.Click("Ok");
+        game.WaitForMenu();
+    }
+
+    [Theory]
+    [InlineData(1234, 2, 1234)]
+    [InlineData(25, 1.5, 12)]
+    [InlineData(27, 1.5, 14)]
+    public void A_video_bonus_rounds_halves_to_even(float total, float multiplier, long bonus) =>
+        Assert.Equal(bonus, BasePopupVictory.BonusOn(total, multiplier));
+
+    [Fact]
+    public void Video_offers_pay_once_each_and_are_refused_when_used_up()
+    {
+        using var game = OnField(gold: 0);
+        for (var gift = 1; gift <= MatchContext.General.ad_buff_receive_gold_limit_view_ad_per_stage; gift++)
+        {
+            Watch("GoldGift");
+            Assert.Equal(gift * MatchContext.General.ad_buff_receive_gold, game.MatchGold);
+        }
+
+        game.Click("GoldGift");
+        game.WaitToSee("no more supply drops");
+
+        Watch("GoldBuff");
+        Assert.Equal([AdBuffType.buff_gold_kill_object], game.Match.buffActivatingRx);
+        game.Click("GoldBuff");
+        game.WaitToSee("already on");
+        Assert.False(game.Match.isPause.Value);
+
+        void Watch(string offer)
+        {
+            game.Click(offer);
+            game.DoubleClick("WatchVideo");
+            game.WatchAdvertisement();
+            game.Settle();
+        }
+    }
+
+    [Fact]
+    public void A_buff_row_stores_uses_and_then_refuses_until_they_are_spent()
+    {
+        using var game = OnField();
+        var buff = PlayerModelManager.instance.GetPlayerModel<BuffModel>().GetAdBuff(AdBuffType.buff_gold_kill_object);
+        (buff.count.Value, buff.limitCount.Value) = (0, 1);
+        UIGameplayView.instance.Object.Spawn(new ItemAdBuffPresenter(AdBuffType.buff_gold_kill_object));
+
+        game.Click("WatchVideo");
+        game.WatchAdvertisement();
+        Assert.Equal((MatchContext.General.ad_buff_increase_gold_from_kill_object_number_of_use, 0), (buff.count.Value, buff.limitCount.Value));
+
+        game.Click("WatchVideo");
+        game.WaitToSee("Use up the ones you have");
+        buff.count.Value = 0;
+        game.Click("WatchVideo");
+        game.WaitToSee("That is all for today");
+    }
+
+    [Fact]
+    public void Help_cannot_be_paged_while_it_opens_and_every_step_plays_while_paused()
+    {
+        using var game = OnField();
+        game.Back();
+        game.Click("Help");
+        Assert.False(game.Sees("NextPage"));
+        game.WaitToSee("Click free ground");
+        game.WaitToSee("choose a tower", seconds: 2.2);
+
+        while (game.Sees("NextPage"))
+        {
+            game.Click("NextPage");
+            game.Wait(6.5);
+        }
+
+        game.Click("PreviousPage");
+        Assert.True(game.Sees("Pick an item"));
+    }
+}

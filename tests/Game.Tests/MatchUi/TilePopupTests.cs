@@ -1,0 +1,141 @@
+namespace Townwatch.Game.Tests;
+
+public sealed class TilePopupTests : MatchUiStory
+{
+    [Fact]
+    public void A_double_click_builds_upgrades_and_sells_once()
+    {
+        using var game = OnField(gold: 1000);
+        var (first, second) = (Row(ObjectIndex.machine_gun_01), Row(ObjectIndex.machine_gun_02));
+
+        DoubleClick($"Build {Gun}");
+        Assert.Equal((1, 1000 - first.cost_build_in_combat), (Towers.Count, game.MatchGold));
+
+        game.Match.SetCurrency(1000);
+        DoubleClick("Upgrade");
+        Assert.Equal((2, 1000 - first.cost_upgrade_in_combat), (Towers.Single().level, game.MatchGold));
+
+        game.Match.SetCurrency(0);
+        DoubleClick("Sell");
+        Assert.Equal((0, (long)second.cost_sell_in_combat), (Towers.Count, game.MatchGold));
+
+        void DoubleClick(string button)
+        {
+            game.OpenTilePopup(Plot);
+            game.DoubleClick(button);
+            game.Wait(0.5);
+            Assert.Null(Scenes.Find<PopupClick>());
+        }
+    }
+
+    [Fact]
+    public void Two_build_popups_on_one_cell_build_one_tower()
+    {
+        using var game = OnField(gold: 1000);
+        var popup = game.OpenTilePopup(Plot);
+        ClickTilePopupManager.instance.OpenPopupTurret(popup.pos - MapData.HalfCell, popup.posArray);
+
+        for (var press = 0; press < 2; press++)
+        {
+            game.Wait(0.5);
+            game.Click($"Build {Gun}");
+        }
+
+        game.Wait(0.5);
+        Assert.Equal((1, 1000 - Row(ObjectIndex.machine_gun_01).cost_build_in_combat), (Towers.Count, game.MatchGold));
+    }
+
+    [Fact]
+    public void A_build_needs_the_stage_to_allow_it_and_the_exact_price_is_enough()
+    {
+        var price = Row(ObjectIndex.machine_gun_01).cost_build_in_combat;
+        using var game = OnField(gold: price - 1);
+        game.OpenTilePopup(Plot);
+        game.Click($"Build {Gun}");
+        game.Match.SetCurrency(9999);
+        game.Click($"Build {ObjectType.radar_tower}");
+        game.Wait(0.5);
+        Assert.Empty(Towers);
+
+        game.Match.SetCurrency(price);
+        game.Click($"Build {Gun}");
+        game.Wait(0.5);
+        Assert.Equal((1, 0L), (Towers.Count, game.MatchGold));
+    }
+
+    [Theory]
+    [InlineData(2, "Locked")]
+    [InlineData(3, "Max")]
+    public void An_upgrade_that_does_not_exist_here_is_refused_whatever_the_gold(int level, string reason)
+    {
+        using var game = OnField(gold: 9999);
+        game.AddTower(Gun, Plot, level);
+        game.OpenTilePopup(Plot);
+        game.Click("Upgrade");
+        game.Wait(0.5);
+
+        Assert.Contains(reason, game.TextOf("Upgrade"));
+        Assert.Equal((level, 9999L), (Towers.Single().level, game.MatchGold));
+    }
+
+    [Fact]
+    public void Buttons_stay_within_reach_at_every_edge_of_a_zoomed_and_panned_view()
+    {
+        using var game = OnField();
+        game.Click("Zoom");
+        game.Click("Zoom");
+        game.Drag(Screen.Size / 2, new Vector2(200, 900));
+        var view = Camera.Main!.View.Bounds.Inflate(-0.1f);
+        Assert.True(view.Center.X > 2);
+
+        foreach (var edge in new[] { Anchor.TopLeft, Anchor.Top, Anchor.TopRight, Anchor.Left, Anchor.Right, Anchor.BottomLeft, Anchor.BottomRight })
+        {
+            ClickTilePopupManager.instance.OpenPopupTurret(Vector2Int.Floor(view.Min + view.Size * edge), default);
+            game.Wait(0.3);
+            foreach (var button in Scenes.FindAll<BtnPlaceTurretPresenter>().Select(button => button.Element))
+            {
+                Assert.True(game.CanClick(button), $"{button.Name} at {edge}");
+                Assert.True(Screen.Bounds.Inflate(1).Contains(button.ScreenRect.Min) && Screen.Bounds.Inflate(1).Contains(button.ScreenRect.Max));
+            }
+
+            ClickTilePopupManager.instance.CloseAllPopup();
+            game.Wait(0.3);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Unpausing_closes_the_swap_popup_and_leaves_the_clock_as_the_flag_says(bool wasPaused)
+    {
+        using var game = OnField();
+        game.Build(Gun, Plot);
+        if (wasPaused) game.Click("Pause");
+        game.UseItem(AbilityType.changetower, Plot);
+        game.Wait(0.3);
+        Assert.Equal(0, TimeController.timeScaleGame);
+
+        game.Click("Pause");
+
+        Assert.Empty(ClickTilePopupManager.instance.OpenPopups);
+        Assert.Equal((wasPaused, wasPaused ? 0f : 1f), (game.Match.isPause.Value, TimeController.timeScaleGame));
+    }
+
+    [Fact]
+    public void Swapping_a_temporary_tower_leaves_one_at_work_and_the_first_comes_back()
+    {
+        using var game = OnField();
+        var built = game.Build(Gun, Plot);
+        foreach (var type in new[] { ObjectType.cannon_tower, ObjectType.sniper_tower })
+        {
+            game.SelectItem(AbilityType.changetower);
+            game.ChooseOnCell(Plot, $"Swap {type}");
+            Assert.Equal(type, game.TowerAt(Plot).objectType);
+        }
+
+        game.OpenTilePopup(Plot);
+        Assert.False(game.Sees("Sell") || game.Sees("Upgrade"));
+        game.WaitUntil(() => Towers.Count == 1, seconds: 60);
+        Assert.Equal((built, 0), (game.TowerAt(Plot), Stock(AbilityType.changetower)));
+    }
+}
