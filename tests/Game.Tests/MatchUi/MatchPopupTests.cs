@@ -8,6 +8,7 @@ public sealed class MatchPopupTests : MatchUiStory
         using var game = Driver.InMatch(mode: GameModeType.infinite);
         CurrencyController.SetCurrencyGold(0);
         game.DamageTownhall();
+        game.Settle();
         game.Click("Revive");
         game.WaitToSee("Not enough gold");
 
@@ -19,10 +20,10 @@ public sealed class MatchPopupTests : MatchUiStory
             game.Wait(2);
             Assert.Equal((5000 - price, revive), (SavedGold, game.Match.GetAmountResurrect()));
             game.DamageTownhall();
+            game.Settle();
         }
 
         game.WaitToSee("Waves cleared: 0");
-        game.Settle();
         Assert.False(game.Sees("Revive"));
         game.Back();
         game.WaitForMenu();

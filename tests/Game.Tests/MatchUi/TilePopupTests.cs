@@ -48,8 +48,9 @@ public sealed class TilePopupTests : MatchUiStory
     [Fact]
     public void A_build_needs_the_stage_to_allow_it_and_the_exact_price_is_enough()
     {
+        using var game = OnField();
         var price = Row(ObjectIndex.machine_gun_01).cost_build_in_combat;
-        using var game = OnField(gold: price - 1);
+        game.Match.SetCurrency(price - 1);
         game.OpenTilePopup(Plot);
         game.Click($"Build {Gun}");
         game.Match.SetCurrency(9999);

@@ -36,7 +36,7 @@ partial class PopupHelp
     ];
 
     protected override Element Layout() => Dialog("uitext_help_title",
-        parentItem = new Element().Size(ItemHelp.PageSize.X, ItemHelp.PageSize.Y),
+        parentItem = new Element().Size(ItemHelp.PageSize.X, ItemHelp.PageSize.Y).With(finger.Element.Hidden()),
         btnPrev = IconButton("chevron-left", Tone.Neutral).At(Anchor.Left, 32, -30).Named("PreviousPage").Hidden(),
         btnNext = IconButton("chevron-right", Tone.Neutral).At(Anchor.Right, -32, -30).Named("NextPage").Hidden()
     ).Width(1200);
