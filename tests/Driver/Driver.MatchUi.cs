@@ -31,7 +31,8 @@ partial class Driver
     public PopupClick OpenTilePopup((int X, int Y) at)
     {
         TapCell(at.X, at.Y);
-        WaitUntil(() => ClickTilePopupManager.instance.OpenPopups is [.., { isCompleteOpenPopup: true }], seconds: 1, what: $"a popup at {at}");
+        WaitUntil(() => ClickTilePopupManager.instance.OpenPopups is [.., { isCompleteOpenPopup: true }], seconds: 1,
+            what: $"a popup at {at}");
         return ClickTilePopupManager.instance.OpenPopups[^1];
     }
 
@@ -65,7 +66,8 @@ partial class Driver
     {
         while (Hand is [.., var last]) MatchContext.RandomManager.RemoveCard(last);
         foreach (var card in cards) MatchContext.RandomManager.SpawnCard(card, isSpawnFromRandomBox: false);
-        WaitUntil(() => Hand[cards.Length - 1].indexPoint < Find<LayoutCardRandomPresenter>().lPoint.Count, seconds: 20, "the cards to spread out");
+        WaitUntil(() => Hand[cards.Length - 1].indexPoint < Find<LayoutCardRandomPresenter>().lPoint.Count, seconds: 20,
+            "the cards to spread out");
     }
 
     /// <summary>Goes through the purchase of a random box. Its cards are still to be dealt.</summary>
@@ -79,7 +81,8 @@ partial class Driver
     /// <summary>Unlocks the seven items and gives so many of each.</summary>
     public void GiveItems(int count)
     {
-        var lastLock = AbilityTypeExtension.GetListAbilityCount().Max(item => ConditionController.GetValueCondition(item.GetObjectIndex()));
+        var lastLock = AbilityTypeExtension.GetListAbilityCount()
+            .Max(item => ConditionController.GetValueCondition(item.GetObjectIndex()));
         while (!StageController.IsUnlockStage(lastLock + 1)) StageController.AddStage();
         foreach (var item in AbilityTypeExtension.GetListAbilityCount()) AbilityController.SetAbility(item, count);
     }

@@ -16,7 +16,7 @@ public static class MatchTheme
     public static Image AbilityIcon(AbilityType ability, float size) => Icon($"ui-sprite/ability-icon/{ability}.png", size);
 
     /// <summary>The dark sector over a button, which shrinks as its cooldown runs.</summary>
-    public static Image CooldownShade() => Shape("rounded", Palette.Ink.WithAlpha(0.7f)).Fill(4, 4, 4, 12)
+    public static Image CooldownShade() => new Image(HudSprite("shade")).Fill(4, 4, 4, 12)
         .Set(shade => (shade.FillMode, shade.FillAmount) = (FillMode.CounterClockwise, 0));
 
     /// <summary>Slowly turning light behind a prize.</summary>

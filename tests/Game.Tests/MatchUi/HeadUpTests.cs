@@ -88,6 +88,42 @@ public sealed class HeadUpTests : MatchUiStory
     }
 
     [Fact]
+    public void Two_hundred_bars_and_a_hail_of_hits_allocate_nothing()
+    {
+        using var game = OnField();
+        var overlays = InfoObjectPresenter.instance;
+        var units = Enumerable.Range(0, 200)
+            .Select(_ => (Body: Scenes.Root.AddChild(new SceneObject()), Hp: new ReactiveProperty<float>(1e4f))).ToArray();
+        var idle = BytesOver(frames: 240, _ => { });
+        foreach (var (body, hp) in units) overlays.SpawnHpBar(body, "", hp, 1e4f, 1, isEnemy: true).Forget();
+
+        var busy = BytesOver(frames: 240, frame =>
+        {
+            foreach (var (body, hp) in units) (body.Position, hp.Value) = (new Vector2(frame % 9, 0), hp.Value - 1);
+            overlays.SpawnCritle(default).Forget();
+            overlays.SpawnRewardDestroy(default, frame).Forget();
+            overlays.SpawnArrowPointSpawnEnemy(default).Forget();
+        });
+
+        // The match saves its play time once a second, which is not quite the same size each time.
+        Assert.InRange(busy - idle, long.MinValue, 4096);
+
+        long BytesOver(int frames, Action<int> play)
+        {
+            var before = 0L;
+            for (var frame = 0; frame < 3 * frames; frame++)
+            {
+                if (frame == 2 * frames) before = GC.GetAllocatedBytesForCurrentThread();
+                play(frame % frames);
+                game.Step();
+                game.Draw();
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
     public void Overlays_show_only_wounds_and_return_to_their_pool()
     {
         using var game = OnField();

@@ -100,7 +100,8 @@ public sealed class MatchPopupTests : MatchUiStory
 
         game.Click("WatchVideo");
         game.WatchAdvertisement();
-        Assert.Equal((MatchContext.General.ad_buff_increase_gold_from_kill_object_number_of_use, 0), (buff.count.Value, buff.limitCount.Value));
+        Assert.Equal((MatchContext.General.ad_buff_increase_gold_from_kill_object_number_of_use, 0),
+            (buff.count.Value, buff.limitCount.Value));
 
         game.Click("WatchVideo");
         game.WaitToSee("Use up the ones you have");

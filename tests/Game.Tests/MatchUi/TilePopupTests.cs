@@ -89,14 +89,16 @@ public sealed class TilePopupTests : MatchUiStory
         var view = Camera.Main!.View.Bounds.Inflate(-0.1f);
         Assert.True(view.Center.X > 2);
 
-        foreach (var edge in new[] { Anchor.TopLeft, Anchor.Top, Anchor.TopRight, Anchor.Left, Anchor.Right, Anchor.BottomLeft, Anchor.BottomRight })
+        foreach (var edge in new[] { Anchor.TopLeft, Anchor.Top, Anchor.TopRight, Anchor.Left, Anchor.Right, Anchor.BottomLeft,
+            Anchor.BottomRight })
         {
             ClickTilePopupManager.instance.OpenPopupTurret(Vector2Int.Floor(view.Min + view.Size * edge), default);
             game.Wait(0.3);
             foreach (var button in Scenes.FindAll<BtnPlaceTurretPresenter>().Select(button => button.Element))
             {
                 Assert.True(game.CanClick(button), $"{button.Name} at {edge}");
-                Assert.True(Screen.Bounds.Inflate(1).Contains(button.ScreenRect.Min) && Screen.Bounds.Inflate(1).Contains(button.ScreenRect.Max));
+                Assert.True(Screen.Bounds.Inflate(1).Contains(button.ScreenRect.Min)
+                    && Screen.Bounds.Inflate(1).Contains(button.ScreenRect.Max));
             }
 
             ClickTilePopupManager.instance.CloseAllPopup();

@@ -9,13 +9,15 @@ partial class ItemCardRandomPresenter
 
     protected override Element Layout() => btnSelect = Clickable(
         objBgRandom = new Image(ButtonSprite(Tone.Violet)).Fill(),
-        imgItem = Icon(size: 96).At(Anchor.Center, 0, 6).With(
-            imgCooldown = Icon().Fill().Tint(Palette.Ink.WithAlpha(0.8f)).Set(shade => (shade.FillMode, shade.FillAmount) = (FillMode.Vertical, 0))),
-        Line("uitext_card_level", 1).FontSize(TextSize).Size(CardWidth - 44, 30).At(Anchor.Top, 0, -6).Bind(out txtLv),
-        Column(-8,
-            objLifeTime = Row(2, Icon("hourglass", 26), Line("uitext_card_life_time", 0).FontSize(TextSize).Bind(out txtInfoLifeTime)),
+        Column(-4,
+            Line("uitext_card_level", 1).FontSize(TextSize).MaxWidth(CardWidth - 56).Bind(out txtLv),
+            imgItem = new Image { PreserveAspect = true }.Flex()
+                .With(imgCooldown = new Image { PreserveAspect = true, FillMode = FillMode.Vertical, FillAmount = 0 }
+                    .Tint(Palette.Navy).Fill()),
+            objLifeTime = Row(2, Icon("hourglass", 26),
+                Line("uitext_card_life_time", 0).FontSize(TextSize).Bind(out txtInfoLifeTime)),
             Line("").FontSize(TextSize).Bind(out txtName)
-        ).Width(CardWidth - 14).At(Anchor.Bottom, 0, 14),
+        ).Fill(8, 8, 8, 16),
         objMirror = Icon("ui-sprite/icon-colorful/icon-mirror.png", 50).CenterAt(Anchor.TopLeft, 14, -20),
         objRandom = Icon("ui-sprite/icon-colorful/icon-random-box.png", 40).CenterAt(Anchor.TopRight, -14, -16),
         imgSelect = Selection().Hidden()

@@ -11,7 +11,9 @@ public sealed partial class LayoutCardRandomPresenter : View
     /// <summary>How much closer than its pitch a card may come to the one ahead.</summary>
     const float Slack = 5;
 
-    /// <summary>Pixels a game second. At top speed a frame's step must not exceed the slack, or cards stall short of their slots.</summary>
+    /// <summary>
+    /// Pixels a game second. At top speed a frame's step must not exceed the slack, or cards stall short of their slots.
+    /// </summary>
     const float speedItem = 100;
 
     readonly Cooldown cooldownSpawmCard = new(0), cooldownChangeCard = new(0);
@@ -55,7 +57,11 @@ public sealed partial class LayoutCardRandomPresenter : View
         return card;
     }
 
-    public Vector2 GetPointMoveCardFromRandomBox(ItemCardRandomPresenter? itemCard) => itemCard?.GetPosItem() ?? GetPosCooldownSpawnCard();
+    public Vector2 GetPointMoveCardFromRandomBox(ItemCardRandomPresenter? itemCard) =>
+        itemCard?.GetPosItem() ?? GetPosCooldownSpawnCard();
+
+    public Vector2 GetPointMoveCardFromRandomBox(int indexCard) =>
+        GetPointMoveCardFromRandomBox(RandomManager.GetItemCard(indexCard, false));
 
     public void UseChangedCard() => cooldownChangeCard.Restart();
     public void ResetIndexCard() => indexCard = 0;

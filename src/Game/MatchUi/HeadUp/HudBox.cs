@@ -4,6 +4,5 @@ namespace Townwatch.MatchUi;
 public readonly record struct HudBox(float HalfHeight, float HalfWidth, Vector2 Center)
 {
     /// <summary>The box that the centre of an object with these half extents must stay out of.</summary>
-    public Rect Around(float halfWidth, float halfHeight) =>
-        Rect.FromCenter(Center, 2 * new Vector2(HalfWidth + halfWidth, HalfHeight + halfHeight));
+    public Rect Around(Vector2 half) => Rect.FromCenter(Center, 2 * (new Vector2(HalfWidth, HalfHeight) + half));
 }

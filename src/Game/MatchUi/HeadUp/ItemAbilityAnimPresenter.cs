@@ -35,7 +35,8 @@ public sealed class ItemAbilityAnimPresenter : View
     public void RunAnimMove()
     {
         var from = Position;
-        void Hop(float way) => Position = Vector2.Lerp(from, pointMove, way) + Vector2.UnitY * jumpPower * Math.Abs(float.SinPi(way * numJumps));
+        void Hop(float way) =>
+            Position = Vector2.Lerp(from, pointMove, way) + Vector2.UnitY * jumpPower * Math.Abs(float.SinPi(way * numJumps));
 
         animTrail.SetActive(true);
         Tween.To(this, 0, 1, duration, Hop).SetEase(Ease.Linear).OnComplete(() => callback?.Invoke());

@@ -10,7 +10,8 @@ partial class LayoutAbilityBottomPresenter
         var rows = Items.Select(ItemRow).ToList();
         lItemOtherAbility.Add(Line("uitext_match_items").Tint(Palette.Gold).Hidden());
         return Column(6,
-            bgExpand = Panel([.. lItemOtherAbility, .. Enumerable.Reverse(rows)]).Gap(4).Padding(new Insets(16, 14, 16, 22)).Width(380).Hidden(),
+            bgExpand = Panel([.. lItemOtherAbility, .. Enumerable.Reverse(rows)]).Gap(4).Padding(new Insets(16, 14, 16, 22))
+                .Width(380).Hidden(),
             btnInventory = Clickable(bag = Icon(srCloseBag, 92), progress = CooldownShade())
                 .Skin(Tone.Accent).Padding(new Insets(0, 0, 0, 8)).Size(132).Named("Bag")
         ).Align(Align.End);

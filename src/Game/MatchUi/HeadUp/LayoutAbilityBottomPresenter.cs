@@ -105,9 +105,10 @@ public sealed partial class LayoutAbilityBottomPresenter : View
             await Pause(durationCloseInventory);
         }
 
-        bgExpand.SetActive(false);
+        // A quick second press may have opened the bag again by now.
+        bgExpand.SetActive(!isCollapse.Value);
         await Pause(durationOpenInventory);
-        bag.Sprite = srCloseBag;
+        if (isCollapse.Value) bag.Sprite = srCloseBag;
     }
 
     ValueTask Pause(int milliseconds) => Wait.Seconds(milliseconds / 1000.0, this);

@@ -22,7 +22,8 @@ public sealed partial class LayoutAbilityTopPresenter(IReadOnlyList<AbilityType>
     public void AnimAddAbility(AbilityType abilityType)
     {
         if (ButtonOf(abilityType) is not { } button) return;
-        Tween.Sequence(button).Append(button.TweenScale(1.2f, BounceSeconds)).Append(button.TweenScale(1, BounceSeconds).SetEase(Ease.OutBack));
+        Tween.Sequence(button).Append(button.TweenScale(1.2f, BounceSeconds))
+            .Append(button.TweenScale(1, BounceSeconds).SetEase(Ease.OutBack));
     }
 
     protected override void OnStart()
@@ -60,7 +61,8 @@ public sealed partial class LayoutAbilityTopPresenter(IReadOnlyList<AbilityType>
 
     Button? ButtonOf(AbilityType abilityType) => objectAbilityCountUIs.Find(item => item.abilityType == abilityType)?.btnSelect;
 
-    sealed record ObjectAbilityCountUI(AbilityType abilityType, Button btnSelect, Label txtAmount, Image imgProgress, UIGrayscale grayscale)
+    sealed record ObjectAbilityCountUI(AbilityType abilityType, Button btnSelect, Label txtAmount, Image imgProgress,
+        UIGrayscale grayscale)
     {
         public void UpdateItem(int count, bool usable)
         {

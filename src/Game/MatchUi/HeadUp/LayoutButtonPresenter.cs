@@ -50,7 +50,8 @@ public sealed partial class LayoutButtonPresenter : View
             txtGoldBuffCount.SetNumber(count);
             badgeGoldBuff.SetActive(count > 0);
         }).AddTo(this);
-        Manager.buffActivatingRx.ObserveCountChanged(notifyCurrentCount: true).CombineLatest(isTaught, (_, taught) => taught).Subscribe(taught =>
+        Manager.buffActivatingRx.ObserveCountChanged(notifyCurrentCount: true).CombineLatest(isTaught, (_, taught) => taught)
+            .Subscribe(taught =>
         {
             imgSelectGoldBuff.SetActive(IsGoldBuffActive);
             reddotGoldBuff.SetActive(taught && !IsGoldBuffActive);

@@ -18,11 +18,10 @@ public class UIGameplayNormalView : UIGameplayView
 
     public HudBox GetLayoutAbilityBottomWithWorld() => BoxOf(layoutAbilityBottomPresenter);
 
-    public override void GetPosWithLayouts(ref float posOptionX, ref float posOptionY, float halfWidthOption, float halfHeightOption)
+    protected override Vector2 GetPosWithLayoutOfMode(Vector2 pos, Vector2 half)
     {
-        base.GetPosWithLayouts(ref posOptionX, ref posOptionY, halfWidthOption, halfHeightOption);
-        var bag = GetLayoutAbilityBottomWithWorld().Around(halfWidthOption, halfHeightOption);
-        if (posOptionY < bag.YMax && posOptionX > bag.X) posOptionX = bag.X;
+        var bag = GetLayoutAbilityBottomWithWorld().Around(half);
+        return pos.Y < bag.YMax && pos.X > bag.X ? pos with { X = bag.X } : pos;
     }
 
     protected override LayoutAbilityTopPresenter TopBar() => new(LayoutAbilityBottomPresenter.Items, showsFreeAbilities: true);

@@ -63,11 +63,10 @@ public sealed partial class UIGameplayRandomView : UIGameplayView
 
     public HudBox GetLayoutCardWithWorld() => BoxOf(layoutCard);
 
-    public override void GetPosWithLayouts(ref float posOptionX, ref float posOptionY, float halfWidthOption, float halfHeightOption)
+    protected override Vector2 GetPosWithLayoutOfMode(Vector2 pos, Vector2 half)
     {
-        base.GetPosWithLayouts(ref posOptionX, ref posOptionY, halfWidthOption, halfHeightOption);
-        var belt = GetLayoutCardWithWorld().Around(halfWidthOption, halfHeightOption);
-        if (posOptionY < belt.YMax && posOptionX > belt.X) posOptionY = belt.YMax;
+        var belt = GetLayoutCardWithWorld().Around(half);
+        return pos.Y < belt.YMax && pos.X > belt.X ? pos with { Y = belt.YMax } : pos;
     }
 
     protected override void OnStart()

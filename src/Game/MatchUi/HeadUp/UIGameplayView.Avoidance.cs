@@ -4,21 +4,15 @@ namespace Townwatch.MatchUi;
 partial class UIGameplayView
 {
     /// <summary>Moves the centre of an object with these half extents out from under the panels. All in world units.</summary>
-    public virtual void GetPosWithLayouts(ref float posOptionX, ref float posOptionY, float halfWidthOption, float halfHeightOption)
+    public void GetPosWithLayouts(ref float posOptionX, ref float posOptionY, float halfWidthOption, float halfHeightOption)
     {
-        var info = GetLayoutInfo(isWorld: true).Around(halfWidthOption, halfHeightOption);
-        if (posOptionY > info.Y && posOptionX < info.XMax) posOptionY = info.Y;
-
-        var buttons = GetLayoutBtnWithWorld().Around(halfWidthOption, halfHeightOption);
-        if (posOptionY < buttons.YMax && posOptionX < buttons.XMax) posOptionX = buttons.XMax;
-
-        var enemies = GetLayoutAmountEmenyWithWorld().Around(halfWidthOption, halfHeightOption);
-        if (posOptionY > enemies.Y && posOptionX > enemies.X && posOptionX < enemies.XMax) posOptionY = enemies.Y;
-
-        var abilities = GetLayoutAbilityWithWorld().Around(halfWidthOption, halfHeightOption);
-        if (posOptionY <= abilities.Y || posOptionX <= abilities.X) return;
-        if (isCollapseAbility.Value) posOptionX = abilities.X;
-        else posOptionY = abilities.Y;
+        var (pos, half) = (new Vector2(posOptionX, posOptionY), new Vector2(halfWidthOption, halfHeightOption));
+        pos = GetPosWithLayoutInfo(pos, half);
+        pos = GetPosWithLayoutBtn(pos, half);
+        pos = GetPosWithLayoutAmountEmeny(pos, half);
+        pos = GetPosWithLayoutAbility(pos, half);
+        pos = GetPosWithLayoutOfMode(pos, half);
+        (posOptionX, posOptionY) = (pos.X, pos.Y);
     }
 
     /// <param name="isWorld">False leaves the centre a screen point.</param>
@@ -39,5 +33,33 @@ partial class UIGameplayView
         var area = panel.ScreenRect;
         var half = area.Size * (camera.OrthographicSize / Screen.Height);
         return new HudBox(half.Y, half.X, camera.ScreenToWorld(area.Center));
+    }
+
+    /// <summary>The last step, for what the mode has at the bottom right.</summary>
+    protected abstract Vector2 GetPosWithLayoutOfMode(Vector2 pos, Vector2 half);
+
+    Vector2 GetPosWithLayoutInfo(Vector2 pos, Vector2 half)
+    {
+        var info = GetLayoutInfo(isWorld: true).Around(half);
+        return pos.Y > info.Y && pos.X < info.XMax ? pos with { Y = info.Y } : pos;
+    }
+
+    Vector2 GetPosWithLayoutBtn(Vector2 pos, Vector2 half)
+    {
+        var buttons = GetLayoutBtnWithWorld().Around(half);
+        return pos.Y < buttons.YMax && pos.X < buttons.XMax ? pos with { X = buttons.XMax } : pos;
+    }
+
+    Vector2 GetPosWithLayoutAmountEmeny(Vector2 pos, Vector2 half)
+    {
+        var enemies = GetLayoutAmountEmenyWithWorld().Around(half);
+        return pos.Y > enemies.Y && pos.X > enemies.X && pos.X < enemies.XMax ? pos with { Y = enemies.Y } : pos;
+    }
+
+    Vector2 GetPosWithLayoutAbility(Vector2 pos, Vector2 half)
+    {
+        var abilities = GetLayoutAbilityWithWorld().Around(half);
+        if (pos.Y <= abilities.Y || pos.X <= abilities.X) return pos;
+        return isCollapseAbility.Value ? pos with { X = abilities.X } : pos with { Y = abilities.Y };
     }
 }

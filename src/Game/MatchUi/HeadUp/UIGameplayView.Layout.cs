@@ -31,7 +31,8 @@ partial class UIGameplayView
         (layoutButtonPresenter = new LayoutButtonPresenter()).Element.At(Anchor.BottomLeft, Edge, Edge),
         ModeControls());
 
-    static Box Readout(params ReadOnlySpan<Element?> children) => Panel(children).AsRow(8).Padding(new Insets(22, 0, 26, 8)).Height(90);
+    static Box Readout(params ReadOnlySpan<Element?> children) =>
+        Panel(children).AsRow(8).Padding(new Insets(22, 0, 26, 8)).Height(90);
 
     static Label Figure(string name, float width) => Literal("", Sizes.HeadingText).Left().Size(width, 56).Named(name);
 

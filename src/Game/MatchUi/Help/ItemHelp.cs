@@ -46,7 +46,8 @@ public sealed class ItemHelp(params StepHelpObject[] items) : View
         else cooldownNextStep.ReduceCooldown(Time.Delta);
     }
 
-    static Element Enemy(string kind, float x) => Stack(Picture($"unit/enemy/{kind}-move-0.png"), Picture($"unit/enemy/{kind}-body.png"))
+    static Element Enemy(string kind, float x) =>
+        Stack(Picture($"unit/enemy/{kind}-move-0.png"), Picture($"unit/enemy/{kind}-body.png"))
         .At(Anchor.Center, x, RoadY).Set(enemy => enemy.LocalRotation = -90);
 
     void StartHelp(int step)

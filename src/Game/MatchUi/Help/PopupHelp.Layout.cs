@@ -11,15 +11,21 @@ partial class PopupHelp
     [
         () => new(
             new("uitext_help_build_ground", Plot, () => Layer(Put(Frame("selection"), Plot))),
-            new("uitext_help_build_choose", Beside, () => Layer(Put(Frame("selection"), Plot), Put(Offer(Tone.Quiet, Gun(1, 76), "50"), Beside))),
-            new("uitext_help_build_done", Corner, () => Layer(Put(Gun(1), Plot), Put(Icon("effect/shot/impact.png", 80), new(-240, ItemHelp.RoadY))))),
+            new("uitext_help_build_choose", Beside, () =>
+                Layer(Put(Frame("selection"), Plot), Put(Offer(Tone.Quiet, Gun(1, 76), "50"), Beside))),
+            new("uitext_help_build_done", Corner, () =>
+                Layer(Put(Gun(1), Plot), Put(Icon("effect/shot/impact.png", 80), new(-240, ItemHelp.RoadY))))),
         () => new(
             new("uitext_help_upgrade_tower", Plot, () => Layer(Put(Icon(Marker("range"), 380), Plot), Put(Gun(1), Plot))),
-            new("uitext_help_upgrade_level", Beside, () => Layer(Put(Gun(2), Plot), Put(Offer(Tone.Confirm, Icon("upgrade"), "70"), Beside))),
-            new("uitext_help_upgrade_sell", Beside, () => Layer(Put(Gun(2), Plot), Put(Offer(Tone.Danger, Icon("sell"), "72"), Beside)))),
+            new("uitext_help_upgrade_level", Beside, () =>
+                Layer(Put(Gun(2), Plot), Put(Offer(Tone.Confirm, Icon("arrow-up"), "70"), Beside))),
+            new("uitext_help_upgrade_sell", Beside, () =>
+                Layer(Put(Gun(2), Plot), Put(Offer(Tone.Danger, Icon("sell"), "72"), Beside)))),
         () => new(
-            new("uitext_help_obstacle_mark", Beside, () => Layer(Put(Gun(1), Plot), Put(Tree(), Beside), Put(Frame("target"), Beside))),
-            new("uitext_help_obstacle_reward", Corner, () => Layer(Put(Gun(1), Plot), Put(Price("10", size: Sizes.HeadingText), Beside)))),
+            new("uitext_help_obstacle_mark", Beside, () =>
+                Layer(Put(Gun(1), Plot), Put(Tree(), Beside), Put(Frame("target"), Beside))),
+            new("uitext_help_obstacle_reward", Corner, () =>
+                Layer(Put(Gun(1), Plot), Put(Price("10", size: Sizes.HeadingText), Beside)))),
         () => new(
             new("uitext_help_road_click", Road, () => Layer(Put(Frame("selection"), Road))),
             new("uitext_help_road_mine", Plot, () => Layer(
@@ -28,7 +34,8 @@ partial class PopupHelp
                 Put(Offer(Tone.Quiet, AbilityIcon(AbilityType.teleport, 84)), Beside)))),
         () => new(
             new("uitext_help_item_choose", Beside, () => Layer(
-                Put(Tree(), Plot), Put(Offer(Tone.Quiet, AbilityIcon(AbilityType.hammer, 84)), Beside), Put(Offer(Tone.Accent, Icon("bag", 84)), Corner))),
+                Put(Tree(), Plot), Put(Offer(Tone.Quiet, AbilityIcon(AbilityType.hammer, 84)), Beside),
+                    Put(Offer(Tone.Accent, Icon("bag", 84)), Corner))),
             new("uitext_help_item_target", Plot, () => Layer(Put(Frame("highlight-yellow"), Plot), Put(Tree(), Plot)))),
         () => new(
             new("uitext_help_card_choose", Corner, () => Layer(Put(Offer(Tone.Neutral, Gun(1)).With(Selection()), Corner))),

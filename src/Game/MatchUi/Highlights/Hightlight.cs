@@ -8,7 +8,8 @@ public sealed class Hightlight : Component
     public const float SIZE_ONE = 1;
 
     readonly SpriteRenderer spriteRenderer = new() { SortingOrder = WorldOrder.Marks };
-    readonly Sprite spYellow = Marker("highlight-yellow"), spYellowFill = Marker("highlight-yellow-fill"), spBlue = Marker("highlight-blue");
+    readonly Sprite spYellow = Marker("highlight-yellow"), spYellowFill = Marker("highlight-yellow-fill"),
+        spBlue = Marker("highlight-blue");
 
     public bool isYellow { get; private set; }
     public Vector2Int posArray { get; private set; }

@@ -51,7 +51,8 @@ public sealed class OtherObjectManager : SingletonBehaviour<OtherObjectManager>
         tower.objCfg.index.IsTurretAttack() && tower.amountApplyCardDmg < General.random_mode_max_number_for_use_add_dmg_card);
 
     public async Task SpawnItemSelectMove(Vector2 posWorld) =>
-        hightlightTurretSelect = await SpawnItemSelect(posWorld, POS_OUTSIDE_ARRAY, Hightlight.SIZE_ONE, isYellow: true, isFill: true);
+        hightlightTurretSelect =
+            await SpawnItemSelect(posWorld, POS_OUTSIDE_ARRAY, Hightlight.SIZE_ONE, isYellow: true, isFill: true);
 
     public Hightlight? GetHightLight(Vector2Int posArray) => itemSelects.Find(mark => mark.posArray == posArray);
 

@@ -12,7 +12,8 @@ public sealed class ArrowObstacle : Overlay
 
     public void SetData(Vector2 pos) => Position = pos;
 
-    protected override Element Layout() => Point(objArrow = Point(Icon(Marker("target"), 96), new Image(Marker("obstacle-arrow")).At(Anchor.Bottom, 0, 22)));
+    protected override Element Layout() =>
+        Point(objArrow = Point(Icon(Marker("target"), 96), new Image(Marker("obstacle-arrow")).At(Anchor.Bottom, 0, 22)));
 
     protected override void OnStart() => objArrow.TweenScale(0.8f, duration).SetLoops(Throbs, yoyo: true);
 }

@@ -20,7 +20,7 @@ public sealed class BannerWave : View
 
     public void CloseBanner() => Object.Destroy();
 
-    protected override Element Layout() => Row(20, Icon("wave", 72), Title("").FontSize(60).Tint(Palette.Gold).Bind(out txt))
+    protected override Element Layout() => Row(20, Icon("wave", 64), Title("").Tint(Palette.Gold).Bind(out txt))
         .Skin("panel").Padding(new Insets(48, 14, 56, 24)).At(Anchor.Top)
         .Attach(animator = new Animator(new AnimationClip(Show, Seconds, Pose) { Events = [(Seconds, CloseBanner)] }));
 
@@ -28,7 +28,7 @@ public sealed class BannerWave : View
     {
         var toCome = 1 - Ease.OutBack.Apply(Math.Min(progress / Slide, 1));
         var gone = Ease.InBack.Apply(Math.Max(progress - (1 - Slide), 0) / Slide);
-        Element.AnchoredPosition = new Vector2(360 * (gone - toCome), -170);
+        Element.AnchoredPosition = new Vector2(360 * (gone - toCome), -116);
         Element.Alpha = Math.Min(1, 1 - toCome - gone);
     }
 }

@@ -20,20 +20,20 @@ public sealed class InfoObjectPresenter : SingletonBehaviour<InfoObjectPresenter
     ArrowObstacle? arrowObstacle;
 
     /// <summary>A bar that follows its unit.</summary>
-    public async ValueTask<HpBar> SpawnHpBar(
+    public ValueTask<HpBar> SpawnHpBar(
         SceneObject gameObject, string name, ReactiveProperty<float> hp, float maxHp, double speed, bool isEnemy)
     {
-        var bar = await TakeBar(isEnemy);
+        var bar = TakeBar(gameObject.Position, isEnemy);
         bar.SetData(gameObject, hp, maxHp, name, speed);
-        return bar;
+        return new(bar);
     }
 
     /// <summary>A bar that stays where it is put.</summary>
-    public async ValueTask<HpBar> SpawnHpBar(Vector2 posTarget, string name, ReactiveProperty<float> hp, float maxHp, bool isEnemy)
+    public ValueTask<HpBar> SpawnHpBar(Vector2 posTarget, string name, ReactiveProperty<float> hp, float maxHp, bool isEnemy)
     {
-        var bar = await TakeBar(isEnemy);
+        var bar = TakeBar(posTarget, isEnemy);
         bar.SetData(posTarget, hp, maxHp, name);
-        return bar;
+        return new(bar);
     }
 
     public void DespawnHpEnemy(HpBar? hpBar)
@@ -47,52 +47,47 @@ public sealed class InfoObjectPresenter : SingletonBehaviour<InfoObjectPresenter
         hpBarForEnemy.Clear();
     }
 
-    public async ValueTask<Critical> SpawnCritle(Vector2 pos)
+    public ValueTask<Critical> SpawnCritle(Vector2 pos)
     {
-        var marker = await TakeAt<Critical>(CriticalHit, pos);
+        var marker = Take<Critical>(CriticalHit, pos);
         marker.OnSpawn();
-        return marker;
+        return new(marker);
     }
 
-    public async ValueTask<RewardDestroy> SpawnRewardDestroy(Vector2 pos, float val)
+    public ValueTask<RewardDestroy> SpawnRewardDestroy(Vector2 pos, float val)
     {
-        var reward = await poolUI.Spawn<RewardDestroy>(Reward);
+        var reward = Take<RewardDestroy>(Reward, pos);
         reward.SetData(pos, val);
-        return reward;
+        return new(reward);
     }
 
-    public async ValueTask<IconBuffHero> SpawnBuffHeroAsync(Vector2 pos)
+    public ValueTask<IconBuffHero> SpawnBuffHeroAsync(Vector2 pos)
     {
-        var icon = await TakeAt<IconBuffHero>(Hero, pos);
+        var icon = Take<IconBuffHero>(Hero, pos);
         icon.OnSpawn();
-        return icon;
+        return new(icon);
     }
 
-    public async ValueTask<TextCooldownFire> SpawnCooldownFire(Vector2 posTarget)
+    public ValueTask<TextCooldownFire> SpawnCooldownFire(Vector2 posTarget)
     {
-        var label = await poolUI.Spawn<TextCooldownFire>(CooldownFire);
+        var label = Take<TextCooldownFire>(CooldownFire, posTarget);
         label.SetData(posTarget);
-        return label;
+        return new(label);
     }
 
-    public async ValueTask<TimeLifeTurret> SpawnTimeLife(Vector2 pos, Vector2Int posArr)
+    public ValueTask<TimeLifeTurret> SpawnTimeLife(Vector2 pos, Vector2Int posArr)
     {
-        var life = await TakeAt<TimeLifeTurret>(TimeLife, pos);
+        var life = Take<TimeLifeTurret>(TimeLife, pos);
         life.OnSpawn(posArr);
-        return life;
+        return new(life);
     }
 
     /// <summary>Keeps an arrow on the point for a moment longer; a spawner calls it on every frame while it works.</summary>
     public ValueTask<ArrowPointSpawnEnemy> SpawnArrowPointSpawnEnemy(Vector2 posTarget)
     {
-        foreach (var arrow in arrowPointSpawnEnemies)
-        {
-            if (Vector2.DistanceSquared(arrow.posTarget, posTarget) >= 1e-10f) continue;
-            arrow.SetData(posTarget);
-            return new(arrow);
-        }
-
-        return SpawnNewArrow(posTarget);
+        var arrow = ArrowAt(posTarget);
+        arrow.SetData(posTarget);
+        return new(arrow);
     }
 
     public void DespawnArrowPointSpawnEnemy(ArrowPointSpawnEnemy arrow)
@@ -130,25 +125,29 @@ public sealed class InfoObjectPresenter : SingletonBehaviour<InfoObjectPresenter
 
     protected override void Build() => Object.Add(poolUI);
 
-    async ValueTask<HpBar> TakeBar(bool isEnemy)
+    // The templates are all at hand, so the pool never waits; and without an async method a spawn allocates nothing.
+    T Take<T>(string key, Vector2 pos) where T : Overlay
     {
-        var bar = await poolUI.Spawn<HpBar>(Hp);
-        if (isEnemy) hpBarForEnemy.Add(bar);
-        return bar;
-    }
-
-    async ValueTask<T> TakeAt<T>(string key, Vector2 pos) where T : Component
-    {
-        var overlay = await poolUI.Spawn<T>(key);
+        var overlay = poolUI.Spawn<T>(key).Result;
         overlay.Position = pos;
         return overlay;
     }
 
-    async ValueTask<ArrowPointSpawnEnemy> SpawnNewArrow(Vector2 posTarget)
+    HpBar TakeBar(Vector2 pos, bool isEnemy)
     {
-        var arrow = await poolUI.Spawn<ArrowPointSpawnEnemy>(SpawnArrow);
-        arrowPointSpawnEnemies.Add(arrow);
-        arrow.SetData(posTarget);
-        return arrow;
+        var bar = Take<HpBar>(Hp, pos);
+        if (isEnemy) hpBarForEnemy.Add(bar);
+        return bar;
+    }
+
+    ArrowPointSpawnEnemy ArrowAt(Vector2 posTarget)
+    {
+        foreach (var arrow in arrowPointSpawnEnemies)
+        {
+            if (Vector2.DistanceSquared(arrow.posTarget, posTarget) < 1e-10f) return arrow;
+        }
+
+        arrowPointSpawnEnemies.Add(Take<ArrowPointSpawnEnemy>(SpawnArrow, posTarget));
+        return arrowPointSpawnEnemies[^1];
     }
 }

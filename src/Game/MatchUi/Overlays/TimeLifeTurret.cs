@@ -15,7 +15,7 @@ public sealed class TimeLifeTurret : Overlay
         if (posArr.Y > LastRowNearPanel) return;
 
         var area = slider.WorldRect;
-        var panel = UIGameplayView.instance.GetLayoutInfo(isWorld: true).Around(area.Width / 2, area.Height / 2);
+        var panel = UIGameplayView.instance.GetLayoutInfo(isWorld: true).Around(area.Size / 2);
         if (area.Center.Y > panel.Y && area.Center.X < panel.XMax) slider.Position = area.Center with { Y = panel.Y - 0.01f };
     }
 

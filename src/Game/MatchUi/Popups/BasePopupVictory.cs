@@ -2,7 +2,9 @@ using static Townwatch.MatchUi.MatchContext;
 
 namespace Townwatch.MatchUi;
 
-/// <summary>What the victory popups share: the stars, the gold that was paid, the video bonus, and the way back to the menu.</summary>
+/// <summary>
+/// What the victory popups share: the stars, the gold that was paid, the video bonus, and the way back to the menu.
+/// </summary>
 public abstract partial class BasePopupVictory : BasePopup
 {
     const float scaleStar = 1.5f, durationScaleStar = 0.3f, durationScale = 0.1f;
@@ -35,8 +37,10 @@ public abstract partial class BasePopupVictory : BasePopup
     protected void ShowGold(bool isFirstWithStars, long reward, long rewardBonus)
     {
         const string Star = "<sprite name=star_fill>";
-        txtReward.SetKeyAndParameters(isFirstWithStars ? "menu_level_completed" : "menu_level_completed_try_time", amountStar, Star, reward);
-        txtBonus.SetKeyAndParameters(isFirstWithStars ? "menu_health_bonus" : "menu_health_bonus_try_time", amountStar, Star, rewardBonus);
+        txtReward.SetKeyAndParameters(isFirstWithStars ? "menu_level_completed" : "menu_level_completed_try_time", amountStar,
+            Star, reward);
+        txtBonus.SetKeyAndParameters(isFirstWithStars ? "menu_health_bonus" : "menu_health_bonus_try_time", amountStar, Star,
+            rewardBonus);
         ShowTotal(reward + rewardBonus);
         layoutRewardGold.SetActive(true);
         btnWatchAds.SetActive(true);
@@ -49,7 +53,8 @@ public abstract partial class BasePopupVictory : BasePopup
         base.OnStart();
         txtRewardAds.Text = FormattableString.Invariant($"X{Multiplier:G7}");
         btnWatchAds.Clicked += () => WatchAdsManager.instance.ShowRewarded(
-            WatchAdsLocation.IncreaseRewardVictory, new Dictionary<string, double> { ["gold"] = BonusOn(retLast, Multiplier) }, PayBonus);
+            WatchAdsLocation.IncreaseRewardVictory, new Dictionary<string, double> { ["gold"] = BonusOn(retLast, Multiplier) },
+                PayBonus);
     }
 
     protected override void AfterRunAnim() => EffectStar(amountStar);

@@ -25,12 +25,14 @@ public sealed class ItemAdBuffPresenter(AdBuffType type) : View
 
     protected override void OnStart()
     {
-        txtName.SetKeyAndParameters(LocalizeHelper.GetKeyNameAdBuff(type), General.GetAdBuffAdd(type, Mode), General.GetAdBuffNumberOfUse(type));
+        txtName.SetKeyAndParameters(LocalizeHelper.GetKeyNameAdBuff(type), General.GetAdBuffAdd(type, Mode),
+            General.GetAdBuffNumberOfUse(type));
         txtDailyLimit.SetActive(IsLimited);
         Buff.count.CombineLatest(Buff.limitCount, (count, left) => (count, left)).Subscribe(state =>
         {
             txtOwned.SetParameters(state.count);
-            if (IsLimited) txtDailyLimit.SetKeyAndParameters("uitext_ad_buff_time_daily_limit", state.left, General.GetAdBuffDailyLimit(type));
+            if (IsLimited) txtDailyLimit.SetKeyAndParameters("uitext_ad_buff_time_daily_limit", state.left,
+                General.GetAdBuffDailyLimit(type));
             grayscaleBtn.grayscale = IsOffered ? 0 : 1;
         }).AddTo(this);
         btnWatchAd.Clicked += Press;
@@ -38,8 +40,10 @@ public sealed class ItemAdBuffPresenter(AdBuffType type) : View
 
     void Press()
     {
-        if (IsOffered) WatchAdsManager.instance.ShowRewarded(WatchAdsLocation.BuffIncreaseGold, PopupAdGoldBuff.BuffReward, _ => Pay());
-        else if (Buff.count.Value > 0) ToastManager.instance.DisplayToast("uitext_ad_buff_still_remain_buff_not_used_yet", [Buff.count.Value]).Forget();
+        if (IsOffered) WatchAdsManager.instance.ShowRewarded(WatchAdsLocation.BuffIncreaseGold, PopupAdGoldBuff.BuffReward, _ =>
+            Pay());
+        else if (Buff.count.Value > 0)
+            ToastManager.instance.DisplayToast("uitext_ad_buff_still_remain_buff_not_used_yet", [Buff.count.Value]).Forget();
         else ToastManager.instance.DisplayToast("uitext_ad_buff_time_no_remain_buff").Forget();
     }
 

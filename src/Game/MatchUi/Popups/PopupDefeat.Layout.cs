@@ -7,14 +7,16 @@ partial class PopupDefeat
     /// <summary>What the mode has to say about the run.</summary>
     protected virtual Element? Summary() => null;
 
-    protected static Label WavesCleared(out LocalizedText text) => Heading("uitext_defeat_waves_cleared", 0).Tint(Palette.Gold).Bind(out text);
+    protected static Label WavesCleared(out LocalizedText text) =>
+        Heading("uitext_defeat_waves_cleared", 0).Tint(Palette.Gold).Bind(out text);
 
     protected override Element Layout() => PlainDialog("uitext_defeat_title",
         Icon("skull", 150),
         Body("uitext_defeat_desc"),
         Summary(),
         btnResurrected = ReviveButton(Tag("uitext_common_free", Tone.Gold)),
-        btnResurrectedGold = ReviveButton(Price(size: Sizes.ButtonText).Bind(out txtGoldResurrected)).Attach(uIGrayscaleBtnResurrectedGold),
+        btnResurrectedGold = ReviveButton(Price(size: Sizes.ButtonText).Bind(out txtGoldResurrected))
+            .Attach(uIGrayscaleBtnResurrectedGold),
         Caption("uitext_defeat_revives_left", 0).Bind(out txtResurrected),
         Row(24,
             btnQuit = Button("uitext_defeat_quit", Tone.Danger, "exit").Flex().Named("Quit")

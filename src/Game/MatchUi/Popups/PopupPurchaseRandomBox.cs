@@ -59,7 +59,8 @@ public sealed class PopupPurchaseRandomBox : PausingPopup
         }
 
         Tutor.EndStepTutorial(true);
-        var question = await PopupYesNoOk.ShowYesNo("uitext_confirm_purchase_description", Confirm, new() { titleKey = "uitext_shop_confirm_purchase" });
+        var question = await PopupYesNoOk.ShowYesNo("uitext_confirm_purchase_description", Confirm,
+            new() { titleKey = "uitext_shop_confirm_purchase" });
         question.canCloseByBackKey = Tutor.IsCanClosePopup();
     }
 

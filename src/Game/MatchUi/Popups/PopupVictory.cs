@@ -9,7 +9,8 @@ public sealed class PopupVictory : BasePopupVictory
 
     /// <param name="timeVictory">How often the stage has now been won with this number of stars.</param>
     public void SetData(
-        int timeVictory, int amountStar, long reward, long rewardBonus, bool isFirstClear, List<StageConfigItem.FirstClearReward> firstClearRewards)
+        int timeVictory, int amountStar, long reward, long rewardBonus, bool isFirstClear,
+            List<StageConfigItem.FirstClearReward> firstClearRewards)
     {
         (this.amountStar, playId) = (amountStar, Manager.u_play_id);
         ShowGold(isFirstWithStars: timeVictory == 1, reward, rewardBonus);
@@ -17,5 +18,6 @@ public sealed class PopupVictory : BasePopupVictory
     }
 
     protected override void OnBonusPaid(long extra, string logId) =>
-        FirebaseController.instance.LogEventMoney(isGet: true, extra, "AdsReward", "IncreaseRewardVictory", isFree: true, playId, "", "", logId);
+        FirebaseController.instance.LogEventMoney(isGet: true, extra, "AdsReward", "IncreaseRewardVictory", isFree: true, playId,
+            "", "", logId);
 }

@@ -16,6 +16,7 @@ public sealed class BtnPlaceAbilityCountPresenter(AbilityType ability) : BtnPlac
         if (IsRandomMode) return;
 
         var place = Mode == GameModeType.infinite ? Manager.GetWaveCurrent() : GamePlayManager.stage;
-        FirebaseController.instance.LogEventResource(isGet: false, abilityType, 1, Manager.GetReasonLogFirebase(), $"{place}", Manager.u_play_id);
+        FirebaseController.instance.LogEventResource(isGet: false, abilityType, 1, Manager.GetReasonLogFirebase(), $"{place}",
+            Manager.u_play_id);
     }
 }

@@ -16,7 +16,8 @@ public sealed class BtnPlaceChangeTurretPresenter : View
 
     public void SetData(Vector2 pos, Vector2Int posArray, ObjectType objType, TowerObject towerObject, bool isForever)
     {
-        (this.pos, this.posArray, type, this.towerObject, this.isForever) = (pos, posArray, objType, towerObject, isForever || IsRandomMode);
+        (this.pos, this.posArray, type, this.towerObject, this.isForever) =
+            (pos, posArray, objType, towerObject, isForever || IsRandomMode);
         Object.Name = $"Swap {objType}";
         image.ShowWhenLoaded(AssetManager.instance.LoadTowerClassIcon(objType)).Forget();
     }
@@ -30,7 +31,8 @@ public sealed class BtnPlaceChangeTurretPresenter : View
         if (!Tutor.IsCanPressChangeTurret(type)) return;
         if (isForever) SwapForGood();
         else Spawn(towerBefore: towerObject, towerObject.remainTimeLife);
-        AbilityManager.instance.ActiveAbilityCount(AbilityType.changetower, Vector2.Zero, isEndStepTutorial: false, Manager.IsAbilityNone());
+        AbilityManager.instance.ActiveAbilityCount(AbilityType.changetower, Vector2.Zero, isEndStepTutorial: false,
+            Manager.IsAbilityNone());
         onClick?.Invoke();
         Tutor.EndStepTutorial(true);
     }

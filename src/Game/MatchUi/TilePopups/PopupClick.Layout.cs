@@ -4,8 +4,8 @@ namespace Townwatch.MatchUi;
 
 partial class PopupClick
 {
-    const float RingRadius = 138;
-    const float ButtonWidth = 120, ButtonHeight = 132;
+    const float RingRadius = 140;
+    const float ButtonWidth = 126, ButtonHeight = 132;
 
     /// <summary>Pixels; far more than any view shows, so that a click anywhere else on the map closes the popup.</summary>
     const float Everywhere = 100_000;
@@ -22,7 +22,7 @@ partial class PopupClick
 
     protected sealed override Element Layout() => new Element().With(
         btnClose = new Button { ShowsState = false }.Size(Everywhere).Named("CloseTilePopup"),
-        content = new Element().With(Preview(), new Image(Marker("selection")).Size(Sprite.PixelsPerUnit)),
+        content = new Element().With(Preview(), new Image(HudSprite("cell-frame"))),
         holder = new Element().With(options = Options()));
 
     /// <summary>Spaces buttons evenly round the cell, clockwise from the top.</summary>
@@ -30,6 +30,7 @@ partial class PopupClick
     {
         for (var i = 0; i < buttons.Count; i++)
             buttons[i].At(Anchor.Center).AnchoredPosition = RingRadius * Angles.Direction(90 - 360f * i / buttons.Count);
-        return new Element().Size(2 * RingRadius + ButtonWidth, 2 * RingRadius + ButtonHeight).With([new Image(HudSprite("ring")), .. buttons]);
+        return new Element().Size(2 * RingRadius + ButtonWidth, 2 * RingRadius + ButtonHeight)
+            .With([new Image(HudSprite("ring")), .. buttons]);
     }
 }

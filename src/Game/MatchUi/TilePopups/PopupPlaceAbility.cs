@@ -17,7 +17,8 @@ public sealed class PopupPlaceAbility : PopupClick
         foreach (var button in btns) button.SetData(this.pos);
     }
 
-    public Task<Vector2> GetPosBtn(AbilityType abilityType) => ScreenPointOf(btns.Find(button => button.abilityType == abilityType)?.Element);
+    public Task<Vector2> GetPosBtn(AbilityType abilityType) =>
+        ScreenPointOf(btns.Find(button => button.abilityType == abilityType)?.Element);
 
     protected override Element Options() => Ring(btns.ConvertAll(button => button.Element));
 

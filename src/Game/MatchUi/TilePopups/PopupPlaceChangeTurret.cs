@@ -5,7 +5,8 @@ namespace Townwatch.MatchUi;
 /// <summary>Offers the other tower types in place of the tapped tower. The match waits while the player chooses.</summary>
 public sealed class PopupPlaceChangeTurret : PopupClick
 {
-    readonly List<BtnPlaceChangeTurretPresenter> btns = [.. PopupPlaceTurret.TowerTypes.Skip(1).Select(_ => new BtnPlaceChangeTurretPresenter())];
+    readonly List<BtnPlaceChangeTurretPresenter> btns =
+        [.. PopupPlaceTurret.TowerTypes.Skip(1).Select(_ => new BtnPlaceChangeTurretPresenter())];
     TowerObject turretObject = null!;
 
     /// <summary>The pause flag to put back, once the popup has started.</summary>

@@ -7,7 +7,8 @@ public sealed class PopupPlaceTurret : PopupClick
 {
     public static readonly IReadOnlyList<ObjectType> TowerTypes =
     [
-        ObjectType.machine_gun_tower, ObjectType.cannon_tower, ObjectType.sniper_tower, ObjectType.time_warping_tower, ObjectType.radar_tower,
+        ObjectType.machine_gun_tower, ObjectType.cannon_tower, ObjectType.sniper_tower, ObjectType.time_warping_tower,
+            ObjectType.radar_tower,
     ];
 
     readonly List<BtnPlaceTurretPresenter> btns = [.. TowerTypes.Select(type => new BtnPlaceTurretPresenter(type))];
@@ -21,7 +22,8 @@ public sealed class PopupPlaceTurret : PopupClick
         foreach (var button in btns) button.SetData(this.pos, allowed, posArray);
     }
 
-    public Task<Vector2> GetPosBtn(ObjectType objectType) => ScreenPointOf(btns.Find(button => button.objType == objectType)?.Element);
+    public Task<Vector2> GetPosBtn(ObjectType objectType) =>
+        ScreenPointOf(btns.Find(button => button.objType == objectType)?.Element);
 
     protected override Element Options() => Ring(btns.ConvertAll(button => button.Element));
 

@@ -11,11 +11,12 @@ partial class PopupPlaceUpgrade
 
     protected override Element Options() => new Element().Size(170, 390).With(
         btnUpgrade = TileButton(Tone.Confirm,
-            Icon("upgrade", 44), Line("uitext_match_upgrade").FontSize(24),
+            Icon("arrow-up", 44), Line("uitext_match_upgrade").FontSize(24),
             priceUpgrade = Price(size: 26).Bind(out txtCostUpgrade),
             Line("").FontSize(26).Tint(Palette.Gold).Bind(out txtCostLocalize)
         ).Width(150).At(Anchor.Top).Named("Upgrade"),
-        btnSell = TileButton(Tone.Danger, Icon("sell", 44), Line("uitext_match_sell").FontSize(24), Price(size: 26).Bind(out txtCostSell))
+        btnSell = TileButton(Tone.Danger, Icon("sell", 44), Line("uitext_match_sell").FontSize(24),
+            Price(size: 26).Bind(out txtCostSell))
             .Width(150).At(Anchor.Bottom).Named("Sell"),
         layoutInfoRandomMode = Panel(
             Line("").Tint(Palette.Gold).Bind(out txtName),

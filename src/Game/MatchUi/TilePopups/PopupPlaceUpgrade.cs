@@ -2,7 +2,9 @@ using static Townwatch.MatchUi.MatchContext;
 
 namespace Townwatch.MatchUi;
 
-/// <summary>Shows a tower's range, and upgrades or sells it. In the random mode it tells of the tower's damage cards instead.</summary>
+/// <summary>
+/// Shows a tower's range, and upgrades or sells it. In the random mode it tells of the tower's damage cards instead.
+/// </summary>
 public sealed partial class PopupPlaceUpgrade : PopupClick
 {
     static readonly Color Dimmed = new(0.5f, 0.5f, 0.5f);

@@ -23,7 +23,8 @@ internal sealed class MatchUiShots : IShotList
         In("gold-gift", game => game.Click("GoldGift")),
         In("gold-buff", game => game.Click("GoldBuff"), Cards),
         In("buff-rows", _ => UIGameplayView.instance.Object.AddChild(
-            Theme.Panel(new ItemAdBuffPresenter(AdBuffType.buff_gold_kill_object), new ItemAdBuffPresenter(AdBuffType.buff_combat_speed)))),
+            Theme.Panel(new ItemAdBuffPresenter(AdBuffType.buff_gold_kill_object),
+                new ItemAdBuffPresenter(AdBuffType.buff_combat_speed)))),
         In("defeat", game => game.DamageTownhall()),
         In("defeat-infinite", game => game.DamageTownhall(), Infinite),
         In("defeat-random", game => game.DamageTownhall(), Cards),
@@ -35,7 +36,8 @@ internal sealed class MatchUiShots : IShotList
         In("box", game => game.Click("RandomBox"), Cards),
         In("box-odds", game => Click(game, "RandomBox", "Odds"), Cards),
         In("box-flight", BoxFlight, Cards) with { Settles = false },
-        In("gift-card", game => game.Await(PopupManager.instance.OpenPopup<PopupSelectAttackTurret>()).SetData(ObjectIndex.cannon_03), Cards),
+        In("gift-card", game =>
+            game.Await(PopupManager.instance.OpenPopup<PopupSelectAttackTurret>()).SetData(ObjectIndex.cannon_03), Cards),
     ];
 
     static Shot In(string name, Action<Driver> arrange, GameModeType mode = GameModeType.normal, long? gold = null) =>
@@ -88,10 +90,7 @@ internal sealed class MatchUiShots : IShotList
 
     static void Win<TPopup>(Driver game, int hpLeft) where TPopup : BasePopup
     {
-        game.DamageTownhall(hpLeft);
-        while (game.Match.waveCurrent.Value < game.Match.maxWave) game.ClearWave();
-        game.WaitUntil(() => game.Match.isCanSetWave);
-        game.Match.SubAmountEnemy(game.Match.remainEnemy);
+        game.WinStage(hpLeft);
         game.WaitFor<TPopup>();
         game.Wait(1.5);
     }
@@ -106,7 +105,8 @@ internal sealed class MatchUiShots : IShotList
     static void CardsInPlay(Driver game)
     {
         CardTower(game);
-        game.DealHand(ObjectIndex.sniper_02, ObjectIndex.card_mirror, ObjectIndex.barricade, ObjectIndex.card_upgrade_turret, ObjectIndex.radar_03);
+        game.DealHand(ObjectIndex.sniper_02, ObjectIndex.card_mirror, ObjectIndex.barricade, ObjectIndex.card_upgrade_turret,
+            ObjectIndex.radar_03);
         game.Wait(2);
         game.Click(game.Hand[0]);
         game.Match.AddCurrency(100);
