@@ -93,7 +93,7 @@ public abstract partial class EnemyObject(ObjectIndex objectIndex) : Component
 
     protected override void OnStart()
     {
-        isAffectFromTeleport.Subscribe(hidden => Object.LocalPosition = hidden ? FarAway : path[0]).AddTo(this);
+        isAffectFromTeleport.Skip(1).Subscribe(hidden => Object.LocalPosition = hidden ? FarAway : path[0]).AddTo(this);
         BindStatus();
     }
 

@@ -1,0 +1,126 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Townwatch.Desktop;
+
+namespace Townwatch.Workbench;
+
+/// <summary>Measures the performance budgets, prints a line for each, and fails when one is missed.</summary>
+internal sealed class BenchVerb : IVerb
+{
+    const int Frames = 1800;
+    const int WindowedFrames = 600;
+
+    /// <summary>Long enough, in frames and in real time, for the pools to fill and the compiler to finish optimising.</summary>
+    static readonly (int Frames, TimeSpan Time) WarmUp = (600, TimeSpan.FromSeconds(3));
+
+    public Command Build()
+    {
+        var mode = new Option<GameModeType>("--mode") { Description = "The mode of the heavy scene [default: normal]" };
+        var stage = new Option<int>("--stage") { HelpName = "N", Description = "Its stage or map", DefaultValueFactory = _ => 1 };
+        var command = new Command("bench", "Measure the performance budgets; use a release build") { mode, stage };
+        command.Subcommands.Add(StartTime.Probe());
+        command.SetAction(line => Run(line.GetValue(mode), line.GetValue(stage)));
+        return command;
+    }
+
+    static int Run(GameModeType mode, int stage)
+    {
+#if DEBUG
+        Console.Error.WriteLine("This is a debug build; the budgets are for a release build (dotnet run -c Release).");
+#endif
+        // The window comes first, while the process's peak of memory is still that of the heavy scene alone.
+        var missed = Windowed(mode, stage).Concat(Update(mode, stage)).Concat(Scaling()).Concat(Start()).Where(Report).ToList();
+        foreach (var budget in missed) Console.Error.WriteLine($"Over budget: {budget}, of at most {budget.Limit}");
+        return missed.Count > 0 ? 1 : 0;
+
+        static bool Report(Budget budget)
+        {
+            Console.WriteLine(budget);
+            return !budget.IsMet;
+        }
+    }
+
+    static IEnumerable<Budget> Windowed(GameModeType mode, int stage)
+    {
+        Console.Error.WriteLine("[1/4] the heavy scene in a window");
+        using var window = new GameWindow(GameWindow.DefaultSize, waitForRefresh: false);
+        using var game = Driver.Start(new DriverOptions { Display = window });
+        game.Platform.StartServer();
+        var scene = HeavyScene.OnStage(game, mode, stage);
+
+        var (whole, bare) = (new Samples(WindowedFrames), new Samples(WindowedFrames));
+        var picture = game.Draw();
+        var drawCalls = 0;
+        Action frame = () =>
+        {
+            window.PumpEvents();
+            scene.Step();
+            window.Show(game.Draw());
+        };
+        Action replay = () => window.Show(picture);
+        Warm(frame);
+
+        var (allocated, fullCollections) = (0L, GC.CollectionCount(2));
+        for (var i = 0; i < WindowedFrames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            whole.Take(frame);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            drawCalls = Math.Max(drawCalls, picture.Batches.Length);
+            bare.Take(replay);
+        }
+        fullCollections = GC.CollectionCount(2) - fullCollections;
+        scene.Verify();
+
+        Console.Error.WriteLine($"      {whole.Median:0.00} ms a frame, {bare.Median:0.00} ms to replay its {picture.Vertices.Length / 4} quads");
+        yield return new("alloc_bytes_per_frame", allocated / WindowedFrames, 4096);
+        yield return new("full_collections", fullCollections, 0);
+        yield return new("draw_calls", drawCalls, 40);
+        yield return new("frame_vs_bare", whole.Median / bare.Median, 1.5);
+        yield return new("peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20, 350);
+    }
+
+    static IEnumerable<Budget> Update(GameModeType mode, int stage)
+    {
+        Console.Error.WriteLine("[2/4] the heavy scene without drawing");
+        var times = TimeUpdates(game => HeavyScene.OnStage(game, mode, stage));
+        yield return new("update_ms_median", times.Median, 1);
+        yield return new("update_ms_p99", times.Percentile(99), 4);
+    }
+
+    static IEnumerable<Budget> Scaling()
+    {
+        Console.Error.WriteLine("[3/4] 200 enemies, and 2,000 on ten times the road");
+        var small = TimeUpdates(game => HeavyScene.Scaled(game, blocks: 1));
+        var large = TimeUpdates(game => HeavyScene.Scaled(game, blocks: 10));
+        yield return new("scale_10x", large.Median / small.Median, 12);
+    }
+
+    static IEnumerable<Budget> Start()
+    {
+        Console.Error.WriteLine("[4/4] starting");
+        var (lobby, blank) = StartTime.Measure();
+        Console.Error.WriteLine($"      {lobby:0} ms to the lobby, {blank:0} ms to an empty window");
+        yield return new("start_vs_blank", lobby / blank, 4);
+    }
+
+    static Samples TimeUpdates(Func<Driver, HeavyScene> open)
+    {
+        using var game = Driver.Start();
+        var scene = open(game);
+        Action step = scene.Step;
+        Warm(step);
+
+        var (times, replaced) = (new Samples(Frames), scene.Replaced);
+        for (var i = 0; i < Frames; i++) times.Take(step);
+        scene.Verify();
+        Console.Error.WriteLine($"      {times.Median:0.000} ms a frame, {scene.Replaced - replaced} enemies replaced in {Frames} frames");
+        return times;
+    }
+
+    static void Warm(Action frame)
+    {
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < WarmUp.Frames || clock.Elapsed < WarmUp.Time; i++) frame();
+    }
+}

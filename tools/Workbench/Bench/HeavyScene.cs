@@ -1,0 +1,117 @@
+namespace Townwatch.Workbench;
+
+/// <summary>
+/// A real match at triple speed, kept at a steady load: enemies of every kind die and are replaced, and the townhall is mended.
+/// Replacing them is the game's own spawning, and counts as part of the frame.
+/// </summary>
+internal sealed class HeavyScene
+{
+    const int EnemiesPerBlock = 200;
+    const int GunsPerBlock = 60;
+    const int SupportsPerBlock = 6;
+
+    /// <summary>A stretch of battlefield that can be repeated downwards to make a match of any size at equal density.</summary>
+    static readonly string[] Block =
+    [
+        "....................",
+        "###################.",
+        "..................#.",
+        "..................#.",
+        ".....##############.",
+        ".....#..............",
+        ".HHH.#..............",
+        ".HHH.##############.",
+        ".HDH..............#.",
+        "..#...............#.",
+        "..#################.",
+        "....................",
+    ];
+
+    static readonly ObjectType[] Guns = [ObjectType.machine_gun_tower, ObjectType.cannon_tower, ObjectType.sniper_tower];
+    static readonly ObjectType[] Supports = [ObjectType.time_warping_tower, ObjectType.radar_tower];
+
+    readonly Driver game;
+    readonly int enemies;
+    readonly int lines;
+    readonly Random random = new(1);
+    readonly List<ObjectIndex> kinds = ConfigManager.instance.GetConfig<ObjectsConfig>().GetAllEnemy();
+    int spawned;
+
+    HeavyScene(Driver game, GameModeType mode, int stage, int blocks)
+    {
+        (this.game, enemies, lines) = (game, EnemiesPerBlock * blocks, blocks);
+        game.EnterMatch(stage, mode);
+        game.HoldWave();
+        BuildTowers(blocks);
+        Match.speedUp.Value = SpeedUpType.speedX3;
+        Step();
+    }
+
+    /// <summary>Enemies killed or arrived so far.</summary>
+    public int Replaced => spawned - enemies;
+
+    static GamePlayManager Match => GamePlayManager.instance;
+
+    /// <summary>On one of the game's own maps.</summary>
+    public static HeavyScene OnStage(Driver game, GameModeType mode, int stage)
+    {
+        game.SkipTutorials();
+        return new HeavyScene(game, mode, stage, blocks: 1);
+    }
+
+    /// <summary>With that many times the road, the enemies and the towers.</summary>
+    public static HeavyScene Scaled(Driver game, int blocks)
+    {
+        game.SkipTutorials();
+        game.DrawMap(GameModeType.normal, 1, [.. Enumerable.Repeat(Block, blocks).SelectMany(rows => rows)]);
+        return new HeavyScene(game, GameModeType.normal, 1, blocks);
+    }
+
+    /// <summary>One frame, without drawing.</summary>
+    public void Step()
+    {
+        var alive = 0;
+        foreach (var enemy in EnemyManager.instance.enemyObjects) alive += enemy.IsLive ? 1 : 0;
+        for (; alive < enemies; alive++) AddEnemy();
+        if (Match.hpMainBase.Value != Match.maxHpMainBase) Match.hpMainBase.Value = Match.maxHpMainBase;
+        game.Step();
+    }
+
+    /// <summary>Fails unless the scene is still what it claims to be, so that a stalled match cannot pass for a fast one.</summary>
+    public void Verify()
+    {
+        var guns = TowerManager.instance.lTurret.OfType<TowerGunObject>().ToList();
+        var firing = guns.Count(gun => gun.isAttackEnemy);
+        if (TimeController.timeScaleGame != 3 || guns.Count != GunsPerBlock * lines || firing < guns.Count * 0.9 || Replaced == 0)
+        {
+            throw new DriverException(
+                $"The scene is not heavy: speed {TimeController.timeScaleGame}, {firing} of {guns.Count} guns firing, {Replaced} kills.");
+        }
+    }
+
+    void AddEnemy()
+    {
+        var line = spawned % lines + 1;
+        var enemy = game.AddEnemy(kinds[random.Next(kinds.Count)], stars: spawned++ % 4, line: line);
+        var path = MapController.instance.GetPath(line, 1);
+        var next = random.Next(1, path.Count);
+        enemy.Position = Vector2.Lerp(path[next - 1], path[next], random.NextSingle());
+        enemy.UpdateTarget(next);
+    }
+
+    void BuildTowers(int blocks)
+    {
+        var map = MapController.instance.mapData;
+        var road = MapController.instance.posPaths;
+        var cells = map.Cells.Where(cell => map.GetKind(cell) == CellKind.GROUND)
+            .Select(cell => (Cell: cell, Centre: map.ArrCoordToWorld(cell)))
+            .OrderBy(free => road.Min(point => Vector2.DistanceSquared(point, free.Centre))).ThenBy(_ => random.Next())
+            .Take((GunsPerBlock + SupportsPerBlock) * blocks);
+        var orders = cells.Select((free, i) => TowerManager.instance.SpawnTurret(
+            i < GunsPerBlock * blocks ? Guns[i % Guns.Length] : Supports[i % Supports.Length], free.Centre, free.Cell, LevelOf(i)));
+        game.Await(Task.WhenAll(orders));
+    }
+
+    // In the random mode only the top level lasts.
+    static int LevelOf(int tower) => Match.gameModeType == GameModeType.random ? 3 : tower / Guns.Length % 3 + 1;
+}
