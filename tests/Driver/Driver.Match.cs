@@ -104,5 +104,6 @@ partial class Driver
     public void DamageTownhall(int hpLeft = 0)
     {
         while (Match.hpMainBase.Value > hpLeft) Match.BeAttackMainBase();
+        Step();
     }
 }
