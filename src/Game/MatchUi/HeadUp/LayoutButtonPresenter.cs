@@ -50,8 +50,8 @@ public sealed partial class LayoutButtonPresenter : View
             txtGoldBuffCount.SetNumber(count);
             badgeGoldBuff.SetActive(count > 0);
         }).AddTo(this);
-        Manager.buffActivatingRx.ObserveCountChanged(notifyCurrentCount: true).CombineLatest(isTaught, (_, taught) => taught)
-            .Subscribe(taught =>
+        var buffs = Manager.buffActivatingRx.ObserveCountChanged(notifyCurrentCount: true);
+        buffs.CombineLatest(isTaught, (_, taught) => taught).Subscribe(taught =>
         {
             imgSelectGoldBuff.SetActive(IsGoldBuffActive);
             reddotGoldBuff.SetActive(taught && !IsGoldBuffActive);

@@ -34,8 +34,9 @@ partial class PopupHelp
                 Put(Offer(Tone.Quiet, AbilityIcon(AbilityType.teleport, 84)), Beside)))),
         () => new(
             new("uitext_help_item_choose", Beside, () => Layer(
-                Put(Tree(), Plot), Put(Offer(Tone.Quiet, AbilityIcon(AbilityType.hammer, 84)), Beside),
-                    Put(Offer(Tone.Accent, Icon("bag", 84)), Corner))),
+                Put(Tree(), Plot),
+                Put(Offer(Tone.Quiet, AbilityIcon(AbilityType.hammer, 84)), Beside),
+                Put(Offer(Tone.Accent, Icon("bag", 84)), Corner))),
             new("uitext_help_item_target", Plot, () => Layer(Put(Frame("highlight-yellow"), Plot), Put(Tree(), Plot)))),
         () => new(
             new("uitext_help_card_choose", Corner, () => Layer(Put(Offer(Tone.Neutral, Gun(1)).With(Selection()), Corner))),

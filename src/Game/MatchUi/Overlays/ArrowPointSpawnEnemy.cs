@@ -21,9 +21,8 @@ public sealed class ArrowPointSpawnEnemy : Overlay
     }
 
     // The picture hangs behind its point, which may lie on the very edge of the screen.
-    protected override Element Layout() => Point(img = Point(arrow = Icon(Marker("spawn-arrow"), 84).At(Anchor.Top))).Attach(
-        new Animator(new AnimationClip("nod", 0.8f, time =>
-            arrow.AnchoredPosition = new(0, -10 - 14 * float.SinPi(time))) { Loop = true }));
+    protected override Element Layout() => Point(img = Point(arrow = Icon(Marker("spawn-arrow"), 84).At(Anchor.Top)))
+        .Attach(new Animator(new AnimationClip("nod", 0.8f, Nod) { Loop = true }));
 
     protected override void OnStart() => Tutor.isRuningTutorial.Subscribe(running => arrow.SetActive(!running)).AddTo(this);
 
@@ -38,4 +37,6 @@ public sealed class ArrowPointSpawnEnemy : Overlay
         if (cooldown.IsFinished) InfoObjectPresenter.instance.DespawnArrowPointSpawnEnemy(this);
         cooldown.ReduceCooldownDefaultForGameplay();
     }
+
+    void Nod(float progress) => arrow.AnchoredPosition = new Vector2(0, -10 - 14 * float.SinPi(progress));
 }

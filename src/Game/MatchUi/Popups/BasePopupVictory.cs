@@ -37,10 +37,11 @@ public abstract partial class BasePopupVictory : BasePopup
     protected void ShowGold(bool isFirstWithStars, long reward, long rewardBonus)
     {
         const string Star = "<sprite name=star_fill>";
-        txtReward.SetKeyAndParameters(isFirstWithStars ? "menu_level_completed" : "menu_level_completed_try_time", amountStar,
-            Star, reward);
-        txtBonus.SetKeyAndParameters(isFirstWithStars ? "menu_health_bonus" : "menu_health_bonus_try_time", amountStar, Star,
-            rewardBonus);
+        var (rewardKey, bonusKey) = isFirstWithStars
+            ? ("menu_level_completed", "menu_health_bonus")
+            : ("menu_level_completed_try_time", "menu_health_bonus_try_time");
+        txtReward.SetKeyAndParameters(rewardKey, amountStar, Star, reward);
+        txtBonus.SetKeyAndParameters(bonusKey, amountStar, Star, rewardBonus);
         ShowTotal(reward + rewardBonus);
         layoutRewardGold.SetActive(true);
         btnWatchAds.SetActive(true);
@@ -53,8 +54,9 @@ public abstract partial class BasePopupVictory : BasePopup
         base.OnStart();
         txtRewardAds.Text = FormattableString.Invariant($"X{Multiplier:G7}");
         btnWatchAds.Clicked += () => WatchAdsManager.instance.ShowRewarded(
-            WatchAdsLocation.IncreaseRewardVictory, new Dictionary<string, double> { ["gold"] = BonusOn(retLast, Multiplier) },
-                PayBonus);
+            WatchAdsLocation.IncreaseRewardVictory,
+            new Dictionary<string, double> { ["gold"] = BonusOn(retLast, Multiplier) },
+            PayBonus);
     }
 
     protected override void AfterRunAnim() => EffectStar(amountStar);

@@ -31,8 +31,8 @@ public sealed class ItemAdBuffPresenter(AdBuffType type) : View
         Buff.count.CombineLatest(Buff.limitCount, (count, left) => (count, left)).Subscribe(state =>
         {
             txtOwned.SetParameters(state.count);
-            if (IsLimited) txtDailyLimit.SetKeyAndParameters("uitext_ad_buff_time_daily_limit", state.left,
-                General.GetAdBuffDailyLimit(type));
+            if (IsLimited)
+                txtDailyLimit.SetKeyAndParameters("uitext_ad_buff_time_daily_limit", state.left, General.GetAdBuffDailyLimit(type));
             grayscaleBtn.grayscale = IsOffered ? 0 : 1;
         }).AddTo(this);
         btnWatchAd.Clicked += Press;
@@ -40,11 +40,12 @@ public sealed class ItemAdBuffPresenter(AdBuffType type) : View
 
     void Press()
     {
-        if (IsOffered) WatchAdsManager.instance.ShowRewarded(WatchAdsLocation.BuffIncreaseGold, PopupAdGoldBuff.BuffReward, _ =>
-            Pay());
+        if (IsOffered)
+            WatchAdsManager.instance.ShowRewarded(WatchAdsLocation.BuffIncreaseGold, PopupAdGoldBuff.BuffReward, _ => Pay());
         else if (Buff.count.Value > 0)
             ToastManager.instance.DisplayToast("uitext_ad_buff_still_remain_buff_not_used_yet", [Buff.count.Value]).Forget();
-        else ToastManager.instance.DisplayToast("uitext_ad_buff_time_no_remain_buff").Forget();
+        else
+            ToastManager.instance.DisplayToast("uitext_ad_buff_time_no_remain_buff").Forget();
     }
 
     void Pay()

@@ -15,9 +15,10 @@ public sealed class PopupAdGoldBuff() : PopupAdOffer("uitext_ad_buff_title", Wat
     protected override void OnStart()
     {
         base.OnStart();
-        txtName.SetKeyAndParameters(
-            IsRandomMode ? "uitext_ad_buff_increase_eagle_gold_from_kill_object_add" : "uitext_ad_buff_increase_gold_from_kill_object_add",
-            General.GetBuffGoldSkillObject(Mode));
+        var key = IsRandomMode
+            ? "uitext_ad_buff_increase_eagle_gold_from_kill_object_add"
+            : "uitext_ad_buff_increase_gold_from_kill_object_add";
+        txtName.SetKeyAndParameters(key, General.GetBuffGoldSkillObject(Mode));
     }
 
     protected override void Pay()

@@ -10,7 +10,7 @@ public sealed class PopupVictory : BasePopupVictory
     /// <param name="timeVictory">How often the stage has now been won with this number of stars.</param>
     public void SetData(
         int timeVictory, int amountStar, long reward, long rewardBonus, bool isFirstClear,
-            List<StageConfigItem.FirstClearReward> firstClearRewards)
+        List<StageConfigItem.FirstClearReward> firstClearRewards)
     {
         (this.amountStar, playId) = (amountStar, Manager.u_play_id);
         ShowGold(isFirstWithStars: timeVictory == 1, reward, rewardBonus);

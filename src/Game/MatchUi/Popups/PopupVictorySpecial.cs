@@ -5,11 +5,12 @@ public sealed class PopupVictorySpecial : BasePopupVictory
 {
     public void SetData(
         bool isFirstClear, int amountStar, long reward, long rewardBonus,
-            List<AdvancedModeStageConfigItem.FirstClearReward> firstClearRewards)
+        List<AdvancedModeStageConfigItem.FirstClearReward> firstClearRewards)
     {
         this.amountStar = amountStar;
-        if (isFirstClear) groupFirstClearReward.SetData(firstClearRewards.Select(item =>
-            (item.first_clear_reward, item.first_clear_reward_count)));
-        else ShowGold(isFirstWithStars: false, reward, rewardBonus);
+        if (isFirstClear)
+            groupFirstClearReward.SetData(firstClearRewards.Select(item => (item.first_clear_reward, item.first_clear_reward_count)));
+        else
+            ShowGold(isFirstWithStars: false, reward, rewardBonus);
     }
 }

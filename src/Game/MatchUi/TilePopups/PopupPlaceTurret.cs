@@ -7,8 +7,8 @@ public sealed class PopupPlaceTurret : PopupClick
 {
     public static readonly IReadOnlyList<ObjectType> TowerTypes =
     [
-        ObjectType.machine_gun_tower, ObjectType.cannon_tower, ObjectType.sniper_tower, ObjectType.time_warping_tower,
-            ObjectType.radar_tower,
+        ObjectType.machine_gun_tower, ObjectType.cannon_tower, ObjectType.sniper_tower,
+        ObjectType.time_warping_tower, ObjectType.radar_tower,
     ];
 
     readonly List<BtnPlaceTurretPresenter> btns = [.. TowerTypes.Select(type => new BtnPlaceTurretPresenter(type))];

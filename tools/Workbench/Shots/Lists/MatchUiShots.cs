@@ -12,6 +12,7 @@ internal sealed class MatchUiShots : IShotList
         In("bag", game => Click(game, "Speed", "Speed", "Zoom", "Pause", "Bag")),
         In("targets", game => game.SelectItem(AbilityType.hammer)),
         In("fight", Fight, Infinite) with { Settles = false },
+        In("developer", DeveloperFigures, Infinite) with { Settles = false },
         In("build", game => game.OpenTilePopup(Plot(game))),
         In("build-all", game => game.OpenTilePopup(Plot(game)), Infinite, gold: 120),
         In("upgrade", game => game.OpenTilePopup(Tower(game))),
@@ -79,7 +80,16 @@ internal sealed class MatchUiShots : IShotList
         for (var more = 0; more < 3; more++) Tower(game);
         game.WaitUntil(() => Scenes.Find<RewardDestroy>() != null, seconds: 90);
         game.UseItem(AbilityType.hero, first);
-        game.WaitUntil(() => Scenes.Find<RewardDestroy>() is { Element.Alpha: 1 }, seconds: 90);
+        game.TapCell(ObstacleManager.instance.lObstacle.MinBy(obstacle => obstacle.posWorld.Length())!.posArray);
+        game.Wait(0.5);
+    }
+
+    static void DeveloperFigures(Driver game)
+    {
+        var match = game.Match;
+        match.isEnableDisplayHp.Value = match.isEnableDisplayName.Value = true;
+        match.isEnableDisplaySpeed.Value = match.isEnableDisplayCooldownFire.Value = true;
+        Fight(game);
     }
 
     static void Help(Driver game, int page)
