@@ -12,7 +12,7 @@ public sealed class Critical : Overlay
 
     public void OnSpawn() => animator.Play(Pop);
 
-    protected override Element Layout() => Point(img = Point(Icon("effect/shot/critical.png", 60).At(Anchor.Center, 22, 22)))
+    protected override Element Layout() => Point(img = Point(Icon("effect/shot/critical.png", 60).At(Anchor.Center, 26, -8)))
         .Attach(animator = new Animator(LastClip(Pop, GrowSeconds + RiseSeconds, Pose)));
 
     void Pose(float progress)

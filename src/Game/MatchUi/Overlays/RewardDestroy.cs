@@ -28,8 +28,8 @@ public sealed class RewardDestroy : Overlay
     }
 
     protected override Element Layout() => Point(
-        icon = Icon(size: 38).At(Anchor.Right, -4, 24),
-        txtReward = Literal().Tint(Palette.Gold).Left().Size(160, 40).At(Anchor.Left, -2, 24)
+        icon = Icon(size: 38).At(Anchor.Right, -4, 40),
+        txtReward = Literal().Tint(Palette.Gold).Left().Size(160, 40).At(Anchor.Left, -2, 40)
     ).Attach(animator = new Animator(LastClip(FloatUp, duration, Pose)));
 
     protected override void OnCreate() => icon.Sprite = CurrencyIcon(Mode);
