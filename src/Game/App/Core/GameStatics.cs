@@ -9,6 +9,8 @@ public static class GameStatics
         MapTile.mapData = null;
         TimeMenuController.Reset();
         EventController.Reset();
+        TabUpgradePresenter.Reset();
+        ReddotBlackFridayPresenter.Reset();
         GamePlayManager.isOpenClearNewStage = false;
         GamePlayManager.stage = -1;
         MenuScene.Reset();

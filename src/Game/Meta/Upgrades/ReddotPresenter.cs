@@ -4,4 +4,7 @@ namespace Townwatch.Meta;
 public abstract class ReddotPresenter : Component
 {
     public SceneObject img = null!;
+
+    /// <summary>Unless it was given a dot, it puts one on the corner of its element.</summary>
+    protected override void Build() => img ??= Object.AddChild(RedDot().Hidden());
 }

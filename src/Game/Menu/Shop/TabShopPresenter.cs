@@ -1,0 +1,46 @@
+namespace Townwatch.Menu;
+
+/// <summary>The cards of one category of the shop. They are made when the page is first shown, and keep themselves current.</summary>
+public sealed class TabShopPresenter : TabSelectPresenter
+{
+    /// <summary>The first that serves a row makes its card.</summary>
+    static readonly ItemShopObject[] Templates =
+    [
+        new(PurchaseType.gold, CategoryType.none, () => new ItemShopGoldPresenter()),
+        new(PurchaseType.ad, CategoryType.none, () => new ItemShopWatchAdPresenter()),
+    ];
+
+    Element parent = null!, objEmpty = null!;
+
+    public required CategoryType categoryType { get; init; }
+
+    public override void SetData()
+    {
+        if (isSelect) return;
+        foreach (var row in ShopController.shopConfig.GetListShopItem(categoryType))
+        {
+            if (GetShopItem(row) is { } card) parent.Spawn(card).SetData(row);
+        }
+        objEmpty.SetActive(parent.Children.Count == 0);
+        base.SetData();
+    }
+
+    protected override Element Layout()
+    {
+        var isEnergy = categoryType == CategoryType.energy;
+        return Layer(
+            ScrollSideways(parent = Row(14).Padding(16).MinWidth(1790)).Fill(4),
+            objEmpty = Column(
+                Stack(MenuPictures.Halo(Palette.Blue, 320), Icon(isEnergy ? "energy" : "shop", 160)),
+                Heading("uitext_shop_empty"),
+                isEnergy ? Body("uitext_shop_empty_energy").Tint(Palette.Muted).MaxWidth(1000) : null).At(Anchor.Center)).Hidden();
+    }
+
+    static ItemShopPresenter? GetShopItem(ShopConfigItem shopCfg) => Array.Find(Templates, e => IsSelect(shopCfg, e))?.make();
+
+    static bool IsSelect(ShopConfigItem shopCfg, ItemShopObject e) =>
+        e.purchaseType == shopCfg.purchase_item && (e.categoryType == CategoryType.none || e.categoryType == shopCfg.category);
+
+    /// <param name="categoryType">None serves every category.</param>
+    sealed record ItemShopObject(PurchaseType purchaseType, CategoryType categoryType, Func<ItemShopPresenter> make);
+}
