@@ -24,6 +24,7 @@ partial class Driver
         OpenTab(TabMenuType.select_stage);
         Click(mode == GameModeType.special_stage ? "ModeSpecial" : "ModeNormal");
         Settle();
+        if (TabStageSelectPresenter.gameModeSelected != mode) throw Stuck("The special stages are locked.");
 
         var grid = Find<StageGridAdapter>();
         for (var turns = 0; turns < grid.Count && !CanClick(StageCell.NameOf(stage)); turns++)

@@ -32,7 +32,7 @@ partial class PopupMissionList
             var tab = Clickable(
                     LobbyLook.Art("tab").Fill(),
                     selected,
-                    Column(0, Icon(icon, 82), Line(key)).Fill(24, 6, 24, 4),
+                    Column(-2, Icon(icon, 80), Line(key)).Fill(24, 4, 24, 10),
                     btnLock is BtnLockType.infinite or BtnLockType.random
                         ? new TabLockMark(btnLock).Element.CenterAt(Anchor.Top, 48, -60)
                         : null)
