@@ -117,6 +117,7 @@ public sealed class LobbyTests : LobbyStory
         game.Await(PopupReceviedReward.ShowReceviedReward(new Dictionary<string, int> { ["gold_ad"] = 1500, ["hammer"] = 2 }));
 
         Assert.Equal("You received 1500 2 OK", game.TextOf(game.Find<PopupReceviedReward>().content));
+        game.Settle();
         game.Click("Ok");
         Assert.Empty(PopupManager.instance.OpenPopups);
     }

@@ -13,6 +13,6 @@ public sealed class FirstClearRewardPresenter(bool isCompact = false) : View
     }
 
     protected override Element Layout() => isCompact
-        ? Row(2, img = Icon(size: 58), txtAmount = Literal())
+        ? Stack(img = Icon(size: 58).At(Anchor.Left), txtAmount = Literal("", 28).At(Anchor.BottomRight, 0, -6)).Size(68, 58)
         : Card(img = Icon(size: 80), txtAmount = Literal()).Gap(0).Padding(18, 10);
 }

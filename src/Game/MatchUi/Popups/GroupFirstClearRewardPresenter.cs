@@ -17,6 +17,6 @@ public sealed class GroupFirstClearRewardPresenter : View
     }
 
     protected override Element Layout() => IsCompact
-        ? parent = Row(12)
+        ? parent = Row(2)
         : Well(Line("uitext_victory_first_clear").Tint(Palette.Gold), parent = Row(12)).Gap(8);
 }

@@ -5,7 +5,7 @@ public sealed class ItemMapRandomModePresenter : View
 {
     public const float Width = 375;
 
-    const float heightFirstImgMap = 226, NearCenter = 5;
+    const float heightFirstImgMap = 212, NearCenter = 5;
     const float CenterScale = 1.4f, ScaleStep = 0.2f, ScaleStepDistance = 415;
 
     readonly MapFrame map = new(heightFirstImgMap);

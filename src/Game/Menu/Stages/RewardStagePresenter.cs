@@ -21,11 +21,11 @@ public sealed class RewardStagePresenter : View
 
     /// <summary>A reward under its caption.</summary>
     internal static Box Captioned(string key, Element reward) =>
-        Column(0, Line(key).FontSize(Sizes.CaptionText).Tint(Palette.Muted), Stack(reward).Height(60));
+        Column(0, Line(key).FontSize(Sizes.CaptionText).Tint(Palette.Muted), Stack(reward).Height(60)).MinWidth(140);
 
     internal static Box GoldReward(string key, out Label amount) => Captioned(key, Price(size: 36).Bind(out amount));
 
-    protected override Element Layout() => Row(56,
+    protected override Element Layout() => Row(32,
         GoldReward("uitext_lobby_reward_clear", out txtCompleteReward).Named("ClearReward"),
         GoldReward("uitext_lobby_reward_replay", out txtCompleteRewardRetry).Named("ReplayReward"),
         layoutFirstClear = Captioned("uitext_lobby_reward_first_clear", groupFirstClearRewardPresenter).Named("FirstClear"));
