@@ -18,7 +18,7 @@ partial class Driver
         Step();
     }
 
-    /// <summary>Opens the grid of the normal or the special stages, turns the wheel until the stage is in view, and presses it.</summary>
+    /// <summary>Opens the normal or the special grid, turns the wheel until the stage is in view, and presses it.</summary>
     public void PickStage(int stage, GameModeType mode = GameModeType.normal)
     {
         OpenTab(TabMenuType.select_stage);

@@ -3,7 +3,7 @@ namespace Townwatch.Testing;
 // Progress that is given rather than played for.
 partial class Driver
 {
-    /// <summary>Records the campaign as won up to a stage, by a player who has been through the tutorials, and reopens the lobby.</summary>
+    /// <summary>Records the campaign as won up to a stage, and the tutorials as done, and reopens the lobby.</summary>
     /// <param name="stars">The stars of each stage; three unless given.</param>
     public void GiveClearedStages(int lastStage, Func<int, int>? stars = null)
     {

@@ -80,6 +80,20 @@ public sealed class LobbyTests : LobbyStory
     }
 
     [Fact]
+    public void Auto_play_starts_the_next_stage_and_stops_after_the_last()
+    {
+        CheatToolValidatePresenter.isAutoPlay = true;
+        GamePlayManager.stage = Table<StageConfig>().GetMaxStage(GameModeType.normal);
+        game.ReenterLobby();
+        Assert.Equal(SceneNames.Menu, Scenes.ActiveName);
+
+        GamePlayManager.stage = 1;
+        TransitionEffect.instance.LoadScene(SceneNames.Menu);
+        game.WaitForScene(SceneNames.Normal);
+        Assert.Equal(2, GamePlayManager.stage);
+    }
+
+    [Fact]
     public void Controls_lifted_for_the_tutorial_keep_their_place_and_go_home_again()
     {
         var hub = PopupMissionList.instance;
@@ -111,7 +125,8 @@ public sealed class LobbyTests : LobbyStory
     public void The_reward_popup_shows_its_items_in_order_and_opens_for_nothing_else()
     {
         game.Await(PopupReceviedReward.ShowReceviedReward(new Dictionary<string, int>()));
-        Assert.ThrowsAny<Exception>(() => game.Await(PopupReceviedReward.ShowReceviedReward(new Dictionary<string, int> { ["cake"] = 1 })));
+        Assert.ThrowsAny<Exception>(
+            () => game.Await(PopupReceviedReward.ShowReceviedReward(new Dictionary<string, int> { ["cake"] = 1 })));
         Assert.Empty(PopupManager.instance.OpenPopups);
 
         game.Await(PopupReceviedReward.ShowReceviedReward(new Dictionary<string, int> { ["gold_ad"] = 1500, ["hammer"] = 2 }));

@@ -2,7 +2,8 @@ namespace Townwatch.Game.Tests;
 
 public sealed class StagePageTests : LobbyStory
 {
-    int StarsOn(int stage) => game.Find(StageCell.NameOf(stage)).GetAllInChildren<Image>().Count(image => image.Sprite == Theme.IconSprite("star"));
+    int StarsOn(int stage) =>
+        game.Find(StageCell.NameOf(stage)).GetAllInChildren<Image>().Count(image => image.Sprite == Theme.IconSprite("star"));
 
     [Fact]
     public void A_victory_brings_stars_gold_and_the_next_stage_which_are_still_there_after_a_restart()
@@ -78,7 +79,8 @@ public sealed class StagePageTests : LobbyStory
         Assert.Equal((3, 2), (Count(nameof(FirstClearSpecialRewardPresenter)), Count("Received")));
 
         var other = new AdvancedModeStageConfigItem { stage = 2, retry_reward = 80.9 };
-        other.firstClearRewards.Add(new() { first_clear_reward = ObjectIndex.gas, first_clear_reward_count = 5, first_clear_reward_star_req = 1 });
+        other.firstClearRewards.Add(
+            new() { first_clear_reward = ObjectIndex.gas, first_clear_reward_count = 5, first_clear_reward_star_req = 1 });
         panel.SetData(other);
         EventStageController.SetAmountStar(1, SpecialEvent.event_id, 3);
         Assert.Equal(("1 x5", 0), (game.TextOf(panel.Element), Count("Received")));

@@ -10,9 +10,12 @@ partial class PopupMissionList
         parentGroupButton = Strip().Height(TabBarHeight).Dock(Anchor.Bottom).Attach(tabPresenter = new MultiTabPresenter());
 
         AddTab("TabStages", "uitext_lobby_tab_stages", "tab-stage", tabStageSelectPresenter = new());
-        AddTab("TabInfinite", "uitext_lobby_tab_infinite", "tab-infinite", new LazyPage<TabInfiniteModePresenter>(), BtnLockType.infinite);
-        AddTab("TabRandom", "uitext_lobby_tab_random", "tab-random", new LazyPage<TabRandomModePresenter>(), BtnLockType.random);
-        btnUpgrade = AddTab("TabUpgrade", "uitext_lobby_tab_upgrade", "tab-upgrade", new LazyPage<TabUpgradePresenter>(), BtnLockType.upgrade);
+        AddTab("TabInfinite", "uitext_lobby_tab_infinite", "tab-infinite",
+            new LazyPage<TabInfiniteModePresenter>(), BtnLockType.infinite);
+        AddTab("TabRandom", "uitext_lobby_tab_random", "tab-random",
+            new LazyPage<TabRandomModePresenter>(), BtnLockType.random);
+        btnUpgrade = AddTab("TabUpgrade", "uitext_lobby_tab_upgrade", "tab-upgrade",
+            new LazyPage<TabUpgradePresenter>(), BtnLockType.upgrade);
         AddTab("TabShop", "uitext_lobby_tab_shop", "tab-shop", shopPage = new());
         btnUpgrade.With(new Element().Size(130, 80).At(Anchor.Top, 0, -16).Attach(new ReddotUpgradePresenter()));
 

@@ -49,7 +49,7 @@ partial class PopupMissionList
         return tabStageSelectPresenter.GetPosTabMode(gameMode);
     }
 
-    /// <summary>The special stages' tutorial may begin over any tab, and a control of a page that never showed would be dead.</summary>
+    /// <summary>A tutorial may begin over any tab, and the controls of a page that has never shown are not wired yet.</summary>
     void RollbackToStagePage()
     {
         RollbackUI();

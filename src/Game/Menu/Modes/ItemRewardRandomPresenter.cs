@@ -1,6 +1,6 @@
 namespace Townwatch.Menu;
 
-/// <summary>One mission of the random mode's track: the wave to reach, and its two rewards. Only the free one can be claimed.</summary>
+/// <summary>A mission of the random mode's track: a wave to reach and two rewards, of which the free one can be claimed.</summary>
 public sealed class ItemRewardRandomPresenter : View
 {
     const string AnalyticsReason = "RandomMission";
@@ -28,7 +28,7 @@ public sealed class ItemRewardRandomPresenter : View
     {
         if (!MissionController.IsCanClaimRandomMission(missionCfg) || IsClaimed(isFree).Value) return;
 
-        PopupReceviedReward.ShowReceviedReward(new ObjectReceviedReward(NameItemExtension.GetNameItem(reward_name), reward_count)).Forget();
+        PopupReceviedReward.ShowReceviedReward(ObjectReceviedReward.Of(reward_name, reward_count)).Forget();
         RewardController.AddItem(reward_name, reward_count);
         MissionController.ClaimRandomModeMission(missionCfg.index, isFree);
 

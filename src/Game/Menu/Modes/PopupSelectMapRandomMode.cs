@@ -6,7 +6,7 @@ namespace Townwatch.Menu;
 /// </summary>
 public sealed class PopupSelectMapRandomMode : BasePopup
 {
-    const float spacingItem = 40;
+    const float spacingItem = 40, SlotStep = ItemMapRandomModePresenter.Width + spacingItem;
 
     // Seconds.
     const float durationRandom = 10, PauseBeforeMatch = 2;
@@ -73,7 +73,7 @@ public sealed class PopupSelectMapRandomMode : BasePopup
     List<Vector2> GetListPoint()
     {
         var half = totalMap / 2;
-        return [.. Enumerable.Range(0, 2 * half + 2).Select(k => new Vector2((half - k) * (ItemMapRandomModePresenter.Width + spacingItem), 0))];
+        return [.. Enumerable.Range(0, 2 * half + 2).Select(k => new Vector2((half - k) * SlotStep, 0))];
     }
 
     /// <summary>Brings round the thumbnail that has left on the left, so that the stopped strip has no gap on the right.</summary>

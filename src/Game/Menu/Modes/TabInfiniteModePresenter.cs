@@ -65,6 +65,8 @@ public sealed partial class TabInfiniteModePresenter : View
 
     protected override void OnEnable() => SetStageWithMap(indexTab, GetWeekCfg());
 
+    static LeaderboardType BoardOf(int stage) => LeaderboardController.GetLeaderboardType(GameModeType.infinite, stage);
+
     static Task ChangeName() => ServerAPIController.instance.LoggedInRx.CurrentValue
         ? PopupManager.instance.OpenPopup<PopupChangeNickName>()
         : ToastManager.instance.DisplayToast("uitext_change_nickname_require_login");
@@ -79,7 +81,7 @@ public sealed partial class TabInfiniteModePresenter : View
     {
         var tab = parentItem.Spawn(new ButtonSelectedMapPresenter());
         tab.SetData(no);
-        var ranking = new RankingPresenter { leaderboardType = LeaderboardController.GetLeaderboardType(GameModeType.infinite, stage) };
+        var ranking = new RankingPresenter { leaderboardType = BoardOf(stage) };
         parentTab.With(ranking.Element.Hidden());
         rankings.Add(ranking);
         multiTabPresenter.lItems.Add(new(tab.btnSelect, tab.imgSelect, ranking));
@@ -88,8 +90,7 @@ public sealed partial class TabInfiniteModePresenter : View
     void RefreshWeek()
     {
         var weekCfg = GetWeekCfg();
-        foreach (var (ranking, stage) in rankings.Zip(weekCfg.maps))
-            ranking.leaderboardType = LeaderboardController.GetLeaderboardType(GameModeType.infinite, stage);
+        foreach (var (ranking, stage) in rankings.Zip(weekCfg.maps)) ranking.leaderboardType = BoardOf(stage);
         SetStageWithMap(multiTabPresenter.indexTab, weekCfg);
     }
 

@@ -19,12 +19,12 @@ public sealed class TabRandomModePresenter : View
 
     protected override Element Layout()
     {
-        lEnergy = [.. Enumerable.Range(0, EnergyClock.MaxEnergy).Select(_ => Icon("energy", 56).Set(icon => icon.FillMode = FillMode.Vertical))];
+        lEnergy = [.. Enumerable.Range(0, EnergyClock.MaxEnergy).Select(_ => EnergyIcon())];
         mapRandomPresenter = new(Column(8,
             Title("uitext_random_mode_title").Height(64),
             Caption("uitext_random_mode_desc").Flex(),
             Pill(
-                Row(-10, [.. lEnergy.Select(icon => Stack(Icon("energy", 56).Tint(Palette.Navy), icon))]),
+                Row(-10, [.. lEnergy.Select(icon => Stack(EnergyIcon().Tint(Palette.Navy), icon))]),
                 txtCooldownEnergy = Literal().Named("EnergyCountdown"))));
 
         return Layer(
@@ -43,10 +43,12 @@ public sealed class TabRandomModePresenter : View
 
     protected override void OnEnable() => ShowThisWeek();
 
+    static Image EnergyIcon() => Icon("energy", 56).Set(icon => icon.FillMode = FillMode.Vertical);
+
     void ShowThisWeek() => SetStageWithMap(0, GetWeekCfg());
 
-    void InitRanking(int val) =>
-        parentRanking.Spawn(new RankingPresenter { leaderboardType = LeaderboardController.GetLeaderboardType(GameModeType.random, val) });
+    void InitRanking(int val) => parentRanking.Spawn(
+        new RankingPresenter { leaderboardType = LeaderboardController.GetLeaderboardType(GameModeType.random, val) });
 
     void ShowEnergy(int energy)
     {

@@ -1,7 +1,10 @@
 namespace Townwatch.Menu;
 
 /// <summary>One line of the reward popup.</summary>
-public sealed record ObjectReceviedReward(NameItem nameItem, int amount);
+public sealed record ObjectReceviedReward(NameItem nameItem, int amount)
+{
+    public static ObjectReceviedReward Of(string itemId, int amount) => new(NameItemExtension.GetNameItem(itemId), amount);
+}
 
 /// <summary>Tells the player what was just received. It only shows: whoever opens it has paid the rewards.</summary>
 public sealed class PopupReceviedReward : BasePopup
@@ -17,7 +20,7 @@ public sealed class PopupReceviedReward : BasePopup
     /// <param name="dictReward">Amounts by item id. Without any, nothing opens.</param>
     public static async Task ShowReceviedReward(IReadOnlyDictionary<string, int> dictReward)
     {
-        List<ObjectReceviedReward> lines = [.. dictReward.Select(entry => new ObjectReceviedReward(NameItemExtension.GetNameItem(entry.Key), entry.Value))];
+        List<ObjectReceviedReward> lines = [.. dictReward.Select(entry => ObjectReceviedReward.Of(entry.Key, entry.Value))];
         if (lines.Count > 0) await ShowReceviedReward(lines);
     }
 

@@ -9,7 +9,9 @@ public sealed class FirstClearSpecialRewardPresenter : View
 
     public void SetData(AdvancedModeStageConfigItem.FirstClearReward firstClearReward, Observable<int> amountStar)
     {
-        following.Disposable = amountStar.Select(stars => stars >= firstClearReward.first_clear_reward_star_req).SubscribeToActive(objRecevied);
+        following.Disposable = amountStar
+            .Select(stars => stars >= firstClearReward.first_clear_reward_star_req)
+            .SubscribeToActive(objRecevied);
         txtAmount.SetText($"x{firstClearReward.first_clear_reward_count}");
         txtStar.SetNumber(firstClearReward.first_clear_reward_star_req);
         SetSprite(firstClearReward.first_clear_reward.ToString()).Forget();

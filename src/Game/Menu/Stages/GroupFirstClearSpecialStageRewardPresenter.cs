@@ -3,8 +3,10 @@ namespace Townwatch.Menu;
 /// <summary>The row of a special stage's first-clear rewards.</summary>
 public sealed class GroupFirstClearSpecialStageRewardPresenter : View
 {
+    const int Slots = AdvancedModeStageConfigItem.FIRST_CLEAR_REWARD_COUNT;
+
     readonly FirstClearSpecialRewardPresenter[] firstClearRewardPresenters =
-        [.. Enumerable.Range(0, AdvancedModeStageConfigItem.FIRST_CLEAR_REWARD_COUNT).Select(_ => new FirstClearSpecialRewardPresenter())];
+        [.. Enumerable.Range(0, Slots).Select(_ => new FirstClearSpecialRewardPresenter())];
 
     public void SetData(IReadOnlyList<AdvancedModeStageConfigItem.FirstClearReward> firstClearRewards, Observable<int> amountStar)
     {

@@ -21,5 +21,6 @@ public sealed class RewardEventStagePresenter : View
 
     protected override Element Layout() => Row(
         groupFirstClearRewardPresenter,
-        objRetryReward = RewardStagePresenter.GoldReward("uitext_lobby_reward_replay", out txtCompleteRewardRetry).Named("ReplayReward"));
+        objRetryReward = RewardStagePresenter.GoldReward("uitext_lobby_reward_replay", out txtCompleteRewardRetry)
+            .Named("ReplayReward"));
 }

@@ -11,7 +11,7 @@ public sealed class RewardStagePresenter : View
     {
         var decrease = ConfigManager.instance.GetConfig<GeneralConfig>().GetDescreaseClearReward(1, isBaseReward: true);
         txtCompleteReward.Text = FormattableString.Invariant($"+{stageCfg.level_complete_reward}");
-        txtCompleteRewardRetry.Text = FormattableString.Invariant($"+{MathF.Round((1 - decrease) * (float)stageCfg.level_complete_reward):0}");
+        txtCompleteRewardRetry.Text = $"+{(long)MathF.Round((1 - decrease) * (float)stageCfg.level_complete_reward)}";
 
         var isFirstVictory = StageController.IsFirstVictory(stageCfg.stage);
         layoutFirstClear.SetActive(isFirstVictory && stageCfg.firstClearRewards.Count > 0);

@@ -19,7 +19,7 @@ internal sealed class LobbyShots : IShotList
         new("lobby-early", game => game.GiveClearedStages(7, Stars)),
         Veteran("lobby-advanced", _ => { }),
         Veteran("lobby-replay", game => game.PickStage(5)),
-        Veteran("lobby-special-new", game => game.PickStage(1, GameModeType.special_stage)),
+        Veteran("lobby-special-new", game => ShowSpecialStage(game, stars: 0)),
         Veteran("lobby-special-two-stars", game => ShowSpecialStage(game, stars: 2)),
         Veteran("lobby-special-three-stars", game => ShowSpecialStage(game, stars: 3)),
         Veteran("lobby-infinite", game => game.OpenTab(TabMenuType.infinity_mode)),
@@ -62,6 +62,7 @@ internal sealed class LobbyShots : IShotList
     static void ShowSpecialStage(Driver game, int stars)
     {
         var special = ConfigManager.instance.GetConfig<EventGeneralConfig>().GetItem(EventIndex.special_stage).Required();
+        special.stage_require = 1;
         EventStageController.SetAmountStar(1, special.event_id, stars);
         game.PickStage(1, GameModeType.special_stage);
     }
