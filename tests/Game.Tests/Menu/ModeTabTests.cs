@@ -129,6 +129,8 @@ public sealed class ModeTabTests : LobbyStory
         var roulette = Spin();
         var lit = Assert.Single(roulette.Root.GetAllInChildren<ItemMapRandomModePresenter>(), item => Shows(item.Object, "Selection"));
         Assert.True(lit.IsNearCenter());
+        Assert.Contains(roulette.Root.GetAllInChildren<ItemMapRandomModePresenter>(),
+            neighbour => neighbour != lit && Math.Abs(neighbour.X) < 1.5f * ItemMapRandomModePresenter.Width);
         Assert.Contains(lit.Object.GetAllInChildren<Image>(),
             image => image.Sprite?.Texture == CameraRender.instance.GetTextureRandomMode(roulette.stageSelect).renderTexture);
 

@@ -12,7 +12,8 @@ public sealed class ItemMapRandomModePresenter : View
     IReadOnlyList<Vector2> lPoint = [];
     Element animLight = null!;
 
-    float X => Element.AnchoredPosition.X;
+    /// <summary>The place on the strip, from its centre.</summary>
+    public float X => Element.AnchoredPosition.X;
 
     public void SetData(IReadOnlyList<Vector2> lPoint, int indexPoint)
     {

@@ -80,7 +80,10 @@ public sealed class PopupSelectMapRandomMode : BasePopup
     void MapLast()
     {
         const int PlacesLeft = 3;
-        if (totalMap > PlacesLeft) lMap[(stageSelect - 1 + PlacesLeft) % totalMap].SetPointFirst();
+        var leaving = lMap[(stageSelect - 1 + PlacesLeft) % totalMap];
+
+        // With fewer than five maps that one may be in view already, and moving it would open a gap.
+        if (leaving.X < (0.5f - PlacesLeft) * SlotStep) leaving.SetPointFirst();
     }
 
     async Task StartMap()

@@ -4,7 +4,8 @@ namespace Townwatch.Menu;
 /// <param name="normalRewards">Stands in the panel, but is filled by the page, as is <paramref name="specialRewards"/>.</param>
 public sealed class InfoStagePresenter(RewardStagePresenter normalRewards, RewardEventStagePresenter specialRewards) : View
 {
-    const float heightFirstImgMap = 410;
+    /// <summary>Leaves room for the frame of a 16:9 map.</summary>
+    const float heightFirstImgMap = 400;
 
     readonly MapFrame map = new(heightFirstImgMap);
     readonly ItemAvaiablePresenter[] itemAvaiable =
