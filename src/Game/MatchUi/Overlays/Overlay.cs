@@ -5,7 +5,7 @@ public abstract class Overlay : View
 {
     protected static Element Point(params ReadOnlySpan<Element?> pieces) => new Element().Size(0).With(pieces);
 
-    protected static ProgressBar Bar(Tone tone, float width, float y) => ProgressBar(tone, width, 14).At(Anchor.Center, 0, y);
+    protected static ProgressBar Bar(Tone tone, float width, float y) => ProgressBar(tone, width, 16).At(Anchor.Center, 0, y);
 
     /// <summary>A line for developers. Its fixed size spares the layout when the text changes.</summary>
     protected static Label Note(float y) => Literal("", 20).Size(220, 24).At(Anchor.Center, 0, y).Hidden();
