@@ -67,6 +67,27 @@ public sealed class HeadUpTests : MatchUiStory
     }
 
     [Fact]
+    public void An_empty_stock_leads_to_the_shop_from_the_bar_the_bag_and_the_road()
+    {
+        using var game = OnField();
+        AbilityController.SetAbility(AbilityType.gas, 0);
+        ReachesShop(() => game.Click("Counter gas"));
+        ReachesShop(() => game.SelectItem(AbilityType.gas));
+        game.OpenTilePopup(Road);
+        ReachesShop(() => game.Click("Cast gas"));
+        Assert.Equal((0, false), (Stock(AbilityType.gas), game.Match.isPause.Value));
+
+        void ReachesShop(Action press)
+        {
+            press();
+            game.WaitFor<PopupShop>();
+            game.Settle();
+            game.Back();
+            game.Settle();
+        }
+    }
+
+    [Fact]
     public void A_speed_chosen_while_paused_waits_and_the_menu_gives_back_the_pause_it_found()
     {
         using var game = OnField();

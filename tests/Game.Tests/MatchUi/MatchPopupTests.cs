@@ -30,6 +30,26 @@ public sealed class MatchPopupTests : MatchUiStory
     }
 
     [Fact]
+    public void An_undefended_stage_2_is_lost_revived_for_free_and_then_left()
+    {
+        using var game = Driver.InMatch(stage: 2);
+        var before = SavedGold;
+        game.Click("Speed");
+        game.WaitFor<PopupDefeat>(seconds: 300);
+        game.Settle();
+        Assert.False(game.Sees("Revives left"));
+
+        game.Click("Revive");
+        game.Settle();
+        Assert.Equal((before, 2f), (SavedGold, TimeController.timeScaleGame));
+
+        game.WaitFor<PopupDefeat>(seconds: 300);
+        game.Settle();
+        game.Click("Quit");
+        game.WaitForMenu();
+    }
+
+    [Fact]
     public void Stars_light_one_after_another_and_a_double_click_pays_one_video_bonus()
     {
         using var game = OnField();
