@@ -29,8 +29,8 @@ internal sealed class MatchUiShots : IShotList
         In("defeat", game => game.DamageTownhall()),
         In("defeat-infinite", game => game.DamageTownhall(), Infinite),
         In("defeat-random", game => game.DamageTownhall(), Cards),
-        In("victory", game => Win<PopupVictory>(game, hpLeft: 7)),
-        In("victory-bonus", VictoryBonus),
+        In("victory", game => Win<PopupVictory>(game, hpLeft: 7)) with { Start = AsNewcomer },
+        In("victory-bonus", VictoryBonus) with { Start = AsNewcomer },
         In("victory-special", game => Win<PopupVictorySpecial>(game, hpLeft: 10), Special),
         In("cards", CardsInPlay, Cards),
         In("cards-tower", game => game.OpenTilePopup(CardTower(game)), Cards),
@@ -43,6 +43,9 @@ internal sealed class MatchUiShots : IShotList
 
     static Shot In(string name, Action<Driver> arrange, GameModeType mode = GameModeType.normal, long? gold = null) =>
         new($"hud-{name}", arrange) { Start = options => Driver.InMatch(1, mode, gold, game => game.GiveItems(3), options) };
+
+    // A player who is further on would first be asked for a review.
+    static Driver AsNewcomer(DriverOptions options) => Driver.InMatch(options: options);
 
     static void Click(Driver game, params string[] buttons)
     {
