@@ -25,6 +25,38 @@ public class EndlessModeTests : MatchStory
         Assert.InRange(sceneSizes[^1], 0, sceneSizes[^2] * 1.05);
     }
 
+    [Theory]
+    [InlineData(GameModeType.infinite)]
+    [InlineData(GameModeType.random)]
+    public void A_run_from_the_lobby_goes_through_two_loops_to_a_defeat_and_onto_the_board(GameModeType mode)
+    {
+        using var game = Driver.Start();
+        game.SkipTutorials();
+        game.GiveAllTowers();
+        game.LogIn();
+        game.GiveClearedStages(Table<GeneralConfig>().random_mode_unlock_mode_after_clearing_stage);
+        if (mode == GameModeType.infinite) game.PlayInfinite(slot: 3);
+        else game.PlayRandom();
+
+        var cleared = 0;
+        for (; Endless.amountLoopWave <= 2; cleared++)
+        {
+            game.ClearWave();
+            if (PopupManager.instance.countListPopupOpen == 0) continue;
+            game.Settle();
+            game.Click("Take");
+        }
+        var (board, coins) = (Endless.leaderboardType, Endless.combatCoinEarn);
+        game.WaitUntil(() => game.Match.hpMainBase.Value <= 0, seconds: 300, "the undefended townhall to fall");
+        game.Settle();
+        game.Click("Quit");
+        game.WaitForMenu();
+
+        var posted = game.Await(LeaderboardController.GetLeaderboardFromServer(board))!.rank_info!;
+        Assert.Equal((cleared, (int)coins), LeaderboardController.ConvertScoreToVal(posted.score));
+        Assert.Equal(mode == GameModeType.random ? cleared : 0, StageController.GetWaveRandomComplete().Value);
+    }
+
     [Fact]
     public void The_table_plays_once_then_its_band_loops_grows_and_at_last_repeats()
     {

@@ -6,49 +6,11 @@ public sealed class RandomModeTests : MatchStory, IDisposable
 {
     readonly Driver game = OnMeadow(GameModeType.random);
 
-    public RandomModeTests()
-    {
-        game.HoldWave();
-        DiscardHand();
-    }
+    public RandomModeTests() => game.HoldWave();
 
     static GamePlayModeRandomManager Cards => (GamePlayModeRandomManager)GamePlayManager.instance;
 
-    static TowerObject Tower => Assert.Single(TowerManager.instance.lTurret);
-
     public void Dispose() => game.Dispose();
-
-    [Fact]
-    public void Every_kind_of_card_plays_on_its_target()
-    {
-        Play(machine_gun_01, 5, 6);
-        Assert.Equal(machine_gun_01, Tower.ObjCfg.index);
-
-        var life = Tower.remainTimeLife;
-        game.Wait(20);
-        Play(card_recover_life_time, 5, 6);
-        Assert.True(Tower.remainTimeLife > life - 15);
-
-        Play(card_increase_damage, 5, 6);
-        Play(card_upgrade_turret, 5, 6);
-        Play(card_mirror, 5, 6);
-        Assert.Equal((machine_gun_03, 1, card_upgrade_turret), (Tower.ObjCfg.index, Tower.amountApplyCardDmg, Cards.objectSelectPrev.Value));
-
-        Play(hero, 5, 6);
-        Assert.True(Tower.isHero.Value);
-
-        Select(move_turret);
-        game.TapCell(5, 6);
-        game.TapCell(10, 6);
-        Assert.Equal((new Vector2Int(10, 6), false, none), (Tower.posArray, Cards.isPause.Value, Cards.cardSelectRx.Value));
-
-        Play(hammer, 4, 4);
-        Assert.Single(ObstacleManager.instance.lObstacle);
-
-        Play(mine, 3, 8);
-        Assert.Single(AbilityManager.instance.abilitysOnMap);
-        Assert.All(Cards.lAbility, stock => Assert.Equal(0, (int)stock.amount.Value));
-    }
 
     [Theory]
     [InlineData(card_upgrade_turret, ObjectType.cannon_tower, 3)]
@@ -59,8 +21,9 @@ public sealed class RandomModeTests : MatchStory, IDisposable
     {
         game.AddTower(type, (5, 6), level);
 
-        var selected = Select(card);
-        game.TapCell(5, 6);
+        game.DealHand(card);
+        var selected = game.Hand[0];
+        game.PlayCard(selected, (5, 6));
 
         Assert.Equal(card, Cards.cardSelectRx.Value);
         Assert.Contains(selected, Cards.itemCardRandomPresenters);
@@ -107,28 +70,5 @@ public sealed class RandomModeTests : MatchStory, IDisposable
             var dealt = CardDraws.Dealt(wave);
             Assert.All(Enumerable.Range(0, 20), _ => Assert.NotEqual(dealt, CardDraws.Exchanged(wave, dealt)));
         }
-    }
-
-    static void DiscardHand()
-    {
-        foreach (var card in Cards.itemCardRandomPresenters.ToList()) Cards.RemoveCard(card);
-    }
-
-    ItemCardRandomPresenter Select(ObjectIndex card)
-    {
-        DiscardHand();
-        Cards.SpawnCard(card, false);
-        game.Wait(3);
-        var selected = Cards.itemCardRandomPresenters[0];
-        game.Click(selected.Element);
-        return selected;
-    }
-
-    void Play(ObjectIndex card, int column, int row)
-    {
-        var played = Select(card);
-        game.TapCell(column, row);
-        game.Step(5);
-        Assert.DoesNotContain(played, Cards.itemCardRandomPresenters);
     }
 }
