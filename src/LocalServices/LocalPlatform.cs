@@ -27,6 +27,7 @@ public sealed class LocalPlatform
             Ads = new LocalAdMediation(device.IsInConsentRegion),
             Notifications = new LocalNotifications(Path.Combine(Folder, "notifications.json")),
             Links = new LocalLinks(host),
+            Sharing = new LocalSharing(host),
             Device = device,
         };
     }

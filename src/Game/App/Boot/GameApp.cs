@@ -69,6 +69,7 @@ public static class GameApp
         root.Add<ReviewManager>();
 
         root.Add<TutorialManager>();
+        root.Add(new LogController(isEnableLogData: IsDeveloper));
         return root;
     }
 }

@@ -17,6 +17,7 @@ public static class GameStatics
         LeaderboardController.Reset();
         PopupLeaderboardNormal.Reset();
         TermAndConditionView.Reset();
+        LogController.Reset();
         CheatToolCriticlePresenter.ClearDataCheat();
         CheatToolValidatePresenter.isAutoPlay = false;
         CheatToolValidatePresenter.timeEnemyAlive = 0;

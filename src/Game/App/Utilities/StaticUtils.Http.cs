@@ -44,6 +44,9 @@ public static partial class StaticUtils
     public static Task<string> PostHttpRequest(string url, string json) =>
         Upload(HttpMethod.Put, url, new StringContent(json) { Headers = { ContentType = new("application/json") } });
 
+    /// <summary>Sends a request with a method and headers of the caller's choice, releases it, and gives the reply's text.</summary>
+    public static Task<string> SendHttpRequest(HttpRequestMessage request) => Send(() => request, body => body.ReadAsStringAsync());
+
     // Read at once: the files are small, and a headless run must not depend on the speed of the disk.
     private static HttpGetResult ReadLocalFile(string path, bool returnText) =>
         returnText ? new(path, resultAsText: File.ReadAllText(path)) : new(path, resultAsBinary: File.ReadAllBytes(path));
@@ -61,9 +64,12 @@ public static partial class StaticUtils
     }
 
     private static Task<T> Send<T>(HttpMethod method, string url, HttpContent? content, Func<HttpContent, Task<T>> read) =>
+        Send(() => new HttpRequestMessage(method, url) { Content = content }, read);
+
+    private static Task<T> Send<T>(Func<HttpRequestMessage> makeRequest, Func<HttpContent, Task<T>> read) =>
         Background.Run(async () =>
         {
-            using var request = new HttpRequestMessage(method, url) { Content = content };
+            using var request = makeRequest();
             using var response = await Connect(request);
             try
             {

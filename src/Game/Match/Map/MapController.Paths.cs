@@ -61,7 +61,7 @@ partial class MapController
         }
     }
 
-    static List<PathInfo> SortPath(MapData mapData, List<List<Vector2>> paths)
+    internal static List<PathInfo> SortPath(MapData mapData, List<List<Vector2>> paths)
     {
         var border = MapBorder.Clockwise(mapData.mapData);
         var aboveTownhall = new Vector2Int(mapData.GetFirstTownhall().center.X, 0);

@@ -20,5 +20,6 @@ public sealed record PlatformServices
     public required IAdMediation Ads { get; init; }
     public required INotificationService Notifications { get; init; }
     public required ILinkOpener Links { get; init; }
+    public required IShareSheet Sharing { get; init; }
     public required IDeviceInfo Device { get; init; }
 }
