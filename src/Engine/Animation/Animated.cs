@@ -7,7 +7,7 @@ internal static class Animated
 
     public static void AdvanceAll(float seconds)
     {
-        for (int slot = 0, count = All.Compact(); slot < count; slot++)
+        for (int slot = 0, count = All.CompactIfSparse(); slot < count; slot++)
         {
             try
             {

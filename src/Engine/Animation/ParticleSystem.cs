@@ -2,20 +2,27 @@ namespace Townwatch.Engine;
 
 /// <summary>
 /// Short-lived copies of one sprite. A particle's whole life is settled at its birth and worked out from its age when it is
-/// drawn, so a frame costs nothing for each particle that is not seen. Disabling the system ends them all.
+/// drawn, so only a steady emitter has work to do in a frame. Disabling the system ends them all.
 /// </summary>
 public sealed class ParticleSystem(Sprite sprite) : Renderer, IAnimated
 {
     // All live equally long, so the oldest is always the next to go.
     readonly Queue<Particle> particles = new();
-    double clock;
+
+    // The system's own time was `clockThen` at the engine time `then`, when its speed last changed.
+    double clockThen;
+    double then;
     float owed;
 
     /// <summary>Seconds of the system's own time.</summary>
     public float Lifetime { get; init; } = 1;
 
     /// <summary>Seconds of the system's own time to one of the engine; 0 holds everything still.</summary>
-    public float SimulationSpeed { get; set; } = 1;
+    public float SimulationSpeed
+    {
+        get;
+        set => (clockThen, then, field) = (Clock, Time.Now, value);
+    } = 1;
 
     /// <summary>Particles emitted each second without being asked for.</summary>
     public float Rate { get; init; }
@@ -46,9 +53,11 @@ public sealed class ParticleSystem(Sprite sprite) : Renderer, IAnimated
     /// <summary>The range of degrees turned clockwise in a life.</summary>
     public (float Min, float Max) Spin { get; init; }
 
-    public int Count => particles.Count;
+    public int Count => Living().Count;
 
-    int IAnimated.Slot { get; set; }
+    int IAnimated.Slot { get; set; } = Roster<IAnimated>.NoSlot;
+
+    double Clock => clockThen + (Time.Now - then) * SimulationSpeed;
 
     /// <summary>Emits at the object.</summary>
     public void Emit(int count) => Emit(Position, 0, count);
@@ -63,16 +72,17 @@ public sealed class ParticleSystem(Sprite sprite) : Renderer, IAnimated
         for (var i = 0; i < count; i++)
         {
             var flight = Travel.Max == 0 ? Vector2.Zero : Angles.Direction(facing + Pick(Heading)) * Pick(Travel) * scale;
-            particles.Enqueue(new Particle(clock, origin, flight, StartSize * scale, rotation + Pick(StartRotation), Pick(Spin)));
+            Living().Enqueue(new Particle(Clock, origin, flight, StartSize * scale, rotation + Pick(StartRotation), Pick(Spin)));
         }
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
+        if (Rate <= 0) return;
         Animated.All.Add(this);
         // A steady emitter shows at once instead of after its first interval.
-        owed = Rate > 0 ? 1 : 0;
+        owed = 1;
     }
 
     protected override void OnDisable()
@@ -84,17 +94,14 @@ public sealed class ParticleSystem(Sprite sprite) : Renderer, IAnimated
 
     void IAnimated.Advance(float seconds)
     {
-        seconds *= SimulationSpeed;
-        clock += seconds;
-        while (particles.TryPeek(out var oldest) && clock - oldest.Birth >= Lifetime) particles.Dequeue();
-        for (owed += seconds * Rate; owed >= 1; owed--) Emit(1);
+        for (owed += seconds * SimulationSpeed * Rate; owed >= 1; owed--) Emit(1);
     }
 
     protected internal override void Draw(DrawList list, in CameraView view)
     {
         if (particles.Count == 0) return;
-        var toWorld = FollowsObject ? Object.ToWorld : Matrix3x2.Identity;
-        foreach (var particle in particles)
+        var (clock, toWorld) = (Clock, FollowsObject ? Object.ToWorld : Matrix3x2.Identity);
+        foreach (var particle in Living())
         {
             var age = (float)(clock - particle.Birth) / Lifetime;
             var eased = Ease.OutQuad.Apply(age);
@@ -108,6 +115,12 @@ public sealed class ParticleSystem(Sprite sprite) : Renderer, IAnimated
             var opacity = age <= FadeFrom ? 1 : (1 - age) / (1 - FadeFrom);
             list.Quad(sprite.Texture, area, sprite.Uv, Color.WithAlpha(Color.A * opacity).Pack(), placed * view.ToScreen);
         }
+    }
+
+    Queue<Particle> Living()
+    {
+        while (particles.TryPeek(out var oldest) && Clock - oldest.Birth >= Lifetime) particles.Dequeue();
+        return particles;
     }
 
     // Not from Rng: showing or hiding effects must not change how a seeded game plays out.

@@ -107,6 +107,6 @@ public static class Runtime
 
     static void RunHooks(Roster<Component> roster, Hook hook)
     {
-        for (int slot = 0, count = roster.Compact(); slot < count; slot++) roster[slot]?.Run(hook);
+        for (int slot = 0, count = roster.CompactIfSparse(); slot < count; slot++) roster[slot]?.Run(hook);
     }
 }

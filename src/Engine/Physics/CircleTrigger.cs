@@ -7,11 +7,14 @@ namespace Townwatch.Engine;
 public sealed class CircleTrigger : Component
 {
     internal int Slot = Roster<CircleTrigger>.NoSlot;
-    internal long Mark;
+
+    /// <summary>A small number that is its own while it is enabled.</summary>
+    internal int Id;
 
     /// <summary>Counts disables, so that an event found for a pooled object's last life is not delivered to its next.</summary>
     internal int Life;
 
+    readonly List<CircleTrigger> inside = [];
     readonly List<CircleTrigger> watchers = [];
 
     public event Action<CircleTrigger>? Entered;
@@ -38,24 +41,27 @@ public sealed class CircleTrigger : Component
     }
 
     /// <summary>The circles inside this zone, in the order they entered.</summary>
-    public IReadOnlyList<CircleTrigger> Contacts => Inside;
+    public IReadOnlyList<CircleTrigger> Contacts => inside;
 
-    internal List<CircleTrigger> Inside { get; } = [];
+    /// <summary>The ids of <see cref="Contacts"/>.</summary>
+    internal List<int> InsideIds { get; } = [];
+
     internal bool WantsStay => Stayed != null;
 
-    protected override void OnEnable() => Physics.Circles.Add(this);
+    protected override void OnEnable() => Physics.Add(this);
 
     protected override void OnDisable()
     {
-        Physics.Circles.Remove(Slot);
+        Physics.Remove(this);
         Life++;
         while (watchers.Count > 0) watchers[0].Exit(this);
-        while (Inside.Count > 0) Exit(Inside[0]);
+        while (inside.Count > 0) Exit(inside[0]);
     }
 
     internal void Enter(CircleTrigger other)
     {
-        Inside.Add(other);
+        inside.Add(other);
+        InsideIds.Add(other.Id);
         other.watchers.Add(this);
         Guard.Run(other, Entered);
     }
@@ -64,7 +70,9 @@ public sealed class CircleTrigger : Component
 
     internal void Exit(CircleTrigger other)
     {
-        Inside.Remove(other);
+        var index = inside.IndexOf(other);
+        inside.RemoveAt(index);
+        InsideIds.RemoveAt(index);
         other.watchers.Remove(this);
         Guard.Run(other, Exited);
     }

@@ -7,13 +7,19 @@ public readonly record struct RayHit(CircleTrigger Trigger, Vector2 Point, float
 public static class Physics
 {
     static readonly CircleGrid grid = new();
-    static readonly List<CircleTrigger> overlapping = [];
+    static readonly List<Circle> zones = [];
     static readonly List<Contact> contacts = [];
+
+    // A step compares ids in small arrays, and visits a circle's own object only to read its place or to report a change.
+    static readonly List<CircleTrigger?> byId = [];
+    static readonly Stack<int> freeIds = new();
+    static int[] overlapping = [];
+    static long[] marks = [];
     static long mark;
 
     enum Change { Enter, Stay, Exit }
 
-    internal static Roster<CircleTrigger> Circles { get; } = new((circle, slot) => circle.Slot = slot);
+    static Roster<CircleTrigger> Circles { get; } = new((circle, slot) => circle.Slot = slot);
 
     /// <summary>Fills <paramref name="hits"/> with every circle of the layers on the line, nearest first.</summary>
     public static void RaycastAll(Vector2 origin, Vector2 direction, float distance, int layers, List<RayHit> hits)
@@ -21,10 +27,9 @@ public static class Physics
         hits.Clear();
         if (direction == Vector2.Zero) return;
         direction = Vector2.Normalize(direction);
-        for (int slot = 0, count = Circles.Compact(); slot < count; slot++)
+        for (int slot = 0, count = Circles.CompactIfSparse(); slot < count; slot++)
         {
-            var circle = Circles[slot]!;
-            if ((circle.Layer & layers) == 0) continue;
+            if (Circles[slot] is not { } circle || (circle.Layer & layers) == 0) continue;
             var (offset, radius) = (circle.Position - origin, circle.WorldRadius);
             var along = Vector2.Dot(offset, direction);
             var aside = offset.X * direction.Y - offset.Y * direction.X;
@@ -38,34 +43,60 @@ public static class Physics
 
     internal static void Step()
     {
-        var count = Circles.Compact();
+        var count = Circles.CompactIfSparse();
         if (count == 0) return;
-        grid.Clear(count);
+        grid.Clear();
+        zones.Clear();
         for (var slot = 0; slot < count; slot++)
-            if (Circles[slot] is { Layer: not 0 } circle) grid.Add(circle);
-        for (var slot = 0; slot < count; slot++)
-            if (Circles[slot] is { } zone && (zone.Detects != 0 || zone.Inside.Count > 0)) FindChanges(zone);
+        {
+            if (Circles[slot] is not { } trigger) continue;
+            var circle = new Circle(trigger.Id, trigger.Position, trigger.WorldRadius, trigger.Layer);
+            if (circle.Layer != 0) grid.Add(circle);
+            if (trigger.Detects != 0 || trigger.InsideIds.Count > 0) zones.Add(circle);
+        }
+        grid.Build();
+        if (overlapping.Length <= grid.Count) overlapping = new int[grid.Count * 2 + 1];
+        foreach (var zone in zones) FindChanges(zone);
 
         // Handlers move, disable and reuse objects, so they run only once everything has been found.
         foreach (var contact in contacts) contact.Deliver();
         contacts.Clear();
     }
 
-    static void FindChanges(CircleTrigger zone)
+    internal static void Add(CircleTrigger trigger)
     {
-        overlapping.Clear();
-        grid.Overlap(zone.Position, zone.WorldRadius, zone.Detects, overlapping);
-
-        var (overlaps, known) = (++mark, ++mark);
-        foreach (var other in overlapping) other.Mark = overlaps;
-        foreach (var other in zone.Inside)
+        Circles.Add(trigger);
+        if (!freeIds.TryPop(out trigger.Id))
         {
-            if (other.Mark != overlaps) contacts.Add(new Contact(Change.Exit, zone, other));
-            else if (zone.WantsStay) contacts.Add(new Contact(Change.Stay, zone, other));
-            other.Mark = known;
+            trigger.Id = byId.Count;
+            byId.Add(null);
+            if (marks.Length < byId.Count) marks = new long[byId.Capacity];
         }
-        foreach (var other in overlapping)
-            if (other.Mark == overlaps && other != zone) contacts.Add(new Contact(Change.Enter, zone, other));
+        byId[trigger.Id] = trigger;
+    }
+
+    internal static void Remove(CircleTrigger trigger)
+    {
+        Circles.Remove(trigger.Slot);
+        byId[trigger.Id] = null;
+        freeIds.Push(trigger.Id);
+    }
+
+    static void FindChanges(in Circle area)
+    {
+        var zone = byId[area.Id]!;
+        var found = grid.Overlap(area.Centre, area.Radius, zone.Detects, overlapping);
+
+        var (overlaps, known, wantsStay) = (++mark, ++mark, zone.WantsStay);
+        foreach (var id in found) marks[id] = overlaps;
+        foreach (var id in zone.InsideIds)
+        {
+            if (marks[id] != overlaps) contacts.Add(new Contact(Change.Exit, zone, byId[id]!));
+            else if (wantsStay) contacts.Add(new Contact(Change.Stay, zone, byId[id]!));
+            marks[id] = known;
+        }
+        foreach (var id in found)
+            if (marks[id] == overlaps && id != area.Id) contacts.Add(new Contact(Change.Enter, zone, byId[id]!));
     }
 
     readonly struct Contact(Change change, CircleTrigger zone, CircleTrigger other)

@@ -10,7 +10,7 @@ internal sealed class Roster<T>(Action<T, int> assignSlot) where T : class
     public const int NoSlot = -1;
 
     readonly List<T?> slots = [];
-    bool hasHoles;
+    int holes;
 
     public T? this[int slot] => slots[slot];
 
@@ -25,13 +25,16 @@ internal sealed class Roster<T>(Action<T, int> assignSlot) where T : class
         if (slot == NoSlot) return;
         assignSlot(slots[slot]!, NoSlot);
         slots[slot] = null;
-        hasHoles = true;
+        holes++;
     }
+
+    /// <summary>For walks that skip holes: closing them touches every member, so a few are left to add up.</summary>
+    public int CompactIfSparse() => holes * 4 > slots.Count ? Compact() : slots.Count;
 
     /// <summary>Closes the holes and returns the number of slots to walk.</summary>
     public int Compact()
     {
-        if (!hasHoles) return slots.Count;
+        if (holes == 0) return slots.Count;
         var count = 0;
         for (var slot = 0; slot < slots.Count; slot++)
         {
@@ -40,7 +43,7 @@ internal sealed class Roster<T>(Action<T, int> assignSlot) where T : class
             slots[count++] = member;
         }
         slots.RemoveRange(count, slots.Count - count);
-        hasHoles = false;
+        holes = 0;
         return count;
     }
 }

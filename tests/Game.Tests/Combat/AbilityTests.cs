@@ -26,7 +26,7 @@ public class AbilityTests : Arena
     {
         var enemy = Enemy(5, speed: 1);
         Cast(AbilityType.teleport, 6);
-        game.WaitUntil(() => enemy.isAffectFromTeleport.Value);
+        game.WaitUntil(() => enemy.isAffectFromTeleport);
         game.Wait(Row(ObjectIndex.teleport).spawn_delay_time - 0.1);
         Assert.True(enemy.Position.X > 1000);
 

@@ -3,7 +3,9 @@ namespace Townwatch.Combat;
 // An enemy borrows one impact and one trace when it first needs them, and runs the same ones again until it is removed.
 partial class EnemyObject
 {
-    readonly Cooldown cooldownSpawnTrace = new(0);
+    /// <summary>Game seconds to the next mark on the road.</summary>
+    double cooldownSpawnTrace;
+
     ImpactObject? impactObject;
     TraceObject? traceObject;
 
@@ -14,18 +16,18 @@ partial class EnemyObject
         impactObject.RunVfx(posImpact, size, 1);
     }
 
-    void ResetTrace() => cooldownSpawnTrace.Restart(TraceConfig.GetdurationSpawnTrace(objectIndex));
+    void ResetTrace() => cooldownSpawnTrace = TraceConfig.GetdurationSpawnTrace(objectIndex);
 
     void UpdateTrace()
     {
         if (Match.gameModeType == GameModeType.infinite && GamePlayManager.stage == 1) return;
         if (!IsLive || Match.isFreezeEnemies.Value) return;
-        if (cooldownSpawnTrace.IsFinished)
+        if (cooldownSpawnTrace <= 0)
         {
             RunTrace().Forget();
-            cooldownSpawnTrace.Restart(cooldownSpawnTrace.remain + TraceConfig.GetdurationSpawnTrace(objectIndex));
+            cooldownSpawnTrace += TraceConfig.GetdurationSpawnTrace(objectIndex);
         }
-        cooldownSpawnTrace.ReduceCooldownDefaultForGameplay();
+        cooldownSpawnTrace -= TimeController.deltaTimeGame;
     }
 
     async ValueTask RunTrace()

@@ -8,12 +8,14 @@ partial class EnemyObject
     /// <summary>Where a teleported enemy waits, outside every zone.</summary>
     static readonly Vector2 FarAway = new(2147483648f);
 
-    public readonly ReactiveProperty<bool> isAffectFromTeleport = new();
+    /// <summary>Game seconds for which a teleport still hides it.</summary>
+    double cooldownFromTeleport;
 
-    readonly Cooldown cooldownFromTeleport = new(0);
     List<Vector2> path = [];
+    Vector2 targetPoint;
     Vector2 moveDirNormalized;
     float targetRotation;
+    bool isTurning;
     int barricades;
 
     /// <summary>The path point being walked to.</summary>
@@ -22,12 +24,14 @@ partial class EnemyObject
     /// <summary>Cells a second, when not slowed.</summary>
     public float baseMoveSpeed { get; private set; }
 
+    public bool isAffectFromTeleport { get; private set; }
+
     public bool isCollisionBarricade => barricades > 0;
 
     /// <summary>The path points still ahead.</summary>
     public int GetRangeWithMainBase() => path.Count - targetPointIdx;
 
-    public float GetSpeed() => baseMoveSpeed * moveSpeedModify.GetModifier();
+    public float GetSpeed() => baseMoveSpeed * speedFactor;
 
     public void AddBarricade() => barricades++;
 
@@ -45,15 +49,14 @@ partial class EnemyObject
     public void TeleportToBeginning()
     {
         var teleport = ConfigManager.instance.GetConfig<ObjectsConfig>().GetObj(ObjectIndex.teleport).Required();
-        cooldownFromTeleport.Restart(teleport.spawn_delay_time);
+        cooldownFromTeleport = teleport.spawn_delay_time;
         GoToBeginning();
     }
 
     void StartMoving(List<Vector2> path, float moveSpeed)
     {
         (this.path, baseMoveSpeed) = (path, moveSpeed);
-        cooldownFromTeleport.Restart(0);
-        isAffectFromTeleport.Value = false;
+        (cooldownFromTeleport, isAffectFromTeleport) = (0, false);
         GoToBeginning();
     }
 
@@ -64,12 +67,22 @@ partial class EnemyObject
         img.LocalRotation = targetRotation;
     }
 
+    void UpdateTeleport()
+    {
+        if (isAffectFromTeleport != cooldownFromTeleport > 0)
+        {
+            isAffectFromTeleport = !isAffectFromTeleport;
+            Object.LocalPosition = isAffectFromTeleport ? FarAway : path[0];
+        }
+        cooldownFromTeleport -= TimeController.deltaTimeGame;
+    }
+
     void Move()
     {
-        if (Match.isPause.Value || !IsLive || isAffectFromTeleport.Value || Match.isFreezeEnemies.Value || isCollisionBarricade) return;
+        if (Match.isPause.Value || !IsLive || isAffectFromTeleport || Match.isFreezeEnemies.Value || isCollisionBarricade) return;
 
         var step = GetSpeed() * TimeController.deltaTimeGame;
-        var distanceSquared = Vector2.DistanceSquared(Object.LocalPosition, path[targetPointIdx]);
+        var distanceSquared = Vector2.DistanceSquared(Object.LocalPosition, targetPoint);
         if (step * step < distanceSquared)
         {
             Object.LocalPosition += moveDirNormalized * step;
@@ -79,7 +92,7 @@ partial class EnemyObject
             ReachMainBase();
             return;
         }
-        TurnBody(step * rotateSpeedNormalized);
+        if (isTurning) TurnBody(step * rotateSpeedNormalized);
     }
 
     /// <summary>Walks on from the point just reached, over as many segments as it takes; false when the path ends first.</summary>
@@ -106,16 +119,13 @@ partial class EnemyObject
     void Face(Vector2 from, Vector2 to)
     {
         moveDirNormalized = Heading.Between(from, to);
-        targetRotation = Heading.FromUp(moveDirNormalized);
+        (targetPoint, targetRotation, isTurning) = (to, Heading.FromUp(moveDirNormalized), true);
     }
 
     void TurnBody(float maxDegrees)
     {
-        var rotation = img.LocalRotation;
-        if (rotation == targetRotation) return;
-        img.LocalRotation = Math.Abs(Angles.Delta(rotation, targetRotation)) <= maxDegrees
-            ? targetRotation
-            : Angles.RotateTowards(rotation, targetRotation, maxDegrees);
+        isTurning = Math.Abs(Angles.Delta(img.LocalRotation, targetRotation)) > maxDegrees;
+        img.LocalRotation = isTurning ? Angles.RotateTowards(img.LocalRotation, targetRotation, maxDegrees) : targetRotation;
     }
 
     void ReachMainBase()

@@ -8,8 +8,6 @@ partial class EnemyObject
 
     const float OverlapAlpha = 0.75f;
 
-    public readonly ReactiveProperty<bool> isHaveDebuff = new();
-
     /// <summary>The tint of the body while it is not slowed.</summary>
     protected Color colorDefault = Color.White;
 
@@ -22,18 +20,28 @@ partial class EnemyObject
     /// <summary>The damage of one tick; 0 when not burning.</summary>
     float damge_burn;
 
+    float speedFactor = 1;
     VfxRust? vfxRust;
     VfxStun? vfxStun;
     DebuffObject? debuff;
 
     public double RemainCooldownEachBurn => cooldownEachBurn.remain;
     public double RemainCooldownBurn => cooldownBurn.remain;
+    public bool isHaveDebuff { get; private set; }
     public bool isRust { get; private set; }
 
     /// <summary>Of several slows, the strongest counts.</summary>
-    public void AddMoveSpeedModifier(float v) => moveSpeedModify.AddDebuff(v);
+    public void AddMoveSpeedModifier(float v)
+    {
+        moveSpeedModify.AddDebuff(v);
+        speedFactor = moveSpeedModify.GetModifier();
+    }
 
-    public void RemoveMoveSpeedModifier(float v) => moveSpeedModify.RemoveDebuff(v);
+    public void RemoveMoveSpeedModifier(float v)
+    {
+        moveSpeedModify.RemoveDebuff(v);
+        speedFactor = moveSpeedModify.GetModifier();
+    }
 
     /// <summary>Starts a burn, or renews one without upsetting its rhythm.</summary>
     /// <param name="value">The share of the full hit points that each tick takes.</param>
@@ -52,14 +60,11 @@ partial class EnemyObject
 
     protected void HideSlowEffect() => debuff?.SetActive(false);
 
-    void BindStatus()
+    void ShowSlowed(bool slowed)
     {
-        isHaveDebuff.Subscribe(slowed =>
-        {
-            Retint();
-            ShowEffect(ref debuff, Effects.effectDebuff, slowed && IsLive);
-        }).AddTo(this);
-        Match.isFreezeEnemies.Subscribe(frozen => ShowEffect(ref vfxStun, Effects.efectStun, frozen)).AddTo(this);
+        isHaveDebuff = slowed;
+        Retint();
+        ShowEffect(ref debuff, Effects.effectDebuff, slowed && IsLive);
     }
 
     void ResetStatus()
@@ -70,13 +75,13 @@ partial class EnemyObject
         audioRust.Rewind();
         audioStun.Rewind();
         moveSpeedModify.Clear();
-        isHaveDebuff.Value = false;
-        Retint();
+        speedFactor = 1;
+        ShowSlowed(false);
     }
 
     void UpdateStatus()
     {
-        isHaveDebuff.Value = moveSpeedModify.isHaveDebuff;
+        if (isHaveDebuff != speedFactor < 1) ShowSlowed(!isHaveDebuff);
         if (Match.isFreezeEnemies.Value) audioStun.Advance();
         if (isRust) audioRust.Advance();
         if (damge_burn != 0) UpdateBurn();
@@ -105,7 +110,7 @@ partial class EnemyObject
     void Retint()
     {
         if (!IsLive) return;
-        var tint = isHaveDebuff.Value ? colorDefault with { G = 0.7f, B = 0 } : colorDefault;
+        var tint = isHaveDebuff ? colorDefault with { G = 0.7f, B = 0 } : colorDefault;
         Body.Color = collider.Contacts.Count > 0 ? tint.WithAlpha(OverlapAlpha) : tint;
     }
 

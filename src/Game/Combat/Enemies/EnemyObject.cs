@@ -3,10 +3,10 @@ namespace Townwatch.Combat;
 /// <summary>
 /// A pooled unit that walks one path to the townhall. This file holds its life: spawning, damage, death and removal.
 /// </summary>
+/// <remarks>What every frame reads is kept in plain fields: with thousands of enemies, each object visited is a cache miss.</remarks>
 public abstract partial class EnemyObject(ObjectIndex objectIndex) : Component
 {
-    public readonly ReactiveProperty<float> hp = new();
-
+    readonly ReactiveProperty<float> hp = new();
     readonly List<BulletObject> bulletObjects = [];
     long rewardDie;
 
@@ -28,10 +28,10 @@ public abstract partial class EnemyObject(ObjectIndex objectIndex) : Component
     /// <summary>Null once it has been handed back.</summary>
     public HpBar? hpBar { get; set; }
 
-    public float Hp => hp.Value;
+    public float Hp { get; private set => hp.Value = field = value; }
 
     /// <summary>False for a corpse, which is still in play while it fades.</summary>
-    public bool IsLive => hp.Value > 0;
+    public bool IsLive => Hp > 0;
 
     protected static GamePlayManager Match => GamePlayManager.instance;
 
@@ -45,7 +45,7 @@ public abstract partial class EnemyObject(ObjectIndex objectIndex) : Component
         (this.indexEnemyOnGroup, objectIndex) = (indexEnemyOnGroup, objCfg.index);
         bulletObjects.Clear();
         // With none it could be neither killed nor moved, and its wave would never end.
-        hp.Value = maxHp = Math.Max(MathF.Round((float)inputHp), 1);
+        Hp = maxHp = Math.Max(MathF.Round((float)inputHp), 1);
         rewardDie = objCfg.GetRewardInCombat(Match.gameModeType);
         SpawnHpBar().Forget();
         SpawnStarStrongerEnemy(amountStar);
@@ -54,7 +54,7 @@ public abstract partial class EnemyObject(ObjectIndex objectIndex) : Component
         StartValidate();
     }
 
-    public void SetHp(float hpVal) => hp.Value = hpVal;
+    public void SetHp(float hpVal) => Hp = hpVal;
 
     public void AddBullet(BulletObject bullet) => bulletObjects.Add(bullet);
 
@@ -64,7 +64,7 @@ public abstract partial class EnemyObject(ObjectIndex objectIndex) : Component
     {
         if (!IsLive) return;
         if (isCriticle) InfoObjectPresenter.instance.SpawnCritle(Position).Forget();
-        hp.Value -= (float)damage;
+        Hp -= (float)damage;
         if (!IsLive) StartKilled();
     }
 
@@ -75,7 +75,7 @@ public abstract partial class EnemyObject(ObjectIndex objectIndex) : Component
         foreach (var bullet in bulletObjects) bullet.IgoreEnemy(this);
         bulletObjects.Clear();
         ReturnEffects();
-        hp.Value = 0;
+        Hp = 0;
         EnemyManager.instance.DespawnEnemy(this, amountEnemy);
     }
 
@@ -91,16 +91,12 @@ public abstract partial class EnemyObject(ObjectIndex objectIndex) : Component
 
     protected virtual void Killed() => DespawnEmeny(0);
 
-    protected override void OnStart()
-    {
-        isAffectFromTeleport.Skip(1).Subscribe(hidden => Object.LocalPosition = hidden ? FarAway : path[0]).AddTo(this);
-        BindStatus();
-    }
+    protected override void OnStart() =>
+        Match.isFreezeEnemies.Subscribe(frozen => ShowEffect(ref vfxStun, Effects.efectStun, frozen)).AddTo(this);
 
     protected override void OnUpdate()
     {
-        isAffectFromTeleport.Value = cooldownFromTeleport.IsCooling;
-        cooldownFromTeleport.ReduceCooldownDefaultForGameplay();
+        UpdateTeleport();
         Move();
         if (!IsRunning) return;
         UpdateTrace();
@@ -109,7 +105,7 @@ public abstract partial class EnemyObject(ObjectIndex objectIndex) : Component
     }
 
     async ValueTask SpawnHpBar() =>
-        hpBar = await InfoObjectPresenter.instance.SpawnHpBar(Object, Object.Name, hp, hp.Value, baseMoveSpeed, isEnemy: true);
+        hpBar = await InfoObjectPresenter.instance.SpawnHpBar(Object, Object.Name, hp, Hp, baseMoveSpeed, isEnemy: true);
 
     void StartValidate() => validateAt = CheatToolValidatePresenter.isAutoPlay && CheatToolValidatePresenter.timeEnemyAlive > 0
         ? Time.Now + CheatToolValidatePresenter.timeEnemyAlive / 1000.0
