@@ -13,36 +13,46 @@ internal sealed class BenchVerb : IVerb
     /// <summary>Long enough, in frames and in real time, for the pools to fill and the compiler to finish optimising.</summary>
     static readonly (int Frames, TimeSpan Time) WarmUp = (600, TimeSpan.FromSeconds(3));
 
+    // The window comes first, while the process's peak of memory is still that of the heavy scene alone.
+    enum Section { window, update, scale, start }
+
     public Command Build()
     {
         var mode = new Option<GameModeType>("--mode") { Description = "The mode of the heavy scene [default: normal]" };
         var stage = new Option<int>("--stage") { HelpName = "N", Description = "Its stage or map", DefaultValueFactory = _ => 1 };
-        var command = new Command("bench", "Measure the performance budgets; use a release build") { mode, stage };
+        var only = new Option<Section?>("--only") { Description = "Only one section of the measurements" };
+        var command = new Command("bench", "Measure the performance budgets; use a release build") { mode, stage, only };
         command.Subcommands.Add(StartTime.Probe());
-        command.SetAction(line => Run(line.GetValue(mode), line.GetValue(stage)));
+        command.SetAction(line => Run(line.GetValue(mode), line.GetValue(stage), line.GetValue(only)));
         return command;
     }
 
-    static int Run(GameModeType mode, int stage)
+    static int Run(GameModeType mode, int stage, Section? only)
     {
 #if DEBUG
         Console.Error.WriteLine("This is a debug build; the budgets are for a release build (dotnet run -c Release).");
 #endif
-        // The window comes first, while the process's peak of memory is still that of the heavy scene alone.
-        var missed = Windowed(mode, stage).Concat(Update(mode, stage)).Concat(Scaling()).Concat(Start()).Where(Report).ToList();
+        var missed = new List<Budget>();
+        foreach (var budget in (only is { } one ? [one] : Enum.GetValues<Section>()).SelectMany(Measure))
+        {
+            Console.WriteLine(budget);
+            if (!budget.IsMet) missed.Add(budget);
+        }
         foreach (var budget in missed) Console.Error.WriteLine($"Over budget: {budget}, of at most {budget.Limit}");
         return missed.Count > 0 ? 1 : 0;
 
-        static bool Report(Budget budget)
+        IEnumerable<Budget> Measure(Section section) => section switch
         {
-            Console.WriteLine(budget);
-            return !budget.IsMet;
-        }
+            Section.window => Windowed(mode, stage),
+            Section.update => Update(mode, stage),
+            Section.scale => Scaling(),
+            _ => Start(),
+        };
     }
 
     static IEnumerable<Budget> Windowed(GameModeType mode, int stage)
     {
-        Console.Error.WriteLine("[1/4] the heavy scene in a window");
+        Console.Error.WriteLine("The heavy scene in a window");
         using var window = new GameWindow(GameWindow.DefaultSize, waitForRefresh: false);
         using var game = Driver.Start(new DriverOptions { Display = window });
         game.Platform.StartServer();
@@ -72,7 +82,7 @@ internal sealed class BenchVerb : IVerb
         fullCollections = GC.CollectionCount(2) - fullCollections;
         scene.Verify();
 
-        Console.Error.WriteLine($"      {whole.Median:0.00} ms a frame, {bare.Median:0.00} ms to replay its {picture.Vertices.Length / 4} quads");
+        Console.Error.WriteLine($"  {whole.Median:0.00} ms a frame, {bare.Median:0.00} ms to replay its {picture.Vertices.Length / 4} quads");
         yield return new("alloc_bytes_per_frame", allocated / WindowedFrames, 4096);
         yield return new("full_collections", fullCollections, 0);
         yield return new("draw_calls", drawCalls, 40);
@@ -82,7 +92,7 @@ internal sealed class BenchVerb : IVerb
 
     static IEnumerable<Budget> Update(GameModeType mode, int stage)
     {
-        Console.Error.WriteLine("[2/4] the heavy scene without drawing");
+        Console.Error.WriteLine("The heavy scene without drawing");
         var times = TimeUpdates(game => HeavyScene.OnStage(game, mode, stage));
         yield return new("update_ms_median", times.Median, 1);
         yield return new("update_ms_p99", times.Percentile(99), 4);
@@ -90,7 +100,7 @@ internal sealed class BenchVerb : IVerb
 
     static IEnumerable<Budget> Scaling()
     {
-        Console.Error.WriteLine("[3/4] 200 enemies, and 2,000 on ten times the road");
+        Console.Error.WriteLine("200 enemies, and 2,000 on ten times the road");
         var small = TimeUpdates(game => HeavyScene.Scaled(game, blocks: 1));
         var large = TimeUpdates(game => HeavyScene.Scaled(game, blocks: 10));
         yield return new("scale_10x", large.Median / small.Median, 12);
@@ -98,9 +108,9 @@ internal sealed class BenchVerb : IVerb
 
     static IEnumerable<Budget> Start()
     {
-        Console.Error.WriteLine("[4/4] starting");
+        Console.Error.WriteLine("Starting");
         var (lobby, blank) = StartTime.Measure();
-        Console.Error.WriteLine($"      {lobby:0} ms to the lobby, {blank:0} ms to an empty window");
+        Console.Error.WriteLine($"  {lobby:0} ms to the lobby, {blank:0} ms to an empty window");
         yield return new("start_vs_blank", lobby / blank, 4);
     }
 
@@ -114,7 +124,7 @@ internal sealed class BenchVerb : IVerb
         var (times, replaced) = (new Samples(Frames), scene.Replaced);
         for (var i = 0; i < Frames; i++) times.Take(step);
         scene.Verify();
-        Console.Error.WriteLine($"      {times.Median:0.000} ms a frame, {scene.Replaced - replaced} enemies replaced in {Frames} frames");
+        Console.Error.WriteLine($"  {times.Median:0.000} ms a frame, {scene.Replaced - replaced} enemies replaced in {Frames} frames");
         return times;
     }
 

@@ -65,11 +65,14 @@ internal static class StartTime
     static TimeSpan Time(params string[] dataFolder)
     {
         var workbench = Path.ChangeExtension(typeof(StartTime).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
+        var start = new ProcessStartInfo(workbench, ["bench", ProbeVerb, .. dataFolder]);
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
         var clock = Stopwatch.StartNew();
-        using var process = Process.Start(new ProcessStartInfo(workbench, ["bench", ProbeVerb, .. dataFolder]) { RedirectStandardOutput = true })!;
+        using var process = Process.Start(start)!;
+        var complaints = process.StandardError.ReadToEndAsync();
         var line = process.StandardOutput.ReadLine();
         var time = clock.Elapsed;
         process.WaitForExit();
-        return line == Shown ? time : throw new StartException("a timed start showed no frame");
+        return line == Shown ? time : throw new StartException($"a timed start showed no frame: {complaints.Result.Trim()}");
     }
 }
