@@ -72,7 +72,7 @@ public class EndlessModeTests : MatchStory
     public void A_revive_replays_a_grown_wave_at_its_size_and_a_restart_begins_from_nothing()
     {
         using var game = OnSmallTable();
-        var firstHp = game.SpawnWholeWave()[0].hp.Value;
+        var firstHp = game.SpawnWholeWave()[0].Hp;
         for (var wave = 1; wave < 5; wave++) game.ClearWave();
         Assert.Equal(10, game.SpawnWholeWave().Count);
 
@@ -81,7 +81,7 @@ public class EndlessModeTests : MatchStory
         game.Await(game.Match.RestartStage());
 
         Assert.Equal((1, 0, 0), (Endless.GetWaveCurrent(), Endless.amountLoopWave, Endless.combatCoinEarn));
-        Assert.Equal(firstHp, Assert.Single(game.SpawnWholeWave()).hp.Value);
+        Assert.Equal(firstHp, Assert.Single(game.SpawnWholeWave()).Hp);
     }
 
     [Fact]
