@@ -76,15 +76,8 @@ public sealed class PopupSelectMapRandomMode : BasePopup
         return [.. Enumerable.Range(0, 2 * half + 2).Select(k => new Vector2((half - k) * SlotStep, 0))];
     }
 
-    /// <summary>Brings round the thumbnail that has left on the left, so that the stopped strip has no gap on the right.</summary>
-    void MapLast()
-    {
-        const int PlacesLeft = 3;
-        var leaving = lMap[(stageSelect - 1 + PlacesLeft) % totalMap];
-
-        // With fewer than five maps that one may be in view already, and moving it would open a gap.
-        if (leaving.X < (0.5f - PlacesLeft) * SlotStep) leaving.SetPointFirst();
-    }
+    /// <summary>Brings round the thumbnail that stopped just short of wrapping, which would leave a gap on the right.</summary>
+    void MapLast() => lMap.Find(thumbnail => thumbnail.X < lPoint[^1].X + SlotStep / 2)?.SetPointFirst();
 
     async Task StartMap()
     {
