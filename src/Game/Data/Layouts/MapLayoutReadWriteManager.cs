@@ -9,7 +9,7 @@ public sealed partial class MapLayoutReadWriteManager
     public const string FILE_SPECIAL_NAME = "tilemap_layout_advanced_mode";
 
     /// <summary>Far above any real map; it keeps a damaged size from allocating gigabytes.</summary>
-    private const int MaxSide = 2048;
+    public const int MaxSide = 2048;
 
     public readonly MapLayoutConfig mapLayoutConfig = new();
     public readonly MapLayoutConfig mapLayoutConfigInfinite = new();

@@ -1,0 +1,109 @@
+using System.Runtime.InteropServices;
+
+namespace Townwatch.Editor;
+
+/// <summary>The editor's document: the maps being edited, their file, and an older set to compare with. It outlives the scenes.</summary>
+public sealed partial class TileMapDataManager(string folder) : SingletonBehaviour<TileMapDataManager>
+{
+    public const string LayoutFileName = "tilemap_layout.txt";
+
+    readonly string folder = folder;
+
+    /// <summary>Themes and grids as they were last read or written.</summary>
+    MapLayoutConfig savedData = new();
+
+    public static string dataBaseFolder => instance.folder;
+
+    public MapLayoutConfig currentData { get; private set; } = new();
+
+    public MapLayoutConfig? oldData { get; private set; }
+
+    public string currentDataFilePath => $"{folder}/{LayoutFileName}";
+
+    public string oldDataFilePath => $"{folder}/tilemap_layout_old.txt";
+
+    public static bool DataExist(string path) => StaticUtils.CheckFileExist(path, isAbsolutePath: true);
+
+    /// <summary>Appends the maps of a file to a set.</summary>
+    /// <exception cref="ConfigSourceException">It names the line that is at fault.</exception>
+    public static void Load(string path, MapLayoutConfig mapLayout)
+    {
+        var lines = File.ReadAllLines(path);
+        try
+        {
+            // The reader stops at an empty line, so the next save would drop whatever follows it.
+            var empty = Array.IndexOf(lines, "");
+            if (empty >= 0 && !lines.Skip(empty).All(string.IsNullOrWhiteSpace))
+                throw new ConfigSourceException(empty + 1, 1, "an empty line hides the rest of the file");
+            MapLayoutReadWriteManager.LoadFromTextFile(new StringReader(string.Join('\n', lines)), mapLayout);
+        }
+        catch (ConfigSourceException fault)
+        {
+            fault.File = Path.GetFileName(path);
+            throw;
+        }
+    }
+
+    public bool IsCurrentDataExist() => DataExist(currentDataFilePath);
+
+    public bool IsOldDataExist() => DataExist(oldDataFilePath);
+
+    /// <summary>The file's maps replace the document's, but only once all of them have been read.</summary>
+    public void LoadCurrentData()
+    {
+        currentData = Read(currentDataFilePath);
+        PasteFromCurrentToSave();
+    }
+
+    public void LoadOldData()
+    {
+        if (IsOldDataExist()) oldData = Read(oldDataFilePath);
+    }
+
+    /// <summary>Empties the document. A layout file that is there already is kept under a dated name.</summary>
+    public void StartNewProject(DateTime now)
+    {
+        if (IsCurrentDataExist())
+        {
+            var stamp = $"{now.Hour}h-{now.Minute}m-{now.Second}s {now.Day}d-{now.Month}m-{now.Year}y";
+            StaticUtils.RenameFile(currentDataFilePath, $"tilemap_layout archived at {stamp}.txt", isAbsolutePath: true);
+        }
+        (currentData, savedData) = (new(), new());
+    }
+
+    public void Save()
+    {
+        StaticUtils.WriteTextFile(
+            currentDataFilePath, writer => MapLayoutReadWriteManager.SaveToTextFile(writer, currentData), isAbsolutePath: true);
+        PasteFromCurrentToSave();
+    }
+
+    /// <summary>Stored paths are not compared.</summary>
+    public bool IsDataHaveChanged()
+    {
+        if (savedData.lItems.Count != currentData.lItems.Count) return true;
+        for (var i = 0; i < savedData.lItems.Count; i++)
+        {
+            var (saved, map) = (savedData.lItems[i], currentData.lItems[i]);
+            if ((saved.theme, saved.Width, saved.Height) != (map.theme, map.Width, map.Height)) return true;
+            if (!Codes(saved.data).SequenceEqual(Codes(map.data))) return true;
+        }
+        return false;
+    }
+
+    static MapLayoutConfig Read(string path)
+    {
+        var maps = new MapLayoutConfig();
+        Load(path, maps);
+        return maps;
+    }
+
+    /// <summary>The cells of a grid in row order, in place.</summary>
+    static Span<int> Codes(int[,] grid) => grid.Length == 0 ? [] : MemoryMarshal.CreateSpan(ref grid[0, 0], grid.Length);
+
+    void PasteFromCurrentToSave()
+    {
+        savedData = new MapLayoutConfig();
+        foreach (var map in currentData.lItems) savedData.lItems.Add(new() { theme = map.theme, data = (int[,])map.data.Clone() });
+    }
+}

@@ -1,0 +1,179 @@
+namespace Townwatch.Editor;
+
+/// <summary>
+/// Lays a townhall and its enemy paths on bare ground, trying again until the match's own path check accepts them.
+/// It needs no scene, and the same seed gives the same layout.
+/// </summary>
+public abstract partial class BaseMapGenerator(Random random)
+{
+    /// <summary>Roughly the cells that one run may look at. Counted, not timed, so that a seed fails on every machine or on none.</summary>
+    const long WorkLimit = 3_000_000;
+
+    const int TownhallSide = 3;
+
+    /// <summary>The draft. The caller's grid gets it only when it is complete.</summary>
+    protected int[,] data = new int[0, 0];
+
+    protected GenerateMapConfig cfg = new();
+
+    readonly List<(List<Vector2Int> Path, int Index)> pendingLines = [];
+    long work;
+
+    /// <summary>The settings of one run.</summary>
+    public sealed record GenerateMapConfig
+    {
+        /// <summary>The chance, in percent, that a walk goes straight on where it could also turn.</summary>
+        public int straightRate { get; init; } = 75;
+
+        public bool symmetric { get; init; }
+
+        /// <summary>Mirroring doubles it.</summary>
+        public int entryCount { get; init; } = 1;
+
+        /// <summary>A target length for each entry, which counts the door. Without them, the paths are random walks.</summary>
+        public List<int>? pathTilesCount { get; init; }
+
+        public bool useLastRandom { get; init; }
+    }
+
+    /// <summary>Is shown the paths of each finished layout.</summary>
+    public IPathLines? Lines { get; set; }
+
+    /// <summary>Is given the record of each successful run.</summary>
+    public Action<LastRandomModel>? Recorder { get; set; }
+
+    /// <summary>The columns and rows, from the top left, in which paths are made.</summary>
+    protected abstract Vector2Int Boundary { get; }
+
+    bool IsExhausted => work > WorkLimit;
+
+    public static BaseMapGenerator Create(GenerateMapConfig cfg, Random random) =>
+        cfg.symmetric ? new SymmetricMapGenerator(random) : new MapGenerator(random);
+
+    /// <summary>Replaces everything in <paramref name="grid"/>, and returns the paths, each from outside the door to the border.</summary>
+    /// <exception cref="MapGenerationException">The settings allow no layout, or none was found in time.</exception>
+    public List<List<Vector2Int>> GenerateMap(int[,] grid, MapTileTheme theme, GenerateMapConfig settings)
+    {
+        if (Math.Min(grid.Rows, grid.Columns) < TownhallSide) throw new MapGenerationException("the map is too small for a townhall");
+        if (settings.pathTilesCount?.Count < settings.entryCount) throw new MapGenerationException("every entry needs a path length");
+
+        (data, cfg, work) = (new int[grid.Rows, grid.Columns], settings, 0);
+        while (!IsExhausted)
+        {
+            if (Attempt() is not { } run) continue;
+            Recorder?.Invoke(run);
+            Deliver(grid, theme);
+            return run.paths;
+        }
+        throw new MapGenerationException("found no layout: try fewer or shorter paths, or a larger map");
+    }
+
+    /// <summary>Lays a recorded run again.</summary>
+    /// <exception cref="MapGenerationException">The record does not fit the grid.</exception>
+    public void GenerateMap_debug(int[,] grid, MapTileTheme theme, LastRandomModel run)
+    {
+        var corner = new Vector2Int(1, 1);
+        if (!run.paths.SelectMany(path => path).Append(run.townhallCenter - corner).Append(run.townhallCenter + corner).All(grid.Holds))
+            throw new MapGenerationException("the last random run does not fit this map");
+
+        (data, cfg, work) = (new int[grid.Rows, grid.Columns], new GenerateMapConfig(), 0);
+        StartDraft(run);
+        foreach (var (index, path) in run.paths.Index())
+        {
+            Pave(path);
+            AddLine(path, index);
+        }
+        PlaceBannedTiles(run.paths);
+
+        // The record does not say how it was made. Walks are repaired as they were then; routes of a set length may be past repair.
+        var unrepaired = (int[,])data.Clone();
+        if (!PlaceDirectionTiles()) data = unrepaired;
+        Deliver(grid, theme);
+    }
+
+    protected abstract Vector2Int RandomTownhall();
+
+    /// <summary>None when the townhall has no room for a door.</summary>
+    protected abstract Vector2Int? RandomTownhallDirection(Vector2Int townhallCenter);
+
+    /// <param name="townhallCenter">The end point lies on a border that is far from it.</param>
+    /// <param name="isHorizontal">The last leg runs along a row.</param>
+    protected abstract Vector2Int RandomPathEndPoint(Vector2Int townhallCenter, out bool isHorizontal);
+
+    /// <summary>May lay a further path, and return it.</summary>
+    protected virtual List<Vector2Int>? OnDoneRandomAPath(List<Vector2Int> path, int pathIdx)
+    {
+        AddLine(path, pathIdx);
+        return null;
+    }
+
+    /// <summary>From <paramref name="min"/> to just below <paramref name="limit"/>.</summary>
+    protected int Draw(int min, int limit) => random.Next(min, limit);
+
+    /// <summary>One of the sides on which the cell outside the door is still a cell away from the border.</summary>
+    protected Vector2Int? DrawDoor(Vector2Int center, params Vector2Int[] sides)
+    {
+        var roomy = Array.FindAll(sides, side => data.Holds(center + side * 3));
+        return roomy.Length == 0 ? null : roomy[Draw(0, roomy.Length)];
+    }
+
+    /// <summary>The first or last of <paramref name="count"/> rows or columns, whichever is farther.</summary>
+    protected static int FarSide(int position, int count) => position < count / 2 ? count - 1 : 0;
+
+    protected void AddLine(List<Vector2Int> path, int pathIdx) => pendingLines.Add((path, pathIdx));
+
+    protected void Pave(List<Vector2Int> path)
+    {
+        foreach (var cell in path) data.At(cell) = CellCode.Path;
+    }
+
+    LastRandomModel? Attempt()
+    {
+        work += 20 + data.Length / 16;
+        var center = RandomTownhall();
+        if (RandomTownhallDirection(center) is not { } door) return null;
+
+        var run = new LastRandomModel { townhallCenter = center, townhallDirection = door };
+        StartDraft(run);
+        for (var entry = 0; entry < cfg.entryCount; entry++)
+        {
+            if (IsExhausted || RandomPath(center, door, entry) is not { } paths) return null;
+            run.paths.AddRange(paths);
+        }
+        PlaceBannedTiles(run.paths);
+        return PlaceDirectionTiles() ? run : null;
+    }
+
+    List<List<Vector2Int>>? RandomPath(Vector2Int townhallCenter, Vector2Int townhallDir, int pathIdx)
+    {
+        var path = cfg.pathTilesCount is { } lengths
+            ? RandomPathWithTargetLength(townhallCenter, townhallDir, lengths[pathIdx])
+            : RandomPathWithAnyLength(townhallCenter, townhallDir);
+        if (path == null) return null;
+
+        Pave(path);
+        if (OnDoneRandomAPath(path, pathIdx) is not { } mirror) return [path];
+        return data.IsOnBorder(mirror[^1]) ? [path, mirror] : null;
+    }
+
+    void StartDraft(LastRandomModel run)
+    {
+        pendingLines.Clear();
+        TileMapDataManager.ResetMapData(data);
+        for (var y = -1; y <= 1; y++)
+        {
+            for (var x = -1; x <= 1; x++)
+            {
+                var offset = new Vector2Int(x, y);
+                data.At(run.townhallCenter + offset) = offset == run.townhallDirection ? CellCode.Door : CellCode.Townhall;
+            }
+        }
+    }
+
+    void Deliver(int[,] grid, MapTileTheme theme)
+    {
+        Array.Copy(data, grid, data.Length);
+        Lines?.HideRandomPathVisual();
+        foreach (var (path, index) in pendingLines) Lines?.ShowRandomPathVisual(path, index, grid, theme);
+    }
+}
