@@ -39,13 +39,19 @@ partial class BaseMapGenerator
     {
         try
         {
-            MapController.CalculatePath(new MapData(data, enableRotateTownhall: true), preBakedPaths: null, validatePath: true);
+            work += 2000 + 5 * data.Length;
+            MapController.CalculatePath(new MapData(data, enableRotateTownhall: true), preBakedPaths: null, validatePath: true, CountStep);
             return null;
         }
         catch (MapController.InvalidPathException invalid)
         {
-            work += 2000 + 5 * data.Length + 40 * invalid.pathInArray.Count;
             return invalid.pathInArray;
+        }
+
+        void CountStep(int pathLength)
+        {
+            work += 15 + pathLength / 8;
+            if (IsExhausted) throw NoLayout();
         }
     }
 

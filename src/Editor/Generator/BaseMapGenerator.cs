@@ -65,7 +65,7 @@ public abstract partial class BaseMapGenerator(Random random)
             Deliver(grid, theme);
             return run.paths;
         }
-        throw new MapGenerationException("found no layout: try fewer or shorter paths, or a larger map");
+        throw NoLayout();
     }
 
     /// <summary>Lays a recorded run again.</summary>
@@ -126,6 +126,8 @@ public abstract partial class BaseMapGenerator(Random random)
     {
         foreach (var cell in path) data.At(cell) = CellCode.Path;
     }
+
+    static MapGenerationException NoLayout() => new("found no layout: try fewer or shorter paths, or a larger map");
 
     LastRandomModel? Attempt()
     {

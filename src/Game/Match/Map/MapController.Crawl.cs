@@ -25,7 +25,9 @@ partial class MapController
     /// <param name="mapData">The map to crawl.</param>
     /// <param name="preBakedPaths">When there are any, they replace the crawl. Each starts outside the first door.</param>
     /// <param name="validatePath">Also rejects dead ends. A loop is always rejected, because its crawl would never end.</param>
-    public static List<List<Vector2>> CalculatePath(MapData mapData, List<List<Vector2Int>>? preBakedPaths, bool validatePath)
+    /// <param name="onStep">Is told the length of the path at each step. Forks multiply the paths, so it may throw to give up.</param>
+    public static List<List<Vector2>> CalculatePath(
+        MapData mapData, List<List<Vector2Int>>? preBakedPaths, bool validatePath, Action<int>? onStep = null)
     {
         var paths = new List<List<Vector2Int>>();
         if (preBakedPaths is { Count: > 0 })
@@ -34,7 +36,7 @@ partial class MapController
         }
         else
         {
-            foreach (var door in mapData.GetTownhallDoors()) CrawlPath(door, [], paths, mapData, validatePath);
+            foreach (var door in mapData.GetTownhallDoors()) CrawlPath(door, [], paths, mapData, validatePath, onStep);
         }
         return paths.ConvertAll(path => Enumerable.Reverse(path).Select(cell => ArrToWorldPos(mapData, cell)).ToList());
     }
@@ -63,18 +65,20 @@ partial class MapController
     public static Vector2 ArrToWorldPos(MapData mapData, Vector2Int arrPos) => mapData.ArrCoordToWorld(arrPos);
 
     /// <summary>Lists <paramref name="path"/> and carries it on from a cell. A fork keeps its first branch and copies it for the others.</summary>
-    static void CrawlPath(Vector2Int arrCoord, List<Vector2Int> path, List<List<Vector2Int>> paths, MapData mapData, bool validatePath)
+    static void CrawlPath(
+        Vector2Int arrCoord, List<Vector2Int> path, List<List<Vector2Int>> paths, MapData mapData, bool validatePath, Action<int>? onStep)
     {
         paths.Add(path);
         while (true)
         {
             Vector2Int? prevArrCoord = path.Count > 0 ? path[^1] : null;
             AddTileCoordToPath(arrCoord, path, mapData);
+            onStep?.Invoke(path.Count);
             var open = FindNextDirection(arrCoord, prevArrCoord, mapData.mapData, out var endUnexpected);
             if (validatePath && endUnexpected) throw new InvalidPathException(mapData, path);
             if (open.Count == 0) return;
 
-            foreach (var branch in open.Skip(1)) CrawlPath(arrCoord + branch, [.. path], paths, mapData, validatePath);
+            foreach (var branch in open.Skip(1)) CrawlPath(arrCoord + branch, [.. path], paths, mapData, validatePath, onStep);
             arrCoord += open[0];
         }
     }
