@@ -51,8 +51,9 @@ partial class Driver
     /// <summary>Waits for the reward popup and closes it. Gives the amounts that it showed, joined by spaces.</summary>
     public string TakeReward()
     {
-        var popup = WaitFor<PopupReceviedReward>();
+        WaitFor<PopupReceviedReward>();
         Settle();
+        var popup = PopupManager.instance.OpenPopups[^1];
         var amounts = string.Join(' ', popup.Root.GetAllInChildren<ItemReceviedRewardPresenter>().Select(line => TextOf(line.Element)));
         CloseTopPopup();
         return amounts;

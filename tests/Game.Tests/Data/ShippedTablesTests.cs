@@ -68,6 +68,36 @@ public class ShippedTablesTests
     }
 
     [Fact]
+    public void Missions_can_be_finished_and_the_one_for_all_comes_last()
+    {
+        var missions = Tables.GetConfig<MissionConfig>().GetConfigs().ConvertAll(row => row.mission);
+
+        Assert.Distinct(missions);
+        Assert.Empty(missions.Intersect([MissionType.play_stage, MissionType.clear_wave_number]));
+        Assert.Equal(MissionType.clear_all_daily_missions, missions[^1]);
+    }
+
+    [Fact]
+    public void The_shop_and_the_events_offer_only_what_can_be_paid_and_shown()
+    {
+        var items = AbilityTypeExtension.GetListAbilityCount().ConvertAll(ability => ability.GetIndexShop());
+        var shop = Tables.GetConfig<ShopConfig>().listConfigItems;
+        Assert.All(shop.Where(row => row.purchase_item == PurchaseType.gold), row =>
+            Assert.True(items.Contains(row.index) && row.GetPricePurchase() > 0));
+        Assert.All(shop.Where(row => row.purchase_item == PurchaseType.ad), row =>
+            Assert.True(items.Append("gold_ad").Contains(row.index) && row is { buy_limit: BuyLimit.daily, category: CategoryType.ads }));
+
+        var days = Tables.GetConfig<ShopPackageConfig>().GetShopPackageConfigItem(PopupAttendance.indexShop)!.lItem;
+        Assert.Equal(Enumerable.Range(1, days.Count).Select(day => ("gold", day)), days.Select(day => (day.index, day.item_type_value)));
+
+        Assert.All(Tables.GetConfig<EventEndlessRewardConfig>().listConfigItems, row =>
+        {
+            Assert.True(row is { purchase_item: PurchaseType.none, buy_limit_count: > 0 });
+            Assert.Empty(Tables.GetConfig<EventPackageConfig>().GetItem(row.index)!.GetRewardDict().Keys.Except([.. items, "gold"]));
+        });
+    }
+
+    [Fact]
     public void Every_stage_has_a_map_and_waves()
     {
         var layouts = new MapLayoutReadWriteManager();

@@ -20,13 +20,15 @@ partial class ItemBlackFridayEndlessPresenter
         vfxBling = Icon("sparkle", 60).CenterAt(Anchor.TopRight, -24, -24).Pulsing(),
         objCondition = Icon("lock", 60).CenterAt(Anchor.BottomLeft, 44, 62).Attach(itemLock = new()),
         layoutDiscount = Tag("uitext_event_discount").Bind(out txtDiscount).At(Anchor.TopLeft, -6, 8))
-        .Gap(4).Padding(new Insets(16, 16, 16, 20)).Size(Width, Height);
+        .Gap(4).Padding(new Insets(16, 24, 16, 20)).Size(Width, Height);
 
     ItemRewardBlackFridayEndless AddSlot(float size)
     {
-        var slot = new ItemRewardBlackFridayEndless(Icon(size: size), Literal(), Clickable(Icon("info", 34).At(Anchor.TopRight, 12, 12)).Fill());
-        if (size > sizeNormal) parentReward.With(slot.icon.With(slot.btnInfo, slot.txtAmount.FontSize(40).At(Anchor.BottomRight, 20, -6)));
-        else parentReward.With(Column(0, slot.icon.With(slot.btnInfo), slot.txtAmount).Skin("well").Padding(8, 10));
+        var slot = new ItemRewardBlackFridayEndless(Icon(size: size), Literal(), Clickable().Fill());
+        slot.icon.With(slot.btnInfo.With(Icon("info", 34).At(Anchor.TopRight, 12, 12)));
+        parentReward.With(size > sizeNormal
+            ? slot.icon.With(slot.txtAmount.FontSize(40).At(Anchor.BottomRight, 20, -6))
+            : Column(0, slot.icon, slot.txtAmount).Skin("well").Padding(8, 10));
         return slot;
     }
 

@@ -36,7 +36,9 @@ public sealed class ItemRewardAttendancePresenter : View
         btnPicture = Clickable(animLight = MenuPictures.Rays(260), icon = Icon(size: 140)).Skin("well").Height(190).Stretch().Clipped(),
         txtAmount = Literal("", Sizes.HeadingText).Tint(Palette.Gold),
         btnClaim = Button("uitext_common_claim_btn", Tone.Confirm).MinWidth(0).Height(84).Stretch(),
-        objClaimed = MenuPictures.Veil(Icon("check-green", 110), Line("uitext_common_claimed").Tint(Palette.Green)).Hidden()).Padding(14).Flex();
+        objClaimed = MenuPictures.Veil(Icon("check-green", 72), Line("uitext_common_claimed").FontSize(28).Tint(Palette.Green))
+            .Hidden())
+        .Padding(14).Flex();
 
     protected override void OnCreate()
     {
@@ -77,6 +79,7 @@ public sealed class ItemRewardAttendancePresenter : View
         if (AbilityTypeExtension.GetAbilityType(reward.index) is not AbilityType.none and var ability)
             FirebaseController.instance.LogEventResource(isGet: true, ability, reward.count, Reason, shopPackageCfg.index);
 
-        await PopupReceviedReward.ShowReceviedReward(new ObjectReceviedReward(NameItemExtension.GetNameItem(reward.index), reward.count));
+        await PopupReceviedReward.ShowReceviedReward(
+            new ObjectReceviedReward(NameItemExtension.GetNameItem(reward.index), reward.count));
     }
 }

@@ -11,7 +11,8 @@ partial class PopupBlackFridayEndless
         Row(
             Icon("ui-sprite/black-friday/reward.png", 76),
             Stack(Body("uitext_event_chain_desc").Left().Flex()).Flex(),
-            objDiscount = Row(4, txtDiscount = Literal("", Sizes.TitleText).Tint(Palette.Gold), Icon("ui-sprite/black-friday/sale.png", 76)),
+            objDiscount = Row(4,
+                txtDiscount = Literal("", Sizes.TitleText).Tint(Palette.Gold), Icon("ui-sprite/black-friday/sale.png", 76)),
             Pill(Icon("clock", 48), Line("").FontSize(28).Bind(out txtCooldownTime))).Stretch(),
         scrollRect = Scroll(rectContent = new Element().With(lineParent = Layer(), linePointParent = Layer(), parentItem = Layer()))
             .Height(720).Stretch()).Gap(16).Width(1596);

@@ -37,7 +37,9 @@ public sealed partial class PopupBlackFridayEndless : BasePopup
     {
         var (row, step) = Math.DivRem(number, itemsPerRow);
         var column = row % 2 == 0 ? step : itemsPerRow - 1 - step;
-        return new Vector2(paddingLeft + itemWidth / 2 + (itemWidth + spaceX) * column, -paddingTop - itemHeight / 2 - (itemHeight + spaceY) * row);
+        return new Vector2(
+            paddingLeft + itemWidth / 2 + (itemWidth + spaceX) * column,
+            -paddingTop - itemHeight / 2 - (itemHeight + spaceY) * row);
     }
 
     static T Pin<T>(T element, Vector2 place) where T : Element => element.CenterAt(Anchor.TopLeft, place.X, place.Y);

@@ -11,6 +11,7 @@ public sealed class ReddotBlackFridayPresenter : ReddotPresenter
 
     protected override void OnStart()
     {
-        if (eventIndex == EventIndex.black_friday_reward) isOpenBlarkFridayEndless.Subscribe(isSeen => img.SetActive(!isSeen)).AddTo(this);
+        if (eventIndex == EventIndex.black_friday_reward)
+            isOpenBlarkFridayEndless.Subscribe(isSeen => img.SetActive(!isSeen)).AddTo(this);
     }
 }

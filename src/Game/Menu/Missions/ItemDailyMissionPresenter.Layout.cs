@@ -17,10 +17,11 @@ partial class ItemDailyMissionPresenter
         imgMission = Icon(size: 84),
         Column(4,
             Line("").Left().Bind(out txtNameMission).Stretch(),
-            sliderProgress = ProgressBar(height: 36).With(txtProgress = Literal("", 24)).Stretch()).Flex(),
+            sliderProgress = ProgressBar(width: 600, height: 40).With(txtProgress = Literal("", 26))).Align(Align.Start).Flex(),
         Price(size: 36).Bind(out txtAmount).Width(150),
         Stack(
-                btnReceive = Button("uitext_common_claim_btn", Tone.Confirm).Size(ButtonWidth, ButtonHeight).Attach(grayscaleBtnReceive = new()),
+                btnReceive = Button("uitext_common_claim_btn", Tone.Confirm).Size(ButtonWidth, ButtonHeight)
+                    .Attach(grayscaleBtnReceive = new()),
                 btnWatchAds = Button(LocalizeHelper.GET_TEXT, Tone.Accent, "video").Size(ButtonWidth, ButtonHeight),
                 objLock = Row(8, Icon("check-green", 52), Line("uitext_common_claimed").Tint(Palette.Green)))
             .Size(ButtonWidth, ButtonHeight).Attach(reddotMissionPresenter = new()))

@@ -62,7 +62,8 @@ public sealed partial class ItemDailyMissionPresenter : View
     void ClaimBonus()
     {
         if (record.isClaimedAds.Value) return;
-        WatchAdsManager.instance.ShowRewarded(WatchAdsLocation.DailyMission, new Dictionary<string, double> { ["gold"] = row.reward_count }, logId =>
+        var reward = new Dictionary<string, double> { ["gold"] = row.reward_count };
+        WatchAdsManager.instance.ShowRewarded(WatchAdsLocation.DailyMission, reward, logId =>
         {
             FirebaseController.instance.LogEventWatchAds("mission");
             MissionController.Claim(row, isClaimAds: true, isClaimAll: false, logId);

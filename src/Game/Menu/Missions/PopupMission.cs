@@ -15,7 +15,8 @@ public sealed class PopupMission : BasePopup
         Row(
             Icon("clock", 52),
             Stack(Caption("uitext_mission_reset_hint").Left().Flex()).Flex(),
-            btnReceiveAll = Button("uitext_mission_claim_all", Tone.Confirm).Attach(grayscaleReceiveAll = new())).Padding(18, 0).Stretch())
+            btnReceiveAll = Button("uitext_mission_claim_all", Tone.Confirm).Attach(grayscaleReceiveAll = new()))
+            .Padding(18, 0).Stretch())
         .Gap(16).Width(1320);
 
     protected override void OnStart()

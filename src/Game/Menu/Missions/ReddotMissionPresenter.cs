@@ -16,14 +16,16 @@ public sealed class ReddotMissionPresenter : ReddotPresenter
     public void SetDataDailyMissionItem(DailyMissionModelItem itemModel)
     {
         disposables.Clear();
-        disposables.Add(Observable.Merge(itemModel.isClaimed, itemModel.isClaimedAds, Notifier).Subscribe(_ => UpdateReddot(itemModel).Forget()));
+        disposables.Add(Observable.Merge(itemModel.isClaimed, itemModel.isClaimedAds, Notifier)
+            .Subscribe(_ => UpdateReddot(itemModel).Forget()));
     }
 
     protected override void OnCreate() => disposables.AddTo(this);
 
     protected override void OnStart()
     {
-        if (IsClaimAll) Notifier.Subscribe(_ => img.SetActive(MissionController.IsCanClaimAllDailyMission(IsIncludeWatchAd))).AddTo(this);
+        if (IsClaimAll)
+            Notifier.Subscribe(_ => img.SetActive(MissionController.IsCanClaimAllDailyMission(IsIncludeWatchAd))).AddTo(this);
     }
 
     async Task UpdateReddot(DailyMissionModelItem itemModel)

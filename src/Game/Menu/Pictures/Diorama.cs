@@ -82,7 +82,8 @@ public sealed class Diorama : Element
             Put($"effect/shot/bullet_{kind}", at.X + step.X * flown, at.Y + step.Y * flown, angle: aim - 90);
             if (kind == "cannon") break;
         }
-        return Tower(tower, at.X, at.Y, aim).Put($"effect/shot/muzzle-{kind}", at.X + step.X * Muzzle, at.Y + step.Y * Muzzle, angle: aim);
+        return Tower(tower, at.X, at.Y, aim)
+            .Put($"effect/shot/muzzle-{kind}", at.X + step.X * Muzzle, at.Y + step.Y * Muzzle, angle: aim);
     }
 
     public Diorama Enemy(ObjectIndex enemy, float x, float y, float heading = 0) =>

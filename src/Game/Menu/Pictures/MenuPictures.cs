@@ -24,9 +24,10 @@ public static class MenuPictures
     public static T Pulsing<T>(this T element, float seconds = 1.4f) where T : Element =>
         element.Looping(seconds, phase => element.Alpha = 0.65f + 0.35f * float.CosPi(2 * phase));
 
-    /// <summary>Dims the card that it lies on, and shows something in its middle.</summary>
+    /// <summary>Dims the card that it lies on, and shows a reason on a plate at its foot.</summary>
     public static Box Veil(params ReadOnlySpan<Element?> content) =>
-        Column(8, content).Skin("rounded").Tint(Palette.Ink.WithAlpha(0.72f)).Padding(12).Fill(3);
+        Column(content.IsEmpty ? null : Column(0, content).Skin("field").Padding(10).Height(140).Stretch())
+            .Skin("rounded").Tint(Palette.Ink.WithAlpha(0.55f)).Justify(Align.End).Padding(9).Fill(3);
 
     static T Looping<T>(this T element, float seconds, Action<float> pose) where T : Element =>
         element.Attach(new Animator(new AnimationClip("loop", seconds, pose) { Loop = true }));

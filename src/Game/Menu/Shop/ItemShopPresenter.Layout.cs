@@ -24,8 +24,8 @@ partial class ItemShopPresenter
         Caption("uitext_shop_freeitemtab_common_remaining").Bind(out txtAmountCanBuy),
         btnBuy = button.MinWidth(0).Height(88).Stretch().Attach(grayscaleBtn),
         cover,
-        purchased = MenuPictures.Veil(Icon("check-green", 96), Body("uitext_shop_sold_out")).Hidden(),
-        objCondition = MenuPictures.Veil(Icon("lock", 96), Body("uitext_shop_clear_stage").Bind(out txtCondition)),
+        purchased = MenuPictures.Veil(Icon("check-green", 64), Line("uitext_shop_sold_out").FontSize(28)).Hidden(),
+        objCondition = MenuPictures.Veil(Icon("lock", 64), Line("uitext_shop_clear_stage").FontSize(28).Bind(out txtCondition)),
         btnInfo = Clickable(Icon("info", 52)).Size(64).At(Anchor.TopRight, -14, -100))
-        .Padding(14).Size(238, 480);
+        .Padding(14).Size(240, 520);
 }

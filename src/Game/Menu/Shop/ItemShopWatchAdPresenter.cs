@@ -33,7 +33,7 @@ public sealed class ItemShopWatchAdPresenter : ItemShopPresenter
     protected override Element Layout() => Frame(
         Palette.Gold,
         Button(LocalizeHelper.GET_TEXT, Tone.Accent, "video"),
-        cover: objectCooldown = MenuPictures.Veil(Icon("clock", 96), txtTimeCooldown = Literal("", Sizes.TitleText)));
+        cover: objectCooldown = MenuPictures.Veil(Icon("clock", 60), txtTimeCooldown = Literal("", Sizes.HeadingText)));
 
     protected override void HandleBuy()
     {

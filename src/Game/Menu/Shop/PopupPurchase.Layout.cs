@@ -22,6 +22,8 @@ partial class PopupPurchase
             btnAdd = IconButton("plus", Tone.Neutral, 84),
             btnMax = Button("uitext_common_max").Size(140, 84)),
         btnBuy = Button(Tone.Confirm,
-                Line(LocalizeHelper.BUY_TEXT).FontSize(Sizes.ButtonText), imgCurrency = Icon("coin", 52), txtCost = Literal("", Sizes.ButtonText))
+                Line(LocalizeHelper.BUY_TEXT).FontSize(Sizes.ButtonText),
+                imgCurrency = Icon("coin", 52),
+                txtCost = Literal("", Sizes.ButtonText))
             .MinWidth(380).Named("Buy quantity").Attach(btnGrayScale = new())).Width(1040);
 }

@@ -78,7 +78,8 @@ public sealed partial class PopupPurchase : BasePopup
         }
         else if (amountSliderRx.Value > 0)
         {
-            PopupYesNoOk.ShowYesNo("uitext_confirm_purchase_description", Confirm, new() { titleKey = "uitext_shop_confirm_purchase" }).Forget();
+            PopupYesNoOk.ShowYesNo("uitext_confirm_purchase_description", Confirm,
+                new() { titleKey = "uitext_shop_confirm_purchase" }).Forget();
         }
         else
         {

@@ -5,12 +5,14 @@ static class ShopTabs
 {
     public static MultiTabPresenter Of(params CategoryType[] categories) => new()
     {
-        lItems = [.. categories.Select(category => new MultiTabItemCfg(Tab(CaptionOf(category)), new TabShopPresenter { categoryType = category }))],
+        lItems = [.. categories.Select(category =>
+            new MultiTabItemCfg(Tab(CaptionOf(category)), new TabShopPresenter { categoryType = category }))],
     };
 
     public static Box Buttons(this MultiTabPresenter tabs) => Row([.. tabs.lItems.Select(item => item.btnSelect)]);
 
-    public static Box Pages(this MultiTabPresenter tabs) => Stack([.. tabs.lItems.Select(item => item.tabSelect!.Element)]).Skin("well");
+    public static Box Pages(this MultiTabPresenter tabs) =>
+        Stack([.. tabs.lItems.Select(item => item.tabSelect!.Element)]).Skin("well");
 
     static string CaptionOf(CategoryType category) => category switch
     {

@@ -15,7 +15,8 @@ public sealed class TabShopMenuPresenter : TabSelectPresenter
         Row(
             multiTabPresenter.Buttons(),
             Spacer(),
-            btnOpenPackageAttendance = Button("uitext_attendance_open", Tone.Accent, "calendar").Bind(out txtOpenPackageAttendance).Height(88))
+            btnOpenPackageAttendance = Button("uitext_attendance_open", Tone.Accent, "calendar").Bind(out txtOpenPackageAttendance)
+                .Height(88))
             .Stretch(),
         multiTabPresenter.Pages().Flex()).Fill().Attach(multiTabPresenter);
 

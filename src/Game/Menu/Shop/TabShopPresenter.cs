@@ -29,7 +29,7 @@ public sealed class TabShopPresenter : TabSelectPresenter
     {
         var isEnergy = categoryType == CategoryType.energy;
         return Layer(
-            ScrollSideways(parent = Row(14).Padding(16).MinWidth(1790)).Fill(4),
+            ScrollSideways(parent = Row(12).Padding(12).MinWidth(1780)).Fill(4),
             objEmpty = Column(
                 Stack(MenuPictures.Halo(Palette.Blue, 320), Icon(isEnergy ? "energy" : "shop", 160)),
                 Heading("uitext_shop_empty"),

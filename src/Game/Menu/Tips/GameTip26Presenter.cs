@@ -9,7 +9,8 @@ public sealed class GameTip26Presenter : GameTipPresenter
 
     protected override Element Layout() => Field(MapTileTheme.desert).Road((-1, 0), (13, 0))
         .Scenery("cactus", (0, 4), (12, 2)).Scenery("palm-tree", (12, 4))
-        .Place(Belt(ObjectIndex.card_increase_damage, ObjectIndex.card_increase_damage), 2.3f, 2.4f).Place(Icon("arrow-right", 80), 4.7f, 2.4f)
+        .Place(Belt(ObjectIndex.card_increase_damage, ObjectIndex.card_increase_damage), 2.3f, 2.4f)
+        .Place(Icon("arrow-right", 80), 4.7f, 2.4f)
         .Enemy(ObjectIndex.tank_04, 6, 0).Put("effect/status/buff", 6, 2, scale: 1.6f)
         .Firing(ObjectIndex.cannon_03, (6, 2), (6, 0)).Put("effect/shot/impact", 6, 0.3f)
         .Place(Panel(

@@ -24,7 +24,8 @@ public sealed class ItemCardTipPresenter : View
         var level = objectIndex.GetLevelTower();
         txtLv.SetParameters(level);
         if (level == objects.GetMaxLevel(row.type)) return;
-        txtLifeTime.SetKeyAndParameters("uitext_card_life_time", ConfigManager.instance.GetConfig<GeneralConfig>().GetTimeLifeTurret(objectIndex));
+        var seconds = ConfigManager.instance.GetConfig<GeneralConfig>().GetTimeLifeTurret(objectIndex);
+        txtLifeTime.SetKeyAndParameters("uitext_card_life_time", seconds);
     }
 
     protected override Element Layout() => frame = Stack(

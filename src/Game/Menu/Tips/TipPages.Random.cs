@@ -8,8 +8,10 @@ partial class TipPages
     [
         // 19: cards
         Page(page => Forest().Road((-1, 0), (10, 0), (10, -1)).Convoy(1, 0, 1.2f, soldier_01, soldier_02, jeep)
-            .Put("effect/marker/highlight-yellow-fill", 2, 1).Put("effect/marker/highlight-yellow-fill", 3, 1).Firing(machine_gun_01, (5, 1), (3.4f, 0))
-            .Place(page.Belt(machine_gun_01, cannon_01, card_upgrade_turret, sniper_01), 7.5f, 3.2f).Put("ui-sprite/icon/finger", 3, 1.1f, scale: 0.8f)),
+            .Put("effect/marker/highlight-yellow-fill", 2, 1).Put("effect/marker/highlight-yellow-fill", 3, 1)
+            .Firing(machine_gun_01, (5, 1), (3.4f, 0))
+            .Place(page.Belt(machine_gun_01, cannon_01, card_upgrade_turret, sniper_01), 7.5f, 3.2f)
+            .Put("ui-sprite/icon/finger", 3, 1.1f, scale: 0.8f)),
 
         // 20: how fast they come
         Page(page => Desert().Road((-1, 0), (10, 0), (10, -1)).Convoy(2, 0, 1.5f, truck, tank_01, tank_02)
@@ -25,7 +27,8 @@ partial class TipPages
         // 22: the repair card
         Page(page => Forest().Road((-1, 0), (10, 0), (10, -1)).Convoy(4, 0, 3, jeep, tank_01)
             .Tower(sniper_02, 3, 2, aim: 70).Place(Life(0.12f), 3, 2.7f).Place(Icon("plus"), 4.4f, 2.2f)
-            .Place(page.CardOf(card_recover_life_time), 6, 2.2f).Place(Arrow(), 7.6f, 2.2f).Tower(sniper_02, 9, 2, aim: 130).Place(Life(1), 9, 2.7f)),
+            .Place(page.CardOf(card_recover_life_time), 6, 2.2f).Place(Arrow(), 7.6f, 2.2f).Tower(sniper_02, 9, 2, aim: 130)
+            .Place(Life(1), 9, 2.7f)),
 
         // 23: the upgrade card
         Page(page => Desert().Road((-1, 0), (10, 0), (10, -1)).Convoy(4, 0, 4, truck, tank_03)
@@ -46,12 +49,15 @@ partial class TipPages
 
         // 27: the random box
         Page(page => Snow().Road((-1, 0), (10, 0), (10, -1))
-            .Place(Stack(MenuPictures.Rays(280), Icon("ui-sprite/ability-icon/random_box.png", 150)), 1.5f, 2.3f).Place(Arrow(), 3.1f, 2.3f)
+            .Place(Stack(MenuPictures.Rays(280), Icon("ui-sprite/ability-icon/random_box.png", 150)), 1.5f, 2.3f)
+            .Place(Arrow(), 3.1f, 2.3f)
             .Place(page.Belt(cannon_02, card_upgrade_turret, sniper_02, card_increase_damage, machine_gun_03), 7.7f, 2.3f)),
 
         // 28: tokens buy items
-        Page(_ => Forest().Road((-1, 1), (13, 1)).Enemy(truck, 2, 1).Put("effect/explosion/frame-2", 3.5f, 1).Firing(cannon_02, (3, 3), (3.5f, 1))
+        Page(_ => Forest().Road((-1, 1), (13, 1)).Enemy(truck, 2, 1).Put("effect/explosion/frame-2", 3.5f, 1)
+            .Firing(cannon_02, (3, 3), (3.5f, 1))
             .Place(Gain("token"), 4.8f, 0.3f).Put("unit/ability/mine", 8, 1)
-            .Place(Panel(Icon("token", 84), Arrow(), Item(mine), Item(teleport), Item(barricade), Item(emp_bomb), Item(gas)).AsRow(6), 8, 3)),
+            .Place(Panel(Icon("token", 84), Arrow(), Item(mine), Item(teleport), Item(barricade), Item(emp_bomb), Item(gas))
+                .AsRow(6), 8, 3)),
     ];
 }

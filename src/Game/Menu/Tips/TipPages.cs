@@ -35,9 +35,11 @@ public static partial class TipPages
 
     static Box Gain(string icon = "coin") => GameTipPresenter.Plate(Icon("plus", 32), Icon(icon, 44));
 
-    static Box Stars(int count) => Row(0, [.. Enumerable.Range(0, StageController.MaxStars).Select(i => Icon(i < count ? "star" : "star-empty", 48))]);
+    static Box Stars(int count) =>
+        Row(0, [.. Enumerable.Range(0, StageController.MaxStars).Select(i => Icon(i < count ? "star" : "star-empty", 48))]);
 
-    static ProgressBar Life(float share) => ProgressBar(share < 0.3f ? Tone.Danger : Tone.Confirm, 96, 18).Set(bar => bar.Value = share);
+    static ProgressBar Life(float share) =>
+        ProgressBar(share < 0.3f ? Tone.Danger : Tone.Confirm, 96, 18).Set(bar => bar.Value = share);
 
     /// <summary>A page that is nothing but its picture.</summary>
     sealed class DrawnPage(Func<GameTipPresenter, Element> draw) : GameTipPresenter

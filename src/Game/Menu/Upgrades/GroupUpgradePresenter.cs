@@ -10,7 +10,8 @@ public sealed class GroupUpgradePresenter : View
     public void SetData(ObjectsConfigItem objectCfg, float firstX, float firstY, float rangeX, float rangeY)
     {
         var isAbility = objectCfg.type == ObjectType.support_ability;
-        (first, step) = isAbility ? (new Vector2(0, firstY), new Vector2(0, -rangeY)) : (new Vector2(firstX, 0), new Vector2(rangeX, 0));
+        first = isAbility ? new Vector2(0, firstY) : new Vector2(firstX, 0);
+        step = isAbility ? new Vector2(0, -rangeY) : new Vector2(rangeX, 0);
         no = 0;
         if (!isAbility) CreateItem(objectCfg, UpgradeType.none);
         foreach (var kind in UpgradeController.GetUpgradeKinds(objectCfg.index)) CreateItem(objectCfg, kind);

@@ -22,7 +22,7 @@ partial class ItemUpgradePresenter
                 layoutStar = Row(2, [.. stars]).At(Anchor.Top, y: -76),
                 objCost = Price(size: 28).Bind(out txtCost).At(Anchor.Bottom, y: 14),
                 Line("").FontSize(28).Tint(Palette.Gold).Bind(out txtPurchased).Width(180).At(Anchor.Bottom, y: 14),
-                objLock = MenuPictures.Veil().Tint(Palette.Ink.WithAlpha(0.55f)).With(Icon("lock", 52).At(Anchor.TopLeft, 4, -6)),
+                objLock = MenuPictures.Veil().With(Icon("lock", 48).At(Anchor.TopLeft, 2, -6)),
                 animLight = Selection().Tint(Palette.Green).Fill(-8).Pulsing(),
                 objSelect = Selection())
             .Skin(Tone.Neutral).Size(200, 156).Attach(reddotUpgradePresenter = new ReddotUpgradePresenter());

@@ -42,7 +42,7 @@ public sealed partial class ItemUpgradePresenter : View
 
         var level = node.Level;
         txtLv.SetActive(level > 0);
-        if (level > 0) txtLv.SetParameters(level, ConfigManager.instance.GetConfig<ObjectsUpgradeConfig>().GetObj(node.Index).Required().lvMax);
+        txtLv.SetParameters(level, ConfigManager.instance.GetConfig<ObjectsUpgradeConfig>().GetObj(node.Index)?.lvMax);
         foreach (var (i, star) in stars.Index()) star.Color = i < level ? Color.White : Color.Black;
 
         var isFinished = IsOwned && (node.IsUnlock || node.IsComplete);

@@ -23,5 +23,6 @@ public sealed class ReddotUpgradePresenter : ReddotPresenter
         : ReddotController.IsEnableReddotItemUpgrade(objectIndex, upgradeType));
 
     protected override void OnStart() =>
-        CurrencyController.GetCurrencyGoldRx().AsUnitObservable().Merge(UpgradeNode.StageChanges()).Subscribe(_ => UpdateReddot()).AddTo(this);
+        CurrencyController.GetCurrencyGoldRx().AsUnitObservable().Merge(UpgradeNode.StageChanges()).Subscribe(_ => UpdateReddot())
+            .AddTo(this);
 }

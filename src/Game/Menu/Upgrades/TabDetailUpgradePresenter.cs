@@ -25,7 +25,8 @@ public sealed class TabDetailUpgradePresenter : TabSelectPresenter
         var rows = ConfigManager.instance.GetConfig<ObjectsConfig>().GetAllObj(objectType);
         var maxItem = UpgradeController.GetMaxItem(objectType);
         var isAbility = objectType == ObjectType.support_ability;
-        var (columns, lines) = isAbility ? (rows.Count, maxItem - 1) : (maxItem + (objectType.IsHaveDesSpec() ? PictureColumns : 0), rows.Count);
+        var columns = isAbility ? rows.Count : maxItem + (objectType.IsHaveDesSpec() ? PictureColumns : 0);
+        var lines = isAbility ? maxItem - 1 : rows.Count;
         var rangeX = Math.Min(parentGroup.Width / columns, WidestStep);
         var rangeY = Math.Min(parentGroup.Height / lines, TallestStep);
         var (posXFirst, firstY) = (-rangeX * (columns - 1) / 2, rangeY * (lines - 1) / 2);
@@ -47,7 +48,7 @@ public sealed class TabDetailUpgradePresenter : TabSelectPresenter
     }
 
     protected override Element Layout() =>
-        Layer(parentGroup = Layer(), parentPic = Stack().Size(490).CenterAt(Anchor.Center)).Fill(28, 176, 28, 16).Hidden();
+        Layer(parentGroup = Layer(), parentPic = Stack().Size(490).CenterAt(Anchor.Center)).Fill(28, 220, 28, 16).Hidden();
 
     void SetPicture(float posXFirst, int maxItem)
     {

@@ -52,7 +52,8 @@ public sealed partial class TabInfoUpgradePresenter : View
     void SetData(UpgradeNode node)
     {
         imgIcon.Sprite = IconSprite($"ui-sprite/tower-avatar/{node.Index}.png");
-        txtName.SetKey(node.IsUnlock ? LocalizeHelper.GetNameWithIndex(node.Index) : LocalizeHelper.GetNameUpgrade(node.Kind, node.Index));
+        txtName.SetKey(
+            node.IsUnlock ? LocalizeHelper.GetNameWithIndex(node.Index) : LocalizeHelper.GetNameUpgrade(node.Kind, node.Index));
         txtPurchased.SetKey(node.CompleteKey);
         disposables.Add(node.Changes.Subscribe(_ =>
         {
@@ -98,7 +99,8 @@ public sealed partial class TabInfoUpgradePresenter : View
             : Progress(level => row.GetStatUpgrade(level, node.Kind).valuePrecent, "%");
         var isMine = node.Index == ObjectIndex.mine;
         txtDes.SetKeyAndParameters(LocalizeHelper.GetDesUpgrade(node.Kind, isMine), isMine && node.Kind == UpgradeType.damage
-            ? [stat, Progress(level => General.GetCriticleChanceMine(level), "%"), General.GetCriticleDmgMineMin(true), General.GetCriticleDmgMineMax(true)]
+            ? [stat, Progress(level => General.GetCriticleChanceMine(level), "%"), General.GetCriticleDmgMineMin(true),
+                General.GetCriticleDmgMineMax(true)]
             : [stat]);
 
         string Progress(Func<int, double> valueAt, string unit) =>

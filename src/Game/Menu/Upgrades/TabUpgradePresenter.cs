@@ -29,7 +29,8 @@ public sealed partial class TabUpgradePresenter : TabSelectPresenter
         notifyChangeItem.Signal();
     }
 
-    internal static void Reset() => (objectSelect, indexSelect, upgradeTypeSelect, notifyChangeItem) = (default, default, default, new());
+    internal static void Reset() =>
+        (objectSelect, indexSelect, upgradeTypeSelect, notifyChangeItem) = (default, default, default, new());
 
     // Before the panel starts, so that it never sees what an earlier visit had selected.
     protected override void OnCreate() => tabPresenter.indexRx.Subscribe(OnTab).AddTo(this);

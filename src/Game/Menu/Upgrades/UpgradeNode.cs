@@ -25,9 +25,9 @@ public sealed record UpgradeNode(ObjectsConfigItem Row, UpgradeType Kind)
     public string CompleteKey => IsUnlock ? "menu_upgrade_sold" : "uitext_common_max_level";
 
     /// <summary>Fires at once, and whenever the node is bought or what it depends on is.</summary>
-    public Observable<Unit> Changes => Observable.Merge(
-        IsUnlock ? TowerController.GetUnlockTower(Index).AsUnitObservable() : UpgradeController.GetLevelUpgradeRx(Row, Kind).AsUnitObservable(),
-        ConditionChanges);
+    public Observable<Unit> Changes => ConditionChanges.Merge(IsUnlock
+        ? TowerController.GetUnlockTower(Index).AsUnitObservable()
+        : UpgradeController.GetLevelUpgradeRx(Row, Kind).AsUnitObservable());
 
     /// <summary>Fires at once and whenever what the node depends on is bought; never for a tower that depends on no other.</summary>
     public Observable<Unit> ConditionChanges =>
@@ -47,5 +47,6 @@ public sealed record UpgradeNode(ObjectsConfigItem Row, UpgradeType Kind)
 
     /// <summary>Fires at once, and whenever a normal stage opens.</summary>
     public static Observable<Unit> StageChanges() =>
-        PlayerModelManager.instance.GetPlayerModel<StageModel>().lStage.ObserveCountChanged(notifyCurrentCount: true).AsUnitObservable();
+        PlayerModelManager.instance.GetPlayerModel<StageModel>().lStage.ObserveCountChanged(notifyCurrentCount: true)
+            .AsUnitObservable();
 }

@@ -105,9 +105,9 @@ internal sealed class MetaShots : IShotList
         Meta("chain-start", game => game.Click("Event")),
         Meta("chain-end", game =>
         {
-            foreach (var row in EventController.eventEndlessRewardConfig.GetItems().SkipLast(6)) EventController.ClaimEventEndlessReward(row.index);
+            foreach (var row in EventController.eventEndlessRewardConfig.GetItems().Take(4)) EventController.ClaimEventEndlessReward(row.index);
             game.OpenPopup("Event");
-            game.Click("uitext_common_claim_btn");
+            game.Click("Claim reward_chain_05");
             game.TakeReward();
         }),
     ];
