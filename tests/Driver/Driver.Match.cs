@@ -14,7 +14,8 @@ partial class Driver
     /// <param name="prepare">Runs in the menu: the time to change a table or a map.</param>
     /// <param name="options">The machine to play on.</param>
     public static Driver InMatch(
-        int stage = 1, GameModeType mode = GameModeType.normal, long? gold = null, Action<Driver>? prepare = null, DriverOptions? options = null) =>
+        int stage = 1, GameModeType mode = GameModeType.normal, long? gold = null, Action<Driver>? prepare = null,
+        DriverOptions? options = null) =>
         Open(options ?? new(), game =>
         {
             game.ArriveInMenu();
@@ -63,7 +64,8 @@ partial class Driver
         return
         [
             .. map.posEmptyGround
-                .Where(centre => Camera.Main!.WorldToScreen(centre) is var point && Screen.Bounds.Contains(point) && Ui.HitTest(point) == null)
+                .Where(centre => Camera.Main!.WorldToScreen(centre) is var point && Screen.Bounds.Contains(point)
+                    && Ui.HitTest(point) == null)
                 .OrderByDescending(centre => map.posPaths.Count(road => Vector2.Distance(road, centre) < 2.1f))
                 .Select(map.mapData.WorldToArrCoord),
         ];

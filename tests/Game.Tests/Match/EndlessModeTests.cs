@@ -62,7 +62,9 @@ public class EndlessModeTests : MatchStory
     {
         using var game = OnSmallTable();
 
-        var played = Enumerable.Range(1, 11).Select(_ => $"{Endless.waveCurrent.Value}/{Endless.amountLoopWave}/{game.ClearWave()}").ToList();
+        var played = Enumerable.Range(1, 11)
+            .Select(_ => $"{Endless.waveCurrent.Value}/{Endless.amountLoopWave}/{game.ClearWave()}")
+            .ToList();
 
         // Row, loop and enemies. Row 3 has two groups of the one kind, which still grows only once a wave.
         Assert.Equal(["1/0/1", "2/0/2", "3/0/6", "2/1/4", "3/1/10", "2/2/6", "3/2/14", "2/2/6", "3/2/14", "2/2/6", "3/2/14"], played);
@@ -124,10 +126,12 @@ public class EndlessModeTests : MatchStory
         var rules = SmallRules(new InfiniteModeGeneralConfigItem());
         (rules.decrease_hp_init_for_map_two_line_unit_type, rules.decrease_hp_init_for_map_two_line_unit_value) = ("all", 0.25);
         (rules.increase_move_speed_for_unit_type, rules.limit_max_move_speed_for_unit_value) = ("jeep", 1.25);
-        rules.inscreaseHps.AddRange([new() { increase_hp_wave_applied = 5, increase_hp_add = 0.5 }, new() { increase_hp_wave_applied = 8, increase_hp_multiply = 3 }]);
+        rules.inscreaseHps.AddRange([new() { increase_hp_wave_applied = 5, increase_hp_add = 0.5 },
+            new() { increase_hp_wave_applied = 8, increase_hp_multiply = 3 }]);
         rules.inscreaseSpeeds.Add(new() { increase_move_speed_add_value = 0.1 });
         rules.increase_hp_init_for_unit_from_wave = 50;
-        rules.inscreaseHpInitDependWaves.Add(new() { increase_hp_init_for_unit_type = "jeep,truck", increase_hp_init_for_unit_value = 2 });
+        rules.inscreaseHpInitDependWaves.Add(
+            new() { increase_hp_init_for_unit_type = "jeep,truck", increase_hp_init_for_unit_value = 2 });
         var jeep = new ObjectsConfigItem { index = ObjectIndex.jeep, hp_init = 100, move_speed = 1 };
 
         var scaling = new EndlessScaling(rules, wave, loops, twoLines);
@@ -149,14 +153,16 @@ public class EndlessModeTests : MatchStory
     {
         foreach (var rules in Table<InfiniteModeGeneralConfig>().listConfigItems)
             SmallRules(rules).wave_auto_increase_unit_number_and_delay_time_for_rest_wave = growsFrom;
-        Table<InfiniteModeEnemySpawnInitConfig>().GetStage(1)!.init_objects = [new() { unit_type = ObjectIndex.jeep, unit_num_add = 1 }];
+        Table<InfiniteModeEnemySpawnInitConfig>().GetStage(1)!.init_objects =
+            [new() { unit_type = ObjectIndex.jeep, unit_num_add = 1 }];
         Table<InfiniteModeEnemySpawnOrderConfig>().GetStage(1)!.waveObjects = [Wave(1, 1), Wave(2, 2), Wave(3, 3, 3)];
     });
 
     static InfiniteModeEnemySpawnOrderConfigItem.WaveObject Wave(int number, params int[] groups)
     {
         var wave = new InfiniteModeEnemySpawnOrderConfigItem.WaveObject { wave = number };
-        foreach (var count in groups) wave.lGroupHaveEnemy.Add(new() { unit_type = ObjectIndex.jeep, unit_num = count, spawn_line = 1 });
+        foreach (var count in groups)
+            wave.lGroupHaveEnemy.Add(new() { unit_type = ObjectIndex.jeep, unit_num = count, spawn_line = 1 });
         return wave;
     }
 }

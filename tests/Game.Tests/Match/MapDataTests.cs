@@ -14,7 +14,8 @@ public class MapDataTests
         Assert.Equal(new Vector2(firstX, firstY), map.ArrCoordToWorld(Vector2Int.Zero));
         Assert.Equal(new Rect(centreX, centreY, map.mapSize.X, map.mapSize.Y), map.viewport);
         Assert.All(map.Cells, cell => Assert.Equal(cell, map.WorldToArrCoord(map.ArrCoordToWorld(cell))));
-        Assert.All([new(-1, 0), new(map.mapSize.X, 0), new Vector2Int(0, map.mapSize.Y)], cell => Assert.Equal(-1, map.GetTileTypeByArrCoord(cell)));
+        Assert.All([new(-1, 0), new(map.mapSize.X, 0), new Vector2Int(0, map.mapSize.Y)],
+            cell => Assert.Equal(-1, map.GetTileTypeByArrCoord(cell)));
     }
 
     [Theory]
@@ -30,7 +31,8 @@ public class MapDataTests
     [InlineData("HHH.BB HHH.BB HDH.BB ....BB", "(4, 0)x2 (4, 2)x2")]
     [InlineData("HHH.BB.. HHH.BB.. HDH...BB ......BB", "(4, 0)x2 (6, 2)x2")]
     public void Touching_big_obstacles_are_split_into_squares(string picture, string squares) =>
-        Assert.Equal(squares, string.Join(' ', Map(picture).lBigObstacles.Select(square => $"{square.upperLeftCoord}x{square.size.X}")));
+        Assert.Equal(
+            squares, string.Join(' ', Map(picture).lBigObstacles.Select(square => $"{square.upperLeftCoord}x{square.size.X}")));
 
     [Theory]
     [InlineData("HHH.... HHH.WWW HDH.W.W ....WWW .......", "....... ....iii ....iii ....iii .......")]

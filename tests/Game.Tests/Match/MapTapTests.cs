@@ -24,7 +24,8 @@ public class MapTapTests : MatchStory
         game.WaitUntil(() => garden.IsDestroy);
 
         Assert.False(game.Match.IsObstacleSelected());
-        Assert.Equal((gold + Row(ObjectIndex.forest_garden).reward_in_combat, free + 9), (game.MatchGold, MapController.instance.posEmptyGround.Count));
+        Assert.Equal((gold + Row(ObjectIndex.forest_garden).reward_in_combat, free + 9),
+            (game.MatchGold, MapController.instance.posEmptyGround.Count));
         game.Build(ObjectType.machine_gun_tower, at: (9, 5));
         Assert.Equal(free + 8, MapController.instance.posEmptyGround.Count);
     }
@@ -40,7 +41,8 @@ public class MapTapTests : MatchStory
         using var game = OnMeadow();
         var (map, tower) = (MapController.instance.mapData, new Vector2Int(x, y));
 
-        var hit = ObstacleManager.instance.GetObstacleObjects(map.ArrCoordToWorld(tower), map.ArrCoordToWorld(new(targetX, targetY)), tower);
+        var hit = ObstacleManager.instance.GetObstacleObjects(
+            map.ArrCoordToWorld(tower), map.ArrCoordToWorld(new(targetX, targetY)), tower);
 
         Assert.Equal(anchors, string.Join(' ', hit.Select(obstacle => obstacle.posArray)));
     }

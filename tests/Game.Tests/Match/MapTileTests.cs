@@ -43,7 +43,8 @@ public class MapTileTests
                 game.Await(RenderTileMap.instance.CreateMapRenderUI(id, mode));
                 var tilemap = RenderTileMap.instance.tilemap;
                 MapController.BuildLines(RenderTileMap.instance.mapData, ConfigManager.instance.GetPreBakedPaths(id, mode), out _);
-                Assert.All(tilemap.Cells, cell => Assert.True(tilemap.GetTileData(cell).Sprite != null, $"{mode} map {id} is blank at {cell}"));
+                Assert.All(tilemap.Cells,
+                    cell => Assert.True(tilemap.GetTileData(cell).Sprite != null, $"{mode} map {id} is blank at {cell}"));
             }
         }
     }
@@ -55,7 +56,8 @@ public class MapTileTests
         game.SetMap(GameModeType.random, "HHH.......... HHH.......... HDH.......... .#........... .#...........");
 
         var capture = RenderTileMap.instance.CreateMapRandomRenderUI(1);
-        Assert.Equal((6.5f, new Vector2(0.5f, -0.5f)), (CameraRender.instance.camRender.OrthographicSize, CameraRender.instance.camRender.Position));
+        Assert.Equal((6.5f, new Vector2(0.5f, -0.5f)),
+            (CameraRender.instance.camRender.OrthographicSize, CameraRender.instance.camRender.Position));
         RenderTileMap.instance.CreateMapRenderUI(1, GameModeType.normal).Forget();
         game.Await(capture);
 

@@ -44,7 +44,8 @@ public class PathTests
     [InlineData("HHH HHH HDH .## .##", "(1, 2) (1, 3) (1, 4) (2, 4) (2, 3)")]
     public void Validation_reports_the_cells_of_a_dead_end_or_a_loop(string picture, string cells)
     {
-        var fault = Assert.Throws<MapController.InvalidPathException>(() => MapController.CalculatePath(Map(picture), null, validatePath: true));
+        var fault = Assert.Throws<MapController.InvalidPathException>(
+            () => MapController.CalculatePath(Map(picture), null, validatePath: true));
 
         Assert.Equal(cells, string.Join(' ', fault.pathInArray));
     }

@@ -59,7 +59,8 @@ public sealed class RandomModeTests : MatchStory, IDisposable
         game.Await(Task.WhenAll(Cards.ActiveRandomBox(isFree: false), Cards.ActiveRandomBox(isFree: false)));
         game.Wait(3);
         Assert.Equal((2500, 2000), (MetaGold, Cards.GetCurrencyBuyRandomBox()));
-        Assert.Equal(Table<GeneralConfig>().random_mode_max_card_spawn_in_deck_list, Cards.itemCardRandomPresenters.Count(card => card.isSpawnFromRandom));
+        Assert.Equal(Table<GeneralConfig>().random_mode_max_card_spawn_in_deck_list,
+            Cards.itemCardRandomPresenters.Count(card => card.isSpawnFromRandom));
     }
 
     [Fact]

@@ -12,7 +12,8 @@ public class StageFlowTests : MatchStory
         for (var second = 0; second < 600 && PopupManager.instance.countListPopupOpen == 0; second++)
         {
             var isFighting = game.Match.waveCurrent.Value < game.Match.maxWave;
-            if (isFighting && game.MatchGold >= price && game.GoodCells()[0] is var cell) game.Build(ObjectType.machine_gun_tower, (cell.X, cell.Y));
+            if (isFighting && game.MatchGold >= price && game.GoodCells()[0] is var cell)
+                game.Build(ObjectType.machine_gun_tower, (cell.X, cell.Y));
             game.Wait(1);
         }
         game.WaitFor<PopupVictory>();
@@ -49,7 +50,9 @@ public class StageFlowTests : MatchStory
         using var game = OnMeadow(GameModeType.special_stage);
         var row = Table<AdvancedModeStageConfig>().GetStage(GameModeType.special_stage, 1)!;
         int Items() => AbilityTypeExtension.GetListAbilityCount().Sum(ability => AbilityController.GetCount(ability)!.Value);
-        int Due(int stars) => row.firstClearRewards.Where(item => item.first_clear_reward_star_req <= stars).Sum(item => item.first_clear_reward_count);
+        int Due(int stars) => row.firstClearRewards
+            .Where(item => item.first_clear_reward_star_req <= stars)
+            .Sum(item => item.first_clear_reward_count);
 
         Assert.Equal((0, Due(1)), (GoldOfWin(game, hpLeft: 4), Items()));
         Assert.Equal((0, Due(3)), (GoldOfWin(game, hpLeft: 10), Items()));

@@ -8,13 +8,15 @@ partial class GamePlayManager
     public int amountResurrectedGold;
 
     bool IsResurrectFree =>
-        gameModeType is GameModeType.normal or GameModeType.special_stage && stage <= generalConfig.GetMaxStageAppliedForFreeRevive(gameModeType);
+        gameModeType is GameModeType.normal or GameModeType.special_stage
+        && stage <= generalConfig.GetMaxStageAppliedForFreeRevive(gameModeType);
 
     int ResurrectLimit => generalConfig.GetNumberTimeToResurrectInAStage(gameModeType);
 
     /// <summary>The price of the next revive, in meta gold.</summary>
     public int GetResurrectGold() => IsResurrectFree ? 0 : Math.Min(
-        generalConfig.GetResourceCostToResurrectInit(gameModeType) + amountResurrectedGold * generalConfig.GetResourceCostToResurrectAdd(gameModeType),
+        generalConfig.GetResourceCostToResurrectInit(gameModeType)
+        + amountResurrectedGold * generalConfig.GetResourceCostToResurrectAdd(gameModeType),
         generalConfig.GetMaxResourceCostToResurrect(gameModeType));
 
     public bool IsUnlimitResurrect() => IsResurrectFree || ResurrectLimit == 0;
@@ -36,7 +38,8 @@ partial class GamePlayManager
         Analytics.LogEventMoneyUse(free, paid, GetReasonRessurectedMoneyUseLogFirebase(), $"{detail}", u_play_id, "", "");
         amountResurrectedGold++;
         return AfterResurrect(
-            generalConfig.GetResurrectHealthAfterUseGold(gameModeType), generalConfig.GetReceiveExtraMoneyAfterResurrect(gameModeType));
+            generalConfig.GetResurrectHealthAfterUseGold(gameModeType),
+            generalConfig.GetReceiveExtraMoneyAfterResurrect(gameModeType));
     }
 
     /// <summary>Mends the townhall, clears the road, and after a moment plays the wave again from its first enemy.</summary>

@@ -154,7 +154,9 @@ partial class GamePlayManager
         if (level == ZoomInCamType.level1) camera.GetCameraComponent<CameraComponent_pan>()?.ResetPanX();
     }
 
-    /// <summary>A stage or wave that fails to start would leave a match that cannot end, so the player is taken back to the menu.</summary>
+    /// <summary>
+    /// A stage or wave that fails to start would leave a match that cannot end, so the player is taken back to the menu.
+    /// </summary>
     async Task OrAbandon(Func<Task> start)
     {
         try

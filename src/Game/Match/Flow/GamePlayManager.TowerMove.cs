@@ -102,7 +102,8 @@ partial class GamePlayManager
             isMoveOldPos = false;
 
             // Meanwhile the towers may have been sold, or their old cell built on.
-            if (IsTowerObjMove() && !TowerManager.instance.IsHasTurret(oldPosArrayTurretMove)) MoveTower(oldPosTurretMove, oldPosArrayTurretMove);
+            if (IsTowerObjMove() && !TowerManager.instance.IsHasTurret(oldPosArrayTurretMove))
+                MoveTower(oldPosTurretMove, oldPosArrayTurretMove);
             towerObjMoves.Clear();
         }
         coolDownTurretMove.ReduceCooldownDefaultForGameplay();

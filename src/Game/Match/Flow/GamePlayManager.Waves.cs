@@ -51,7 +51,8 @@ partial class GamePlayManager
     public virtual void SetWaveModeFromCheat(int wave) { }
 
     public virtual void SetAmountEnemyFromCheat(
-        Dictionary<int, Dictionary<ObjectIndex, int>> dictAmountSpawnSave, Dictionary<ObjectIndex, int> dictAmountSpawn, int amountLoop)
+        Dictionary<int, Dictionary<ObjectIndex, int>> dictAmountSpawnSave, Dictionary<ObjectIndex, int> dictAmountSpawn,
+        int amountLoop)
     {
     }
 
@@ -102,8 +103,11 @@ partial class GamePlayManager
     protected static void LogSpawnEnemy(string heading, int unit_num, double hp, double speed, float delay_time) =>
         Log.Info(FormattableString.Invariant($"{heading}num: {unit_num} - hp: {hp} -  speed: {speed} - delay: {delay_time}"));
 
-    static bool IsTutorialReadyForWave() =>
-        TutorialManager.instance is var tutorial && (!tutorial.isProgressTutorial || tutorial.isWaitRunTutorial && tutorial.IsCanStartWave1());
+    static bool IsTutorialReadyForWave()
+    {
+        var tutorial = TutorialManager.instance;
+        return !tutorial.isProgressTutorial || tutorial.isWaitRunTutorial && tutorial.IsCanStartWave1();
+    }
 
     void EndWaveIfOver()
     {

@@ -127,11 +127,13 @@ public abstract partial class GamePlayManager(GameModeType mode) : SingletonBeha
     protected static void UploadPlayerData() => PlayerModelManager.instance.UploadPlayerData().Forget();
 
     protected void LogItemUse() => Analytics.LogEventItemUse(
-        gameModeType == GameModeType.infinite, stage, itemMineUsed, itemTeleportUsed, itemHammerUsed, itemEMPBombUsed, itemStunGasUsed,
-        itemChangeTurretUsed, itemMoveTurretUsed, itemHeroUsed);
+        gameModeType == GameModeType.infinite, stage, itemMineUsed, itemTeleportUsed, itemHammerUsed, itemEMPBombUsed,
+        itemStunGasUsed, itemChangeTurretUsed, itemMoveTurretUsed, itemHeroUsed);
 
     protected void LogPlayEnd(
-        ResultPlayContentType result, int best, int score, int stars, long gold, LeaderboardType board = LeaderboardType.infinity_mode_ranking_1) =>
+        ResultPlayContentType result, int best, int score, int stars, long gold,
+        LeaderboardType board = LeaderboardType.infinity_mode_ranking_1) =>
         Analytics.LogEventPlayEnd(
-            gameModeType, result, stage, GetWaveCurrent(), best, isReplay, score, stars, gold, (int)playTime, amountResurrectedGold, board, u_play_id);
+            gameModeType, result, stage, GetWaveCurrent(), best, isReplay, score, stars, gold, (int)playTime, amountResurrectedGold,
+            board, u_play_id);
 }

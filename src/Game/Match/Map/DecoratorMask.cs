@@ -1,6 +1,8 @@
 namespace Townwatch.Match;
 
-/// <summary>Finds the main open region of a map. All else, decoration and the pockets it cuts off, lies "inside decoration".</summary>
+/// <summary>
+/// Finds the main open region of a map. All else, decoration and the pockets it cuts off, lies "inside decoration".
+/// </summary>
 internal static class DecoratorMask
 {
     static readonly Vector2Int Inset = new(1, 1);
@@ -22,7 +24,9 @@ internal static class DecoratorMask
         throw new MapLayoutException("map has amount of decorator tiles >= non-decorator one");
     }
 
-    /// <summary>The map with a guess at what lies just outside it, so that a wall which leaves the map still encloses its yard.</summary>
+    /// <summary>
+    /// The map with a guess at what lies just outside it, so that a wall which leaves the map still encloses its yard.
+    /// </summary>
     static int[,] CreateMapDataWithBorder(int[,] map)
     {
         var bordered = new int[map.GetLength(0) + 2, map.GetLength(1) + 2];
@@ -61,7 +65,8 @@ internal static class DecoratorMask
                 SetArrayBorderData(bordered, map, cell, map[next.Y, next.X]);
                 continue;
             }
-            var (clockwise, counterClockwise) = (FindTheNextDecoratorTile(map, ring, i, 1), FindTheNextDecoratorTile(map, ring, i, -1));
+            var (clockwise, counterClockwise) =
+                (FindTheNextDecoratorTile(map, ring, i, 1), FindTheNextDecoratorTile(map, ring, i, -1));
             foreach (var passed in clockwise.Count < counterClockwise.Count ? clockwise : counterClockwise)
                 SetArrayBorderData(bordered, map, passed, map[cell.Y, cell.X]);
         }

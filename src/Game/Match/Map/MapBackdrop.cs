@@ -1,6 +1,8 @@
 namespace Townwatch.Match;
 
-/// <summary>What shows when the player zooms out past the map: a table in the theme's colour, on which the map lies like a board.</summary>
+/// <summary>
+/// What shows when the player zooms out past the map: a table in the theme's colour, on which the map lies like a board.
+/// </summary>
 public sealed class MapBackdrop : Component
 {
     const float RimWidth = 0.25f;
@@ -21,7 +23,8 @@ public sealed class MapBackdrop : Component
 
     protected override void Build()
     {
-        shadow = Object.Spawn(new LineRenderer { SortingOrder = WorldOrder.Backdrop, Width = ShadowWidth, Color = Palette.Ink.WithAlpha(0.25f) });
+        shadow = Object.Spawn(
+            new LineRenderer { SortingOrder = WorldOrder.Backdrop, Width = ShadowWidth, Color = Palette.Ink.WithAlpha(0.25f) });
         shadow.Object.LocalPosition = ShadowOffset;
         rim = Object.Spawn(new LineRenderer { SortingOrder = WorldOrder.Backdrop, Width = RimWidth, Color = Palette.Ink });
     }

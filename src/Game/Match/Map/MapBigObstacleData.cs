@@ -1,6 +1,8 @@
 namespace Townwatch.Match;
 
-/// <summary>A rectangle of big-obstacle cells, both corners included: one obstacle, or several that touch until it is split.</summary>
+/// <summary>
+/// A rectangle of big-obstacle cells, both corners included: one obstacle, or several that touch until it is split.
+/// </summary>
 public sealed class MapBigObstacleData(Vector2Int upperLeft, Vector2Int lowerRight)
 {
     public Vector2Int upperLeftCoord = upperLeft;
@@ -32,8 +34,10 @@ public sealed class MapBigObstacleData(Vector2Int upperLeft, Vector2Int lowerRig
     {
         if (IsSigleObstacle()) return [this];
         var side = Array.Find(singleObstacleSize, side => size.X % side == 0 && size.Y % side == 0);
-        if (side == 0) throw new MapLayoutException($"the big obstacle at {upperLeftCoord} is {size.X} x {size.Y}, which no square fills");
-        return [.. CornersOfSquares(side).Select(corner => new MapBigObstacleData(corner, corner + new Vector2Int(side - 1, side - 1)))];
+        if (side == 0)
+            throw new MapLayoutException($"the big obstacle at {upperLeftCoord} is {size.X} x {size.Y}, which no square fills");
+        var diagonal = new Vector2Int(side - 1, side - 1);
+        return [.. CornersOfSquares(side).Select(corner => new MapBigObstacleData(corner, corner + diagonal))];
     }
 
     IEnumerable<Vector2Int> CornersOfSquares(int side) =>

@@ -41,8 +41,11 @@ partial class MapController
         return paths.ConvertAll(path => Enumerable.Reverse(path).Select(cell => ArrToWorldPos(mapData, cell)).ToList());
     }
 
-    /// <summary>The steps that a crawl may take from a cell. It ends unexpectedly when there is none and it is not leaving the map.</summary>
-    public static List<Vector2Int> FindNextDirection(Vector2Int arrCoord, Vector2Int? prevArrCoord, int[,] mapData, out bool endUnexpected)
+    /// <summary>
+    /// The steps that a crawl may take from a cell. It ends unexpectedly when there is none and it is not leaving the map.
+    /// </summary>
+    public static List<Vector2Int> FindNextDirection(
+        Vector2Int arrCoord, Vector2Int? prevArrCoord, int[,] mapData, out bool endUnexpected)
     {
         var code = MapData.GetTileTypeByArrCoord(mapData, arrCoord);
         var isOnlyCode = IsCodeInList(code, listDirectionCode);
@@ -64,9 +67,12 @@ partial class MapController
 
     public static Vector2 ArrToWorldPos(MapData mapData, Vector2Int arrPos) => mapData.ArrCoordToWorld(arrPos);
 
-    /// <summary>Lists <paramref name="path"/> and carries it on from a cell. A fork keeps its first branch and copies it for the others.</summary>
+    /// <summary>
+    /// Lists <paramref name="path"/> and carries it on from a cell. A fork keeps its first branch and copies it for the others.
+    /// </summary>
     static void CrawlPath(
-        Vector2Int arrCoord, List<Vector2Int> path, List<List<Vector2Int>> paths, MapData mapData, bool validatePath, Action<int>? onStep)
+        Vector2Int arrCoord, List<Vector2Int> path, List<List<Vector2Int>> paths, MapData mapData, bool validatePath,
+        Action<int>? onStep)
     {
         paths.Add(path);
         while (true)

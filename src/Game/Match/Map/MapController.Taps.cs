@@ -5,7 +5,9 @@ partial class MapController
     /// <summary>Dots per inch above which the tap tolerance grows with the density.</summary>
     const float DenseScreen = 400;
 
-    /// <summary>A press and release count as a tap when they lie less than this many screen pixels apart; else they are a drag.</summary>
+    /// <summary>
+    /// A press and release count as a tap when they lie less than this many screen pixels apart; else they are a drag.
+    /// </summary>
     public float starClickMap = 5;
 
     Vector2? lastClickPos;
@@ -47,7 +49,8 @@ partial class MapController
         CellKind.GROUND => TapGround(tap),
         CellKind.PATH => TapPath(tap),
         CellKind.SMALL_OBSTACLE => TapSmallObstacle(tap),
-        CellKind.BIG_OBSTACLE => TapObstacle(tap, mapData.GetPosArrayBigObstacle(tap.posArray), mapData.GetCenterBigObstacle(tap.posArray)),
+        CellKind.BIG_OBSTACLE =>
+            TapObstacle(tap, mapData.GetPosArrayBigObstacle(tap.posArray), mapData.GetCenterBigObstacle(tap.posArray)),
         CellKind.DECORATOR => TapDecoration(tap),
         _ => true,
     };

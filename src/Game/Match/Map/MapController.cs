@@ -83,7 +83,8 @@ public sealed partial class MapController : SingletonBehaviour<MapController>
         tilemapMainBase.ClearAllTiles();
         foreach (var cell in CellsOf(CellKind.BASE))
         {
-            if (mapData.GetTownhall(cell) is not { } townhall || await GetTownhallTile(theme, townhall, cell) is not { } tile) continue;
+            if (mapData.GetTownhall(cell) is not { } townhall || await GetTownhallTile(theme, townhall, cell) is not { } tile)
+                continue;
             var tileCoord = mapData.ArrCoordToTileCoord(cell);
             tilemapMainBase.SetTile(tileCoord, tile);
             tilemapMainBase.SetTransform(tileCoord, mirrorX: townhall.IsMirrored);

@@ -43,7 +43,8 @@ partial class MapData
             return (IsMirrored ? -offset.X : offset.X) + 3 * offset.Y + 4;
         }
 
-        List<Vector2Int> GetDirectionManual() => [.. Sides.Where(side => GetTileTypeByArrCoord(mapData, center + side) == CellCode.Door)];
+        List<Vector2Int> GetDirectionManual() =>
+            [.. Sides.Where(side => GetTileTypeByArrCoord(mapData, center + side) == CellCode.Door)];
 
         Vector2Int GetDirectionAuto()
         {
@@ -52,7 +53,8 @@ partial class MapData
             if (top.weight == 0) throw new MapLayoutException("map layout dont a path connect with townhall");
 
             // A road that merely passes by weighs 1, and yields to one that leads away.
-            if (second.weight >= Math.Min(top.weight, 2)) throw new MapLayoutException("map layout have more than one path into townhall");
+            if (second.weight >= Math.Min(top.weight, 2))
+                throw new MapLayoutException("map layout have more than one path into townhall");
             return top.direction;
         }
 

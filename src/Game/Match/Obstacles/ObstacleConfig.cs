@@ -8,7 +8,8 @@ public sealed class ObstacleConfig
     /// <summary>Rows for <see cref="AddOrUpdateRange()"/> to work into the list above.</summary>
     public List<ObjectObstacleUpdateCfg> lObstacleAddOrUpdate = [];
 
-    public ObjectObstacleCfg? GetRangeObstacleFromList(ObjectIndex index) => lObstacleRange.FindByKey(static row => row.objectIndex, index);
+    public ObjectObstacleCfg? GetRangeObstacleFromList(ObjectIndex index) =>
+        lObstacleRange.FindByKey(static row => row.objectIndex, index);
 
     public float GetRangeObstacle(ObjectIndex index) => GetRangeObstacleFromList(index)?.obstacleRange ?? 1;
 
@@ -16,7 +17,8 @@ public sealed class ObstacleConfig
 
     public void AddOrUpdateRange()
     {
-        foreach (var row in lObstacleAddOrUpdate) AddOrUpdateRange(StaticUtils.StringToEnum<ObjectIndex>(row.objectIndex), row.obstacleRange);
+        foreach (var row in lObstacleAddOrUpdate)
+            AddOrUpdateRange(StaticUtils.StringToEnum<ObjectIndex>(row.objectIndex), row.obstacleRange);
     }
 
     public void AddOrUpdateRange(ObjectIndex obstacle, float rangeVal)

@@ -24,9 +24,10 @@ public sealed class ObstacleManager : SingletonBehaviour<ObstacleManager>
             if (index == ObjectIndex.none) continue;
 
             var row = objects.GetObj(index).Required($"{index}");
-            if (index.IsBigObstacle())
-                SpawnObstacleObject(map.GetCenterBigObstacle(cell), row, map.GetPosArrayBigObstacle(cell), true, map.GetSizeBigObstacle(cell));
-            else SpawnObstacleObject(map.ArrCoordToTileCoord(cell), row, cell, true, 1);
+            var (posStart, anchor, size) = index.IsBigObstacle()
+                ? (map.GetCenterBigObstacle(cell), map.GetPosArrayBigObstacle(cell), map.GetSizeBigObstacle(cell))
+                : ((Vector2)map.ArrCoordToTileCoord(cell), cell, 1);
+            SpawnObstacleObject(posStart, row, anchor, isResetObstacle: true, size);
         }
     }
 
@@ -60,7 +61,8 @@ public sealed class ObstacleManager : SingletonBehaviour<ObstacleManager>
         var from = InTiles(posFire);
         var along = InTiles(posTarget) - from;
         var mapSize = mapController.mapData.mapSize;
-        var reach = Math.Max(along.X < 0 ? posMapTower.X : mapSize.X - posMapTower.X, along.Y < 0 ? mapSize.Y - posMapTower.Y : posMapTower.Y);
+        var reach = Math.Max(
+            along.X < 0 ? posMapTower.X : mapSize.X - posMapTower.X, along.Y < 0 ? mapSize.Y - posMapTower.Y : posMapTower.Y);
 
         // The line is sampled every half cell along each axis that it moves on.
         var found = new List<ObstacleObject>();

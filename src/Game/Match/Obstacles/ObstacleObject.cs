@@ -1,6 +1,8 @@
 namespace Townwatch.Match;
 
-/// <summary>A tree, stone or house that blocks building until it is destroyed. The map's tiles draw it; this is only its state.</summary>
+/// <summary>
+/// A tree, stone or house that blocks building until it is destroyed. The map's tiles draw it; this is only its state.
+/// </summary>
 public sealed class ObstacleObject
 {
     const float SmallExplosion = 1.5f;
@@ -92,8 +94,9 @@ public sealed class ObstacleObject
         if (MissionOf(objCfg.type) is { } mission)
         {
             MissionController.AddProgress(MissionCategoryType.daily_mission, mission, 1, save: false);
-            if (Game.buffActivatingRx.Contains(AdBuffType.buff_gold_kill_object))
-                rewardDestroy += ConfigManager.instance.GetConfig<GeneralConfig>().GetAdBuffAdd(AdBuffType.buff_gold_kill_object, Game.gameModeType);
+            const AdBuffType buff = AdBuffType.buff_gold_kill_object;
+            if (Game.buffActivatingRx.Contains(buff))
+                rewardDestroy += ConfigManager.instance.GetConfig<GeneralConfig>().GetAdBuffAdd(buff, Game.gameModeType);
         }
         AudioController.instance.PlaySound(AudioKey.destroyObstacle);
         ExplosionManager.instance.SpawnExplosion(posWorld, size > 1 ? BigExplosion : SmallExplosion, ExplosionOrder).Forget();
@@ -109,5 +112,7 @@ public sealed class ObstacleObject
     };
 
     IEnumerable<Vector2> CellCentres() =>
-        from i in Enumerable.Range(0, size) from j in Enumerable.Range(0, size) select posWorld - new Vector2((size - 1) / 2f) + new Vector2(i, j);
+        from i in Enumerable.Range(0, size)
+        from j in Enumerable.Range(0, size)
+        select posWorld - new Vector2((size - 1) / 2f) + new Vector2(i, j);
 }

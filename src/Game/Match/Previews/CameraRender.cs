@@ -13,7 +13,9 @@ public sealed class ObjRenderMapRandom(int stage, Texture renderTexture)
     public bool isGeneral;
 }
 
-/// <summary>Photographs <see cref="RenderTileMap"/>. The picture is square; the map is centred and spans it with its longer side.</summary>
+/// <summary>
+/// Photographs <see cref="RenderTileMap"/>. The picture is square; the map is centred and spans it with its longer side.
+/// </summary>
 public sealed class CameraRender : SingletonBehaviour<CameraRender>
 {
     const int Side = 512;
@@ -35,7 +37,8 @@ public sealed class CameraRender : SingletonBehaviour<CameraRender>
     public ObjRenderMapRandom GetTextureRandomMode(int stage)
     {
         var record = renderTexturesRandom.Find(record => record.stage == stage);
-        if (record == null) renderTexturesRandom.Add(record = new ObjRenderMapRandom(stage, new Texture($"random map {stage}", Side, Side)));
+        if (record == null)
+            renderTexturesRandom.Add(record = new ObjRenderMapRandom(stage, new Texture($"random map {stage}", Side, Side)));
         return record;
     }
 

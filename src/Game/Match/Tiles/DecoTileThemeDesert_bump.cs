@@ -19,7 +19,8 @@ public sealed class DecoTileThemeDesert_bump : DecoTileBase
         {
             { Count: 8 } => new TileData(sprSoil),
             { Count: 7, Up: true, Down: true, Left: true, Right: true } => new TileData(
-                solid.UpLeft && solid.UpRight ? sprCornerConcaveBottom : sprCornerConcaveTop, MirrorX: !solid.UpLeft || !solid.DownLeft),
+                solid.UpLeft && solid.UpRight ? sprCornerConcaveBottom : sprCornerConcaveTop,
+                MirrorX: !solid.UpLeft || !solid.DownLeft),
             { Up: true, Down: true } => new TileData(sprEdgeVertical, MirrorX: !solid.Left),
             { Left: true, Right: true } => new TileData(solid.Down ? sprEdgeTop : sprEdgeBottom),
             _ => new TileData(solid.Up ? sprCornerConvexBottom : sprCornerConvexTop, MirrorX: !solid.Left),

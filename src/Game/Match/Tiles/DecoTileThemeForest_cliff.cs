@@ -1,6 +1,8 @@
 namespace Townwatch.Match;
 
-/// <summary>A shore. It has no lower edge, so its water must reach the bottom of the map. Its sprites show the left-hand side.</summary>
+/// <summary>
+/// A shore. It has no lower edge, so its water must reach the bottom of the map. Its sprites show the left-hand side.
+/// </summary>
 public sealed class DecoTileThemeForest_cliff : DecoTileBase
 {
     public required Sprite sprCornerUp { get; init; }

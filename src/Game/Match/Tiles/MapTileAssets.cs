@@ -38,7 +38,9 @@ public static class MapTileAssets
 
         return new MapTile
         {
-            backdrop = Color.TryParse(own.backdrop, out var color) ? color : throw new AssetException($"'{own.backdrop}' is no colour."),
+            backdrop = Color.TryParse(own.backdrop, out var color)
+                ? color
+                : throw new AssetException($"'{own.backdrop}' is no colour."),
             sprBeneath = shared.sprBeneath.ConvertAll(One),
             sprGround = shared.sprGround.ConvertAll(One),
             sprGroundInDeco = One(shared.sprGroundInDeco),
@@ -110,7 +112,8 @@ public static class MapTileAssets
         string sprPathStraight, string sprPathTurn, string sprPathJunction3, string sprPathJunction4,
         string sprTownhall, string sprTownhallSide, string sprTownhallUpsideDown);
 
-    sealed record ThemeRows(string backdrop, List<ObstacleRow> obstacles, List<ObstacleRow> bigObstacles, List<DecoratorRow> decorators);
+    sealed record ThemeRows(
+        string backdrop, List<ObstacleRow> obstacles, List<ObstacleRow> bigObstacles, List<DecoratorRow> decorators);
 
     sealed record ObstacleRow(int code, int size, string sprite);
 

@@ -24,7 +24,9 @@ public readonly record struct EndlessScaling(EndlessGeneralConfigItem Rules, int
     {
         var (kind, speed) = (objectCfg.index, objectCfg.move_speed);
         if (Wave >= Rules.increase_move_speed_init_for_unit_from_wave) speed *= Rules.GetInscreaseSpeedInitValueDependWave(kind);
-        return Rules.IsApplyIncreaseMoveSpeed(kind) ? Math.Min(GetStatInscreaseSpeed(speed), Rules.limit_max_move_speed_for_unit_value) : speed;
+        return Rules.IsApplyIncreaseMoveSpeed(kind)
+            ? Math.Min(GetStatInscreaseSpeed(speed), Rules.limit_max_move_speed_for_unit_value)
+            : speed;
     }
 
     (double Multiplier, double Addend) GetStatInscreaseHp(double init_hp)

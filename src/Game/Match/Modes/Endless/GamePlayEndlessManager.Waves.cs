@@ -42,7 +42,8 @@ partial class GamePlayEndlessManager
     }
 
     public override void SetAmountEnemyFromCheat(
-        Dictionary<int, Dictionary<ObjectIndex, int>> dictAmountSpawnSave, Dictionary<ObjectIndex, int> dictAmountSpawn, int amountLoop) =>
+        Dictionary<int, Dictionary<ObjectIndex, int>> dictAmountSpawnSave, Dictionary<ObjectIndex, int> dictAmountSpawn,
+        int amountLoop) =>
         (this.dictAmountSpawnSave, this.dictAmountSpawn, amountLoopWave) = (dictAmountSpawnSave, dictAmountSpawn, amountLoop);
 
     protected abstract EndlessGeneralConfigItem? FindGeneralRow();
@@ -79,7 +80,8 @@ partial class GamePlayEndlessManager
         foreach (var kind in CurrentRow.GetObjectIndexs()) dictAmountSpawn.TryAdd(kind, 0);
         if (generalCfg.IsWaveSaveToRepeat(wave)) dictAmountSpawnSave[wave] = new(dictAmountSpawn);
         if (generalCfg.IsWaveRepeat(wave)) dictAmountSpawn = new(dictAmountSpawnSave[Formula.GetWaveRepeat(generalCfg, wave)]);
-        totalEnemyOnWave.Value = CurrentRow.GetAmountAllEnemy(generalCfg, stage, dictAmountSpawn, wave, amountLoopWave, dictAmountLastSpawn);
+        totalEnemyOnWave.Value = CurrentRow.GetAmountAllEnemy(
+            generalCfg, stage, dictAmountSpawn, wave, amountLoopWave, dictAmountLastSpawn);
     }
 
     protected override async Task SpawnEnemy()
@@ -158,7 +160,8 @@ partial class GamePlayEndlessManager
         var kind = waveCfg.unit_type;
         if (IsAmountFromTable) return waveCfg.spawn_enemy_delay_time;
         var start = generalCfg.IsUsedAmountFromCfg() ? dictDelayTimeLastSpawn[kind] : initObject.spawn_enemy_delay_time_init;
-        return Math.Max(start - initObject.spawn_enemy_delay_time_decrease * dictAmountSpawn[kind], initObject.spawn_enemy_delay_time_min);
+        return Math.Max(
+            start - initObject.spawn_enemy_delay_time_decrease * dictAmountSpawn[kind], initObject.spawn_enemy_delay_time_min);
     }
 
     InitObject InitOf(ObjectIndex kind) => (FindInitRow()?.GetInitObject(kind)).Required($"{kind} on map {stage}");

@@ -9,7 +9,9 @@ public abstract partial class GamePlayEndlessManager(GameModeType mode, int lobb
     /// <summary>The auto-play leaves after the table and this many loops.</summary>
     const int LoopsToValidate = 2;
 
-    /// <summary>The wave that the player sees and records keep. <see cref="GamePlayManager.waveCurrent"/> is the row that plays.</summary>
+    /// <summary>
+    /// The wave that the player sees and records keep. <see cref="GamePlayManager.waveCurrent"/> is the row that plays.
+    /// </summary>
     public readonly ReactiveProperty<int> waveDisplayed = new(1);
 
     /// <summary>Match gold from kills and obstacles, which breaks ties on the leaderboard.</summary>
@@ -44,7 +46,8 @@ public abstract partial class GamePlayEndlessManager(GameModeType mode, int lobb
     public async Task SetMyLeaderboard()
     {
         if (WavesCleared > 0)
-            await LeaderboardController.SetMyLeaderboard(leaderboardType, WavesCleared, int.CreateSaturating(combatCoinEarn), roundLeaderboard);
+            await LeaderboardController.SetMyLeaderboard(
+                leaderboardType, WavesCleared, int.CreateSaturating(combatCoinEarn), roundLeaderboard);
     }
 
     protected abstract LeaderboardType ChooseLeaderboard();

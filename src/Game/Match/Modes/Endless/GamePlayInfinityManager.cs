@@ -18,8 +18,8 @@ public sealed class GamePlayInfinityManager() : GamePlayEndlessManager(GameModeT
     public override string GetReasonRessurectedMoneyUseLogFirebase() => $"BuyRelay{BoardNumber}";
 
     public override void LogDataFirebase(ResultPlayContentType resultType, long goldEarned) => LogPlayEnd(
-        resultType, StageController.GetWaveHighInfinite(leaderboardType, roundLeaderboard).waveHigh, GetWaveCurrent(), stars: 0, goldEarned,
-        leaderboardType);
+        resultType, StageController.GetWaveHighInfinite(leaderboardType, roundLeaderboard).waveHigh, GetWaveCurrent(), stars: 0,
+        goldEarned, leaderboardType);
 
     public override void RecordWaveHighAbilityUsed(AbilityType abilityType, int count)
     {
@@ -71,7 +71,8 @@ public sealed class GamePlayInfinityManager() : GamePlayEndlessManager(GameModeT
 
     protected override void RecordBestWave()
     {
-        if (WavesCleared > 0) StageController.RecordWaveHighInfinite(leaderboardType, WavesCleared, recordAbilitiesPrevWave, roundLeaderboard);
+        if (WavesCleared > 0)
+            StageController.RecordWaveHighInfinite(leaderboardType, WavesCleared, recordAbilitiesPrevWave, roundLeaderboard);
         (recordAbilitiesPrevWave, recordAbilitiesCurrentWave) = ([], []);
     }
 }

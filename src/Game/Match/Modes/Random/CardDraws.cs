@@ -39,7 +39,8 @@ public static class CardDraws
         var pool = wave < General.random_mode_change_item_wave_used_for_loop
             ? Config<RandomModeChangeItemWaveAppliedConfig>().GetConfig(wave).Required($"wave {wave}").item_spawn_ref
             : General.random_mode_change_item_change_ref_used_for_loop;
-        return Draw(Config<RandomModeChangeItemConfig>().GetConfig(pool).Required(pool).init_objects.FindAll(card => card.unit_type != old));
+        var cards = Config<RandomModeChangeItemConfig>().GetConfig(pool).Required(pool).init_objects;
+        return Draw(cards.FindAll(card => card.unit_type != old));
     }
 
     static ObjectIndex Draw(List<ObjectChanceItem> cards) => Pick(cards, card => card.itemRate).objectIndex;
@@ -49,7 +50,8 @@ public static class CardDraws
     static ObjectIndex Draw<T>(SpecialCardConfig<T> table) where T : SpecialCardConfigItem, new() =>
         Pick(table.GetListRandom(), card => card.item_rate).item_index;
 
-    static T Pick<T>(List<T> cards, Func<T, float> weight) where T : class => cards.RandomElementByWeight(weight).Required("a weighted draw");
+    static T Pick<T>(List<T> cards, Func<T, float> weight) where T : class =>
+        cards.RandomElementByWeight(weight).Required("a weighted draw");
 
     static T Config<T>() where T : class => ConfigManager.instance.GetConfig<T>();
 }

@@ -60,11 +60,14 @@ partial class GamePlayModeRandomManager
         if (isAciveAbility) UseCard();
     }
 
-    /// <summary>What the selected damage, upgrade or life card does; nothing for another card or a tower that cannot take it.</summary>
+    /// <summary>
+    /// What the selected damage, upgrade or life card does; nothing for another card or a tower that cannot take it.
+    /// </summary>
     Action<TowerObject>? EffectOn(TowerObject first) => cardSelectRx.Value switch
     {
         ObjectIndex.card_increase_damage
-            when first.ObjCfg.index.IsTurretAttack() && first.amountApplyCardDmg < generalConfig.random_mode_max_number_for_use_add_dmg_card =>
+            when first.ObjCfg.index.IsTurretAttack()
+                && first.amountApplyCardDmg < generalConfig.random_mode_max_number_for_use_add_dmg_card =>
             tower => tower.AddBuffDmg((float)ObjectRow(ObjectIndex.card_increase_damage).GetBuff(BuffType.increase_damage_add)),
         ObjectIndex.card_upgrade_turret when !first.IsLevelMax => tower => tower.UpdateLevel(),
         ObjectIndex.card_recover_life_time when !first.IsLevelMax =>

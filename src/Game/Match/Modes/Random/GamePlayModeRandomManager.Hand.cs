@@ -30,7 +30,8 @@ partial class GamePlayModeRandomManager
 
     public void SetObjectPrevFirst() => objectSelectPrev.Value = CardDraws.ForMirror();
 
-    public void SpawnCard(ObjectIndex objectIndex, bool isSpawnFromRandomBox) => View.SpawnItemCard(objectIndex, isSpawnFromRandomBox);
+    public void SpawnCard(ObjectIndex objectIndex, bool isSpawnFromRandomBox) =>
+        View.SpawnItemCard(objectIndex, isSpawnFromRandomBox);
 
     public void AddCard(ItemCardRandomPresenter item) => itemCardRandomPresenters.Add(item);
 
@@ -55,14 +56,19 @@ partial class GamePlayModeRandomManager
         return null;
     }
 
-    /// <summary>The card at a position of the hand, or with <paramref name="isRandomBox"/> the first that came from the box.</summary>
+    /// <summary>
+    /// The card at a position of the hand, or with <paramref name="isRandomBox"/> the first that came from the box.
+    /// </summary>
     public ItemCardRandomPresenter? GetItemCard(int index, bool isRandomBox) =>
-        isRandomBox ? itemCardRandomPresenters.Find(card => card.isSpawnFromRandom) : itemCardRandomPresenters.ElementAtOrDefault(index);
+        isRandomBox
+            ? itemCardRandomPresenters.Find(card => card.isSpawnFromRandom)
+            : itemCardRandomPresenters.ElementAtOrDefault(index);
 
     public int GetIndexItemCard(ItemCardRandomPresenter item) => itemCardRandomPresenters.IndexOf(item);
 
     /// <summary>Where the tutorial points at that card; off the screen while there is none.</summary>
-    public Vector2 GetPosItemCard(int index, bool isRandomBox) => GetItemCard(index, isRandomBox)?.GetPosItemFromTutorial() ?? TutorialManager.POS_HIDE_FINGER;
+    public Vector2 GetPosItemCard(int index, bool isRandomBox) =>
+        GetItemCard(index, isRandomBox)?.GetPosItemFromTutorial() ?? TutorialManager.POS_HIDE_FINGER;
 
     public void SetCardSelect(ObjectIndex objectIndex, int indexCard)
     {

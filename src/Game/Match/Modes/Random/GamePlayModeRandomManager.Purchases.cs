@@ -55,7 +55,8 @@ partial class GamePlayModeRandomManager
     public bool IsCanBuyRandomBox() => CurrencyController.GetCurrencyGold() >= GetCurrencyBuyRandomBox();
 
     /// <summary>Sends a card flying to a position of the hand, where it replaces the card that is there.</summary>
-    public void SpawnCardFromRandomBox(ObjectIndex objectIndex, int indexCardChanged) => View.SpawnCardItemFromRandomBox(objectIndex, indexCardChanged);
+    public void SpawnCardFromRandomBox(ObjectIndex objectIndex, int indexCardChanged) =>
+        View.SpawnCardItemFromRandomBox(objectIndex, indexCardChanged);
 
     /// <summary>Deals the box and then pays for it. The caller has asked <see cref="IsCanBuyRandomBox"/>.</summary>
     public async Task ActiveRandomBox(bool isFree)

@@ -10,7 +10,8 @@ public sealed class GamePlayNormalManager() : GamePlayStageManager(GameModeType.
     public override string GetReasonRessurectedMoneyUseLogFirebase() => "StageBuyRelay";
 
     public override void LogDataFirebase(ResultPlayContentType resultType, long goldEarned) =>
-        LogPlayEnd(resultType, StageController.GetStageMaxClear(), GetStarAchieved(), StageController.GetAmountStar(stage), goldEarned);
+        LogPlayEnd(
+            resultType, StageController.GetStageMaxClear(), GetStarAchieved(), StageController.GetAmountStar(stage), goldEarned);
 
     public override Task Defeat()
     {
@@ -82,8 +83,8 @@ public sealed class GamePlayNormalManager() : GamePlayStageManager(GameModeType.
         if (isFirstVictory)
         {
             Analytics.LogEventFirstTimeClear(
-                stage, statisticModel.adWatched.Value, statisticModel.iapPaid.Value, (int)playTime, statisticModel.playtimeSeconds.Value,
-                statisticModel.itemUsed.Value, CurrencyController.GetCurrencyGold());
+                stage, statisticModel.adWatched.Value, statisticModel.iapPaid.Value, (int)playTime,
+                statisticModel.playtimeSeconds.Value, statisticModel.itemUsed.Value, CurrencyController.GetCurrencyGold());
             Analytics.LogEventFirstTimeClearStageSpecific(stage);
             AdjustController.instance.LogStageClearFirstTimeSpecific(stage);
         }

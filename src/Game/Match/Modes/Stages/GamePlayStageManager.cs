@@ -43,7 +43,8 @@ public abstract class GamePlayStageManager(GameModeType mode, string logName) : 
                 group.unit_type, group.spawn_time_first_enemy, group.spawn_line, group.spawn_enemy_delay_time, group.unit_num, index,
                 hp, speed, group.star_type);
             LogSpawnEnemy(
-                $"{logName} mode => waveUI: {waveCurrent.Value} - unit: {group.unit_type} - ", group.unit_num, hp, speed, group.spawn_enemy_delay_time);
+                $"{logName} mode => waveUI: {waveCurrent.Value} - unit: {group.unit_type} - ", group.unit_num, hp, speed,
+                group.spawn_enemy_delay_time);
         }
         EnemyManager.instance.CompleteSpawnEnemy();
     }
