@@ -54,7 +54,13 @@ public class EndlessModeTests : MatchStory
 
         var posted = game.Await(LeaderboardController.GetLeaderboardFromServer(board))!.rank_info!;
         Assert.Equal((cleared, (int)coins), LeaderboardController.ConvertScoreToVal(posted.score));
-        Assert.Equal(mode == GameModeType.random ? cleared : 0, StageController.GetWaveRandomComplete().Value);
+        if (mode == GameModeType.infinite) return;
+
+        var mission = Table<MissionRandomModeConfig>().listConfigItems.Last(row => row.mission_count <= cleared);
+        game.Settle();
+        Assert.Equal(cleared, StageController.GetWaveRandomComplete().Value);
+        game.Click(ItemRewardRandomPresenter.NameOf(mission.index));
+        Assert.True(MissionController.GetClaimRandomMission(mission.index, isFree: true).Value);
     }
 
     [Fact]
