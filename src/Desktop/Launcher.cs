@@ -1,7 +1,9 @@
+using System.Runtime;
+
 namespace Townwatch.Desktop;
 
 /// <summary>Opens the log and the window, runs the game in them, and puts whatever ends it early into one sentence.</summary>
-internal static class Launcher
+public static class Launcher
 {
     const string Icon = "app/icon.png";
 
@@ -24,6 +26,7 @@ internal static class Launcher
             var outcome = "cannot start";
             try
             {
+                CompileAhead(options.DataFolder);
                 Log.Info($"{Application.Name} {Application.Version} on {Environment.OSVersion}");
                 using var window = new GameWindow(options.WindowSize);
                 if (Assets.Exists(Icon)) window.SetIcon(Assets.Sprite(Icon));
@@ -40,6 +43,16 @@ internal static class Launcher
                 return Fail($"{Application.Name} {outcome}: {error.Message.TrimEnd('.')} (see {LogFile.PathIn(options.DataFolder)}).");
             }
         }
+    }
+
+    /// <summary>
+    /// Compiling takes almost half of a start. The runtime notes which methods a start needs, and the next time compiles them
+    /// on another core while the window opens. Without the note, or with one from another version, it starts as usual.
+    /// </summary>
+    static void CompileAhead(string dataFolder)
+    {
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile("startup.profile");
     }
 
     static int Fail(string sentence)

@@ -19,8 +19,9 @@ internal static class StartTime
         var folder = Directory.CreateTempSubdirectory("townwatch-");
         try
         {
-            // A first start may wait for the player's answers, so the timed ones are those of a player who comes back.
+            // The timed starts are those of a player who comes back: the first may wait for answers, and compiles more slowly.
             Driver.Start(new DriverOptions { DataFolder = folder.FullName, UtcNow = DateTime.UtcNow }).Dispose();
+            Time(folder.FullName);
             for (var run = 0; run < Runs; run++)
             {
                 blank.Add(Time());
@@ -40,27 +41,26 @@ internal static class StartTime
         var dataFolder = new Argument<string?>("DIR") { Arity = ArgumentArity.ZeroOrOne };
         var command = new Command(ProbeVerb) { dataFolder };
         command.Hidden = true;
-        command.SetAction(line =>
-        {
-            using var window = new GameWindow(GameWindow.DefaultSize);
-            if (line.GetValue(dataFolder) is { } folder) ShowLobby(window, folder);
-            else window.Show(new DrawList());
-            Console.WriteLine(Shown);
-            Runtime.Stop();
-        });
+        command.SetAction(line => line.GetValue(dataFolder) is { } folder ? ShowLobby(folder) : ShowNothing());
         return command;
     }
 
-    static void ShowLobby(GameWindow window, string dataFolder)
+    static int ShowNothing()
     {
-        var host = new DesktopHost(window, dataFolder);
+        using var window = new GameWindow(GameWindow.DefaultSize);
+        window.Show(new DrawList());
+        Console.WriteLine(Shown);
+        return 0;
+    }
+
+    static int ShowLobby(string dataFolder) => Launcher.Run(new LaunchOptions(dataFolder, GameWindow.DefaultSize, false, null, null), host =>
+    {
         GameApp.Start(host);
         LocalPlatform.Install(host).StartServer();
-        // The host draws the frame in which it is told to quit.
+        // The host still draws the frame in which it is told to quit.
         Observable.EveryUpdate().Where(_ => Scenes.ActiveName == SceneNames.Menu || GameApp.StartFailure != null).Subscribe(_ => host.Quit());
-        host.Run();
-        if (GameApp.StartFailure != null) throw new StartException(GameApp.StartFailure);
-    }
+        Runtime.Quitting += () => Console.WriteLine(GameApp.StartFailure ?? Shown);
+    });
 
     static TimeSpan Time(params string[] dataFolder)
     {
