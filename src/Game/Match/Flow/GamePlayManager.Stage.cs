@@ -126,6 +126,7 @@ partial class GamePlayManager
         disposables.Clear();
         buffActivatingRx.Clear();
         abilitiesUsed.Clear();
+        StartLogData();
         amountReceviedGold.Value = generalConfig.GetAdBuffReceiveGoldLimit(gameModeType);
         u_play_id = Analytics.GenerateLogID(10);
         (amountLoopWhenValidate, amountResurrectedGold, playTime) = (0, 0, 0);

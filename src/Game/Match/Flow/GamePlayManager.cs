@@ -103,13 +103,6 @@ public abstract partial class GamePlayManager(GameModeType mode) : SingletonBeha
 
     public void AddDictCheat(ObjectIndex objIndex, float rate) => dictCheatRandomSpawnCard[objIndex] = rate;
 
-    // Hooks for a balance log, which no mode keeps.
-    public void AddAmountAd(int amountWatchAd) { }
-
-    public void AddHpDeducted(int val) { }
-
-    public void SetHaveValue() { }
-
     /// <summary>Sends the event that ends this play.</summary>
     public abstract void LogDataFirebase(ResultPlayContentType resultType, long goldEarned);
 
