@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Townwatch.Editor;
 
 namespace Townwatch.Desktop;
 
@@ -21,7 +22,7 @@ public sealed record LaunchOptions(string DataFolder, Vector2Int WindowSize, boo
         };
         var window = WindowOption();
         var dev = new Option<bool>("--dev") { Description = "Show the cheat buttons and write the developer log" };
-        var editor = FolderOption("--editor", "Open the map editor on the layouts in DIR (default: the data folder)");
+        var editor = FolderOption("--editor", "Open the map editor on the layouts in DIR (default: content/GameConfig in a checkout)");
         var preview = FolderOption("--live-preview", "Follow the map that an editor on DIR is showing");
 
         var command = new RootCommand($"{Application.Name}, a tower-defence game") { data, window, dev, editor, preview };
@@ -34,7 +35,7 @@ public sealed record LaunchOptions(string DataFolder, Vector2Int WindowSize, boo
         {
             var dataFolder = Path.GetFullPath(line.GetRequiredValue(data));
             string? Folder(Option<string?> option) =>
-                line.GetResult(option) == null ? null : Path.GetFullPath(line.GetValue(option) ?? dataFolder);
+                line.GetResult(option) == null ? null : Path.GetFullPath(line.GetValue(option) ?? EditorApp.DefaultFolder(dataFolder));
             var size = line.GetValue(window) ?? GameWindow.DefaultSize;
             return launch(new LaunchOptions(dataFolder, size, line.GetValue(dev), Folder(editor), Folder(preview)));
         });

@@ -59,7 +59,7 @@ public sealed class LaunchTests : IDisposable
     [Theory]
     [InlineData("", "1280 720 False - -")]
     [InlineData("--window 1000x900 --dev", "1000 900 True - -")]
-    [InlineData("--editor --data-dir saves", "1280 720 False saves -")]
+    [InlineData("--editor --data-dir saves", "1280 720 False GameConfig -")]
     [InlineData("--live-preview maps", "1280 720 False - maps")]
     [InlineData("--window 1000", null)]
     [InlineData("--window 0x0", null)]

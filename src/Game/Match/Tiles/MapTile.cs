@@ -2,8 +2,8 @@ namespace Townwatch.Match;
 
 public sealed record MapObstacleConfig(int code, Sprite sprite, Sprite spriteIndeco);
 
-/// <summary>The sprites cover the obstacle's square in row order, top row first.</summary>
-public sealed record MapBigObstacleConfig(int code, IReadOnlyList<Sprite> sprite);
+/// <summary>The sprites cover the obstacle's square in row order, top row first; the icon is the uncut picture.</summary>
+public sealed record MapBigObstacleConfig(int code, IReadOnlyList<Sprite> sprite, Sprite icon);
 
 public sealed record MapDecoratorConfig(int code, DecoTileBase decoTile);
 

@@ -53,7 +53,8 @@ public static class MapTileAssets
             sprTownhall = Sliced(shared.sprTownhall, TownhallSide),
             sprTownhallSide = Sliced(shared.sprTownhallSide, TownhallSide),
             sprTownhallUpsideDown = Sliced(shared.sprTownhallUpsideDown, TownhallSide),
-            cfgSprBigObstacle = own.bigObstacles.ConvertAll(row => new MapBigObstacleConfig(row.code, Sliced(row.sprite, row.size))),
+            cfgSprBigObstacle = own.bigObstacles.ConvertAll(
+                row => new MapBigObstacleConfig(row.code, Sliced(row.sprite, row.size), One(row.sprite))),
             cfgSprObstacle = own.obstacles.ConvertAll(row => new MapObstacleConfig(row.code, One(row.sprite), One(row.sprite))),
             cfgSprDecorator = own.decorators.ConvertAll(
                 row => new MapDecoratorConfig(row.code, CreateDecoTile(settings.decoTiles[row.decoTile], theme))),

@@ -1,0 +1,112 @@
+using static Townwatch.Editor.EditorTheme;
+
+namespace Townwatch.Editor;
+
+/// <summary>Finds a map's paths as a match would, and marks the chosen one on the canvas, or the one that is at fault.</summary>
+public sealed class PopupGenPaths(int mapId) : EditorPopup
+{
+    /// <summary>Seconds for each step of the highlight.</summary>
+    const float speedHighlight = 0.06f;
+
+    const float RowHeight = 76;
+    const float ShownRows = 5.5f;
+
+    static readonly Color normalColor = Color.Hex(0x2a7fe0);
+    static readonly Color highlightColor = Palette.Gold;
+
+    readonly ReactiveProperty<int> selectPath = new(-1);
+    readonly List<SpriteRenderer> objPathLine = [];
+    List<List<Vector2>> paths = [];
+    int highlightPathId;
+    float timeCounter = -1;
+
+    ScrollView list = null!;
+    Element objInvalidPath = null!;
+    Label txtFault = null!;
+
+    public void SelectPath(int pathId)
+    {
+        selectPath.Value = pathId;
+        CreatePathVisual(paths[pathId - 1]);
+    }
+
+    public override void ClosePopup()
+    {
+        CreatePathVisual([]);
+        base.ClosePopup();
+    }
+
+    protected override Element Layout() => Window(Text("paths"), out btnClose, 400,
+        list = Scroll(Column(0).Padding(14, 0)).Stretch(),
+        objInvalidPath = Column(8, Icon("warning"), Text("invalid map").Tint(Palette.Red), txtFault = Note().Wrap().Width(340)).Hidden())
+        .At(Anchor.BottomRight, -24, BottomBarHeight + 12);
+
+    protected override void OnStart()
+    {
+        CloseWithSelection();
+        var map = Document.GetMap(mapId);
+        try
+        {
+            paths = MapController.CalculatePath(new MapData(map.data, enableRotateTownhall: true), map.preBakedPaths, validatePath: true);
+        }
+        catch (MapController.InvalidPathException invalid)
+        {
+            CreatePathVisual(invalid.pathInWorld);
+            Warn($"the path loops or stops at column {invalid.pathInArray[^1].X}, row {invalid.pathInArray[^1].Y}");
+        }
+        catch (MapLayoutException fault)
+        {
+            Warn(fault.Message);
+        }
+
+        for (var pathId = 1; pathId <= paths.Count; pathId++) list.Content.With(PathRow(pathId));
+        list.Height = Math.Min(paths.Count, ShownRows) * RowHeight;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (timeCounter >= 0)
+        {
+            timeCounter -= Time.Delta;
+            return;
+        }
+
+        timeCounter = speedHighlight;
+        var (count, lit) = (objPathLine.Count, highlightPathId < objPathLine.Count ? highlightPathId : 0);
+        for (var i = 0; i < count; i++)
+        {
+            var blend = i == lit ? 0 : i < lit ? (float)(lit - i) / lit : (float)(i - lit) / (count - 1 - lit);
+            objPathLine[i].Color = Color.Lerp(highlightColor, normalColor, blend);
+        }
+        highlightPathId = lit + 1;
+    }
+
+    Button PathRow(int pathId)
+    {
+        var row = Command($"path {pathId} ({paths[pathId - 1].Count} tiles)").Named($"Path {pathId}").Height(RowHeight).Stretch();
+        selectPath.Subscribe(selected => row.Skin(selected == pathId ? Tone.Neutral : Tone.Quiet)).AddTo(this);
+        return row.OnClick(() => SelectPath(pathId));
+    }
+
+    void Warn(string fault)
+    {
+        txtFault.Text = fault;
+        objInvalidPath.SetActive(true);
+    }
+
+    void CreatePathVisual(List<Vector2> points)
+    {
+        foreach (var marker in objPathLine) marker.Object.Destroy();
+        objPathLine.Clear();
+
+        // The canvas lies a row higher than the match's world when the number of rows is odd.
+        var lift = new Vector2(0, Document.GetMap(mapId).Height % 2);
+        foreach (var point in points)
+        {
+            var marker = Scenes.Root.Spawn(new SpriteRenderer(Assets.Sprite("editor/cell/marker")) { SortingOrder = CanvasOrder.Markers });
+            marker.Position = point + lift;
+            objPathLine.Add(marker);
+        }
+        timeCounter = -1;
+    }
+}

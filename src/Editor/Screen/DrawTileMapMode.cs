@@ -1,0 +1,3 @@
+namespace Townwatch.Editor;
+
+public enum DrawTileMapMode { none = -1, Pencil, Fill }

@@ -1,0 +1,61 @@
+using static Townwatch.Editor.EditorTheme;
+
+namespace Townwatch.Editor;
+
+/// <summary>The first screen: opens the folder's layout file, or starts a new one.</summary>
+public sealed class UIChooseTileMapProject : View
+{
+    Label txtFault = null!;
+
+    static TileMapDataManager Document => TileMapDataManager.instance;
+
+    protected override Element Layout()
+    {
+        var path = StaticUtils.ToFriendlyPath(Document.currentDataFilePath);
+        var exists = Document.IsCurrentDataExist();
+        return Layer(
+            Backdrop(),
+            Panel(
+                Row(Icon("map", 84), Literal($"{Application.Name} map editor", Sizes.TitleText)),
+                Divider(),
+                Literal(exists ? $"found a saved project at\n{path}\nwhat should I do?" : $"there is no project yet at\n{path}").Plain().Wrap(),
+                txtFault = Text().Tint(Palette.Red).Wrap().Hidden(),
+                Row(24,
+                    exists ? Choice("open", Tone.Confirm, Open) : null,
+                    Choice("new project", exists ? Tone.Neutral : Tone.Confirm, () => Document.StartNewProject(Runtime.Host.UtcNow.ToLocalTime()))),
+                exists ? Note("a new project keeps the saved one as an archive") : null)
+                .Gap(28).Padding(48).Width(1300).At(Anchor.Center));
+    }
+
+    static void Open()
+    {
+        Document.LoadCurrentData();
+        Document.LoadOldData();
+    }
+
+    static async Task GoToEditor()
+    {
+        await ConfigManager.instance.LoadAllConfigs();
+        Scenes.Load(EditorApp.EditorScene);
+    }
+
+    Button Choice(string caption, Tone tone, Action prepare) =>
+        Button(tone, Literal(caption, Sizes.ButtonText)).OnClick(() => Enter(prepare).Forget());
+
+    async Task Enter(Action prepare)
+    {
+        Element.Interactable = false;
+        try
+        {
+            prepare();
+            await GoToEditor();
+        }
+        catch (Exception error)
+        {
+            Element.Interactable = true;
+            txtFault.Text = error is ConfigSourceException fault ? $"{fault.File}, line {fault.Line}: {fault.Reason}" : error.Message;
+            txtFault.SetActive(true);
+            throw;
+        }
+    }
+}
