@@ -23,7 +23,7 @@ static class EditorTheme
     public static TextInput IntegerField(string name, string text = "", float width = 170) =>
         NumberField(width).Named(name).Height(60).Set(field => field.Text = text);
 
-    public static Dropdown ThemeChoice() => Dropdown(MapTileAssets.Themes.Select(theme => $"{theme}"), 380).Named("Theme");
+    public static Dropdown ThemeChoice() => Dropdown(MapTileAssets.Themes.Select(theme => $"{theme}"), 380).Named("Themes");
 
     /// <summary>A caption on the left and its control on the right.</summary>
     public static Box Field(string caption, Element control) => Row(Text(caption).Left().Flex(), control).Stretch();

@@ -22,7 +22,7 @@ partial class Driver
         Step();
     }
 
-    public void Fill(string inputName, string text) => Fill((TextInput)Find(inputName), text);
+    public void Fill(string inputName, string text) => Fill(Matches(inputName).OfType<TextInput>().First(), text);
 
     /// <summary>Picks a code from the palette, through its chooser if need be.</summary>
     public void PickCode(int code)

@@ -23,7 +23,8 @@ public sealed class EditorCamera : Component
     protected override void OnUpdate()
     {
         var isPanning = Input.IsHeld(PointerButton.Right) && !Input.WasPressed(PointerButton.Right);
-        var isFree = !Input.IsHeld() && (isPanning || !EventSystemController.instance.ClickedOnAnyUI(Input.PointerPosition));
+        var isDrawing = Input.IsHeld() || Input.WasReleased();
+        var isFree = !isDrawing && (isPanning || !EventSystemController.instance.ClickedOnAnyUI(Input.PointerPosition));
         CameraController.instance.SetValDictAllowUpdateCam(nameof(EditorCamera), isFree);
     }
 }

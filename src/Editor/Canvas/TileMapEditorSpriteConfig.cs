@@ -48,7 +48,7 @@ public sealed class TileMapEditorSpriteConfig
 
     static Sprite Sample(DecoTileBase decoration) => decoration switch
     {
-        DecoTileThemeDesert_bump bump => bump.sprEdgeBottom,
+        DecoTileThemeDesert_bump bump => bump.sprSoil,
         DecoTileThemeForest_cliff cliff => cliff.sprMiddleHorizontal,
         DecoTileThemeForest_wall wall => wall.sprEdgeTop,
         _ => throw new ArgumentException($"the editor has no picture for a {decoration.GetType().Name}"),

@@ -30,11 +30,11 @@ partial class PopupMapInfoMoreOptions
         Add(CommandType.Clone, "clone", Grid(2, 220, ControlHeight, 8,
             Clones("as it is", grid => grid), Clones("rotate 180", MapTurns.Rotate180),
             Clones("rotate left", MapTurns.RotateLeft), Clones("rotate right", MapTurns.RotateRight),
-            Clones("flip vertical", MapTurns.FlipVertical), Clones("flip horizontal", MapTurns.FlipHorizontal)));
+            Clones("flip up-down", MapTurns.FlipVertical), Clones("flip sideways", MapTurns.FlipHorizontal)));
         Add(CommandType.Swap, "swap",
             Field("with map", inputSwapMap = IntegerField("map id")),
             Does("swap maps", Swap));
-        Add(CommandType.AI, "generator",
+        Add(CommandType.AI, "generate",
             Field("straight rate (%)", inputStraightRate = IntegerField("straight rate", "75")),
             Field("entries", inputEntryCount = IntegerField("entries", "1").Set(input => input.CharacterLimit = 2)),
             Field("symmetric", toggleSymmetric = CheckBox().Named("Symmetric")),

@@ -1,0 +1,121 @@
+namespace Townwatch.Editor.Tests;
+
+public sealed class PanelTests : EditorStory
+{
+    [Fact]
+    public void Maps_are_resized_cloned_and_swapped_and_the_list_follows()
+    {
+        using var editor = Editing();
+        Clicks(editor, "Options 2", "size");
+        editor.Fill("rows", "3");
+        editor.Fill("columns", "2");
+        Clicks(editor, "resize", "clone", "rotate right", "swap");
+        Assert.Equal(6, TileMapEditController.instance.tilemap.Cells.Count);
+        Assert.Equal("map 3\narctic_outpost\nrows: 2\ncolumns: 3", editor.TextOf("Map 3"));
+
+        editor.Fill("map id", "4");
+        editor.Click("swap maps");
+        Assert.True(editor.Sees("there is no map 4"));
+        editor.Wait(2.5);
+        editor.Fill("map id", "1");
+        editor.Click("swap maps");
+        Assert.Equal("map 1\narctic_outpost\nrows: 3\ncolumns: 2", editor.TextOf("Map 1"));
+        Assert.Equal("map 2\nforest\nrows: 5\ncolumns: 7", editor.TextOf("Map 2"));
+
+        // The panel now works on the forest that came in.
+        Clicks(editor, "theme", "Themes", "desert", "Replace 401", "change theme");
+        Assert.Equal((411, 510), (Document.GetTileMapData(2, 0, 0), Document.GetTileMapData(2, 6, 0)));
+    }
+
+    [Fact]
+    public void A_theme_without_a_candidate_is_refused()
+    {
+        using var editor = Editing();
+        TileMapEditorSpriteConfig.Shared.GetEntries(MapTileTheme.desert).RemoveAll(entry => entry.tileArea == 4);
+        Clicks(editor, "Options 1", "theme", "Themes", "desert", "change theme");
+
+        Assert.True(editor.Sees("nothing to replace 500"));
+        Assert.False(Document.IsDataHaveChanged());
+    }
+
+    [Fact]
+    public void Generating_saves_at_once_stores_paths_of_a_set_length_and_reports_what_it_cannot_do()
+    {
+        using var editor = Editing(Village + Outpost.Replace("width=3 height=2 theme=arctic_outpost", "width=24 height=14 theme=harbor"));
+        editor.Click("Options 2");
+        editor.Press(Key.G);
+        Clicks(editor, "generate", "UseLastRandom", "generate (G)");
+        Assert.True(editor.Sees("LastRandomModel.json"));
+        Assert.Equal(445, Document.GetTileMapData(2, 2, 1));
+        editor.Wait(2.5);
+
+        editor.Fill("entries", "4");
+        Clicks(editor, "UseLastRandom", "Symmetric", "FixPathTiles", "generate (G)");
+        Assert.Contains("theme=harbor pre_baked_paths=8", SavedText);
+        Assert.Equal(8, Scenes.FindAll<LineRenderer>().Count());
+        var generated = SavedText;
+
+        editor.Fill("path 1 tiles", "900");
+        editor.Press(Key.G);
+        Assert.True(editor.Sees("found no layout"));
+        editor.Wait(2.5);
+        Clicks(editor, "UseLastRandom", "Options 1", "generate", "UseLastRandom", "generate (G)");
+        Assert.True(editor.Sees("does not fit"));
+        Assert.Empty(Scenes.FindAll<LineRenderer>());
+        editor.Press(Key.Control, Key.S);
+        Assert.Equal(generated, SavedText);
+
+        editor.Wait(2.5);
+        Clicks(editor, "Options 2", "generate", "UseLastRandom", "generate (G)");
+        Assert.Equal(8, Scenes.FindAll<LineRenderer>().Count());
+        Clicks(editor, "UseLastRandom", "generate (G)");
+        Assert.DoesNotContain("pre_baked_paths", SavedText);
+    }
+
+    [Fact]
+    public void The_path_check_marks_a_path_on_its_cells_and_warns_of_dead_ends_and_missing_townhalls()
+    {
+        using var editor = Editing();
+        Clicks(editor, "check paths", "path 1 (3 tiles)");
+        Assert.Equal([new(-0.5f, -1.5f), new(-0.5f, -0.5f), new(-0.5f, 0.5f)], Markers());
+
+        editor.Click("AllowEdit");
+        editor.Paint(100, (2, 4), (2, 4));
+        editor.Click("check paths");
+        Assert.True(editor.Sees("stops at column 2, row 3"));
+        Assert.Equal(2, Markers().Count);
+
+        editor.Click("Map 2");
+        Assert.False(editor.Sees("invalid map"));
+        Assert.Empty(Markers());
+        editor.Click("check paths");
+        Assert.True(editor.Sees("dont have a townhall"));
+        editor.Press(Key.Control, Key.P);
+        editor.WaitToSee("cannot be drawn");
+
+        static List<Vector2> Markers() =>
+            [.. Scenes.FindAll<SpriteRenderer>().Where(sprite => sprite.SortingOrder == CanvasOrder.Markers).Select(marker => marker.Position)];
+    }
+
+    [Fact]
+    public void Counts_take_a_big_obstacle_as_one_and_compare_with_the_old_set_where_it_has_the_map()
+    {
+        using (var editor = Editing(old: Village.Replace("401", "100")))
+        {
+            var objects = ConfigManager.instance.GetConfig<ObjectsConfig>();
+            int Reward(int code) => objects.GetObj(ObjectIndexExtension.GetObstacleFromTileType(code))!.reward_in_combat;
+            var (now, before) = (Reward(500) + 2 * Reward(401), Reward(500));
+
+            Clicks(editor, "Options 1", "objects");
+            Assert.Equal(("x1", $"x{now}"), (editor.TextOf("Count 500"), editor.TextOf("Gold")));
+            editor.Click("Compare 1");
+            Assert.Equal(("x2 x0", $"x{now} x{before}"), (editor.TextOf("Count 401"), editor.TextOf("Gold")));
+            editor.Click("Compare 2");
+            Assert.True(editor.Sees("the old layout has no map 2"));
+        }
+
+        using var alone = Editing();
+        alone.Click("Compare 1");
+        Assert.True(alone.Sees($"cannot found: {Path.Combine(alone.DataFolder, OldFile)}"));
+    }
+}

@@ -1,0 +1,163 @@
+using Townwatch.ContentBuilder;
+using Townwatch.Testing;
+
+namespace Townwatch.Editor.Tests;
+
+public sealed class ProjectTests : EditorStory
+{
+    [Theory]
+    [InlineData(LayoutFile, "map 2 width=2 height=1 theme=forest\n100, oak\n", "tilemap_layout.txt, line 8")]
+    [InlineData(LayoutFile, "\n" + Outpost, "tilemap_layout.txt, line 7")]
+    [InlineData(OldFile, "map 2 theme=forest\n", "tilemap_layout_old.txt, line 7")]
+    public void A_malformed_file_is_named_with_its_line_and_never_overwritten(string file, string fault, string message)
+    {
+        using var editor = Driver.AtProjectChooser(null, (LayoutFile, Village), (file, Village + fault));
+        var path = Path.Combine(editor.DataFolder, file);
+
+        editor.ExpectError(file, () => editor.Click("open"));
+        Assert.True(editor.Sees(message));
+        editor.Press(Key.Control, Key.S);
+        editor.Restart();
+        Assert.Equal(Village + fault, File.ReadAllText(path));
+
+        editor.ExpectError(file, () => editor.Click("open"));
+        File.WriteAllText(path, Village);
+        editor.EnterEditor("open");
+        Assert.Equal(1, Document.MapCount);
+    }
+
+    [Fact]
+    public void A_new_project_archives_the_saved_one_and_refuses_sizes_that_could_not_be_read_back()
+    {
+        using var editor = Driver.AtProjectChooser(null, (LayoutFile, Village));
+        editor.EnterEditor("new project");
+        Assert.Equal(Village, File.ReadAllText(Directory.GetFiles(editor.DataFolder, "tilemap_layout archived at *h-*m-*s *d-*m-*y.txt").Single()));
+        Assert.DoesNotContain(["save (CTRL+S)", "preview (CTRL+P)", "check paths"], editor.CanClick);
+
+        editor.Click("new map");
+        foreach (var columns in new[] { "", "1.5", "-3", "0", "5000" })
+        {
+            editor.Fill("columns", columns);
+            editor.Click("ok");
+            Assert.True(editor.Sees("config for map 1"));
+        }
+        editor.Fill("columns", "7");
+        Clicks(editor, "Themes", "desert", "ok");
+        Assert.Equal("map 1\ndesert\nrows: 12\ncolumns: 7", editor.TextOf("Map 1"));
+
+        editor.Click("save (CTRL+S)");
+        Assert.True(editor.Sees("saved"));
+        Assert.False(editor.CanClick("save (CTRL+S)"));
+        Assert.StartsWith("map 1 width=7 height=12 theme=desert\n100, ", SavedText);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quitting_saves_from_the_editor_and_from_its_preview(bool fromPreview)
+    {
+        using var editor = Editing();
+        editor.Click("AllowEdit");
+        editor.Paint(400, (0, 4), (0, 4));
+        if (fromPreview) editor.Click("preview (CTRL+P)");
+
+        editor.Restart();
+        editor.EnterEditor("open");
+        Assert.Equal(400, Document.GetTileMapData(1, 0, 4));
+    }
+
+    [Fact]
+    public void A_save_that_fails_says_so_and_stays_due()
+    {
+        using var editor = Editing();
+        Clicks(editor, "Options 1", "clone", "as it is");
+        var obstruction = Directory.CreateDirectory(Document.currentDataFilePath + ".tmp");
+
+        editor.Press(Key.Control, Key.S);
+        Assert.DoesNotContain("saved", editor.Texts);
+        Assert.True(editor.CanClick("save (CTRL+S)"));
+        Assert.Equal(Village + Outpost, SavedText);
+        obstruction.Delete();
+    }
+
+    [Fact]
+    public void The_live_preview_retries_until_it_can_draw_keeps_its_picture_meanwhile_and_never_writes()
+    {
+        using var preview = LivePreviewOn();
+        var (tilemap, path) = (preview.Find<BattlefieldPicture>().tilemap, Document.currentDataFilePath);
+
+        File.WriteAllText(path, Village);
+        AwaitWatchers(preview, () => preview.Sees("select a map and save it"));
+        InterProcessCommunicationModel.Save(new() { selectMap = 1 });
+        AwaitWatchers(preview, () => tilemap.Cells.Count == 35);
+        Assert.Equal(1, tilemap.Cells.Max(cell => cell.Y));
+
+        InterProcessCommunicationModel.Save(new() { selectMap = 2 });
+        AwaitWatchers(preview, () => preview.Sees("map 2 is not saved yet"));
+        File.WriteAllText(path, Village + "map 2 wid");
+        AwaitWatchers(preview, () => preview.Sees("(7,1)"));
+        Assert.Equal(35, tilemap.Cells.Count);
+
+        preview.Restart();
+        Assert.Equal(Village + "map 2 wid", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void A_map_made_in_the_editor_shows_in_the_live_preview_and_is_played_as_stage_1()
+    {
+        var (shipped, scratch) = (Assets.Folder, Directory.CreateTempSubdirectory("townwatch-editor-").FullName);
+        try
+        {
+            // Starting from this build's output and cache leaves only the layouts to rebuild.
+            var folders = new BuildFolders(Path.Combine(scratch, "sources"), Path.Combine(scratch, "shipped"));
+            StaticUtils.CopyFolder(Path.Combine(StaticUtils.GetProjectPath(), "content"), folders.Source, isAbsolutePath: true);
+            StaticUtils.CopyFolder(shipped, folders.Output, isAbsolutePath: true);
+            StaticUtils.CopyFolder(shipped + "-cache", folders.CacheFolder, isAbsolutePath: true);
+            var layouts = folders.SourceOf("GameConfig");
+
+            var made = DesignAMap(layouts);
+
+            using (var preview = LivePreviewOn(layouts))
+            {
+                File.SetLastWriteTimeUtc(Document.currentDataFilePath, DateTime.UtcNow);
+                AwaitWatchers(preview, () => MapTile.mapData != null);
+                Assert.Equal(made, MapTile.mapData!.mapData);
+            }
+
+            Assert.Contains("GameConfig", new ContentBuild(folders).Run());
+            Assets.Folder = folders.Output;
+            using var game = Driver.InMatch(stage: 1);
+            Assert.Equal(made, MapController.instance.mapData.mapData);
+            Assert.Equal(MapTileTheme.desert, ConfigManager.instance.GetMapTheme(1, GameModeType.normal));
+            var health = game.Match.hpMainBase.Value;
+            game.WaitUntil(() => game.Match.hpMainBase.Value < health, seconds: 300);
+        }
+        finally
+        {
+            Assets.Folder = shipped;
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    static int[,] DesignAMap(string folder)
+    {
+        using var editor = Driver.AtProjectChooser(new DriverOptions { DataFolder = folder });
+        editor.EnterEditor("new project");
+        Clicks(editor, "new map", "ok", "Options 1", "generate");
+
+        // The early stages take every door to face down.
+        do editor.Press(Key.G);
+        while (new MapData(Document.GetMap(1).data, enableRotateTownhall: true).GetFirstTownhall().direction[0] != GridDirection.Down);
+
+        var grid = Document.GetMap(1).data;
+        var (x, y) = MapData.CellsOf(grid).First(cell => grid.At(cell) == CellCode.Ground);
+        Clicks(editor, "Close", "AllowEdit");
+        editor.Paint(401, (x, y), (x, y));
+        Clicks(editor, "check paths", "Path 1", "Options 1", "theme", "Themes", "desert", "change theme");
+        Assert.Equal(410, grid[y, x]);
+        Assert.DoesNotContain("desert", SavedText);
+        editor.Press(Key.Control, Key.S);
+        Assert.Contains("desert", SavedText);
+        return grid;
+    }
+}
