@@ -14,5 +14,6 @@ public static class MatchInterface
             GameModeType.random => new UIGameplayRandomView(),
             _ => new UIGameplayNormalView(),
         });
+        scene.AddChild(new Canvas(CanvasLayer.Screen)).Spawn(new LayoutNotiAutoGamePlayPresenter());
     }
 }

@@ -10,4 +10,11 @@ public static class TutorialController
         if (gameModeType == GameModeType.random) model.isCompleteTutorialGameplayRandom.Value = true;
         model.Save();
     }
+
+    public static void SetDoneTutorialGameplay()
+    {
+        var model = PlayerModelManager.instance.GetPlayerModel<TutorialModel>();
+        model.isCompleteTutorialGameplay.Value = true;
+        model.Save();
+    }
 }

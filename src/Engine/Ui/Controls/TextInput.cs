@@ -55,6 +55,13 @@ public class TextInput : Box, IPressHandler, IDragHandler
         MoveCaret(caret, select: false);
     }
 
+    /// <summary>Silently replaces what is being typed by another spelling of it. The caret keeps its distance from the end.</summary>
+    public void Reformat(string text)
+    {
+        caret = Math.Max(caret + text.Length - Text.Length, 0);
+        SetWithoutNotify(text);
+    }
+
     /// <summary>Takes the keyboard, with the whole text selected.</summary>
     public void Focus()
     {

@@ -21,7 +21,8 @@ public sealed partial class PopupSettings : BasePopup
     protected override void OnStart()
     {
         base.OnStart();
-        btnCheatTool.SetActive(false);
+        btnCheatTool.SetActive(GameApp.IsDeveloper);
+        btnCheatTool.Clicked += Open<PopupCheatTool>;
 
         BindVolume(sliderMusic, Settings.musicVolume);
         BindVolume(sliderSound, Settings.soundVolume);

@@ -1,7 +1,7 @@
 namespace Townwatch.DevTools;
 
-/// <summary>The developer page that overrides the critical-hit values for the life of the process.</summary>
-public partial class CheatToolCriticlePresenter
+// The overrides. They are never saved, and hold until the next stage ends.
+partial class CheatToolCriticlePresenter
 {
     public const double NoOverride = -1;
 

@@ -1,7 +1,7 @@
 namespace Townwatch.DevTools;
 
-/// <summary>The developer page that validates the wave tables by playing them with one enemy a group.</summary>
-public partial class CheatToolValidatePresenter
+// The switches, which the spawners, the match and the lobby read. They are never saved.
+partial class CheatToolValidatePresenter
 {
     public static readonly ReactiveProperty<bool> isAutoPlayRx = new();
     public static readonly ReactiveProperty<int> timeEnemyAliveRx = new();
