@@ -19,8 +19,9 @@ public class BalanceLogTests
         using var game = Driver.Start(new() { Dev = true });
         game.Restart(whileClosed: () => WriteLog(game, file));
 
+        var first = Controller;
         GameReloader.instance.Reload();
-        game.WaitForScene(SceneNames.Entry);
+        game.WaitUntil(() => !first.IsAlive);
         game.WaitForMenu();
 
         Assert.Equal(written.Split('\n'), LogController.CreateData());

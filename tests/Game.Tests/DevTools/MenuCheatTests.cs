@@ -80,12 +80,12 @@ public class MenuCheatTests
         Assert.False(game.Sees("Special stages"));
         game.CloseCheats();
 
-        game.GiveClearedStages(Table<EventGeneralConfig>().GetItem(EventIndex.special_stage)!.stage_require);
+        var special = Table<EventGeneralConfig>().GetItem(EventIndex.special_stage)!;
+        game.GiveClearedStages(special.stage_require);
         game.OpenCheats("Special stages");
-        game.SetCheat("Unlock Special Stage", "999");
+        game.SetCheat("Unlock Special Stage", "3");
 
-        Assert.Equal(Table<AdvancedModeStageConfig>().GetMaxStage(GameModeType.special_stage),
-            StageController.GetStageMaxUnock(GameModeType.special_stage));
+        Assert.Equal([3, 3, 0], Enumerable.Range(1, 3).Select(stage => EventStageController.GetAmountStar(stage, special.event_id)));
     }
 
     [Fact]
@@ -147,6 +147,7 @@ public class MenuCheatTests
         game.SkipTutorials();
         Table<EnemySpawnConfig>().GetEnemySpawnObjects(1, 1)!.lGroupHaveEnemy.Clear();
         game.ExpectError("haven't enemy", LogController.CheckAllMode);
+        game.Settle();
         game.Click("[ERROR] gameMode normal - stage 1");
 
         game.WaitToSee("[ERROR CONFIG] mode: normal - stage: 1 - wave: 1 haven't enemy");

@@ -54,6 +54,9 @@ public static partial class CheatModelController
         var position = placed?.Position ?? Nowhere;
         var own = Abilities.GetInfoCooldown(type, isAllowNull: true)?.cooldown;
         var shared = ((UIGameplayNormalView)UIGameplayView.instance).GetCooldownInventory();
+
+        // A record has room for one wait. An item that is ready, as a restart leaves it anyway, carries that of the item bag.
+        if (type.IsAbilityCount() && own is { IsFinished: true }) own = null;
         return new()
         {
             abilityType = type,
@@ -91,7 +94,7 @@ public static partial class CheatModelController
     static CheatEnemyModelItem SaveEnemy(EnemyObject enemy)
     {
         // A teleported enemy waits far off the map, from where it would never walk back.
-        var position = enemy.isAffectFromTeleport.Value
+        var position = enemy.isAffectFromTeleport
             ? MapController.instance.GetPath(enemy.numberLine, enemy.indexEnemyOnGroup)[0]
             : enemy.Position;
         return new()

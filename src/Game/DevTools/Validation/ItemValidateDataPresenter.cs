@@ -4,7 +4,7 @@ namespace Townwatch.DevTools;
 public sealed class ItemValidateDataPresenter : View
 {
     static readonly Color clChangedData = Color.Hex(0x2a62a8);
-    static readonly Color clError = Color.Hex(0x8f3238);
+    static readonly Color clError = Color.Hex(0x66242e);
 
     Label txt = null!;
     Button btnClick = null!;

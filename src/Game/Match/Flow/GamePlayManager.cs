@@ -92,7 +92,11 @@ public abstract partial class GamePlayManager(GameModeType mode) : SingletonBeha
 
     public virtual void AddCoinEarn(long val) { }
 
-    public void BeAttackMainBase() => hpMainBase.Value -= 1;
+    public void BeAttackMainBase()
+    {
+        AddHpDeducted(1);
+        hpMainBase.Value -= 1;
+    }
 
     public void SetActiveOpenPopup(bool active) => isOpepPopup.Value = active;
 

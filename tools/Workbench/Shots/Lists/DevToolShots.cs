@@ -22,7 +22,7 @@ internal sealed class DevToolShots : IShotList
         new("dev-export-name", game => game.Open<PopupAddDataToGGSheet>().SetDataInputUserName(null)),
     ];
 
-    static string NameOf(string page) => page.ToLowerInvariant().Replace(' ', '-');
+    static string NameOf(string page) => page.ToLowerInvariant().Replace(' ', '-').Replace('_', '-');
 
     static Shot MenuPage(string page) => new($"dev-menu-{NameOf(page)}", game =>
     {
@@ -34,7 +34,7 @@ internal sealed class DevToolShots : IShotList
         Start = options => Driver.Start(options with { Dev = true }),
     };
 
-    static Shot MatchPage(GameModeType mode, string page) => new($"dev-{mode}-{NameOf(page)}", game => game.OpenCheats(page))
+    static Shot MatchPage(GameModeType mode, string page) => new($"dev-{NameOf($"{mode} {page}")}", game => game.OpenCheats(page))
     {
         Start = options => Driver.InMatch(mode: mode, options: options with { Dev = true }),
     };
