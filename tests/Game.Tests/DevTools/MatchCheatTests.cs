@@ -87,7 +87,6 @@ public class MatchCheatTests
         for (var wave = 1; wave <= 60; wave++)
         {
             Assert.Equal((wave, match.waveCurrent.Value), (match.GetWaveCurrent(), jump.To(wave).Row));
-            File.AppendAllText("/tmp/dv/loops.txt", $"{mode} {wave} {match.amountLoopWave} {jump.To(wave).Loops} | {string.Join(',', match.dictAmountSpawn.Values)} | {string.Join(',', jump.To(wave).Counters.Values)}\n");
             game.ClearWave();
         }
 

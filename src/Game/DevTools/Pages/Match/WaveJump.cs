@@ -2,7 +2,7 @@ using Counters = System.Collections.Generic.Dictionary<Townwatch.Data.ObjectInde
 
 namespace Townwatch.DevTools;
 
-/// <summary>Works out, without playing them, what the waves before a displayed wave of an endless match would have left behind.</summary>
+/// <summary>Estimates, to within a loop, the growth that an endless match has reached by a displayed wave.</summary>
 /// <param name="rules">How the waves loop and grow.</param>
 /// <param name="table">The waves of the map.</param>
 /// <param name="enemies">Every kind of enemy.</param>
