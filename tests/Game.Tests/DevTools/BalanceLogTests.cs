@@ -113,7 +113,7 @@ public class BalanceLogTests
     }
 
     static void WriteLog(Driver game, string text) =>
-        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(game.DataFolder, "LogDatas")).FullName, "LogBlanceMode.csv"), text);
+        StaticUtils.WriteTextFile(Path.Combine(game.DataFolder, "LogDatas", "LogBlanceMode.csv"), text, isAbsolutePath: true);
 
     static Driver OnBalancePage(string file, FakeSheetService? service = null)
     {

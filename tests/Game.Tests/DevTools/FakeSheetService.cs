@@ -64,7 +64,8 @@ internal sealed class FakeSheetService : IDisposable
             var body = await new StreamReader(request.InputStream).ReadToEndAsync();
             requests.Enqueue($"{request.HttpMethod} {path} {body}".Trim());
 
-            var isAllowed = !IsBroken && request.Headers["Authorization"] == $"Bearer {AccessToken}" && request.ContentType == "application/json";
+            var isAllowed = !IsBroken && request.Headers["Authorization"] == $"Bearer {AccessToken}"
+                && request.ContentType == "application/json";
             context.Response.StatusCode = isAllowed || path == "/token" ? 200 : 401;
             context.Response.Close(Encoding.UTF8.GetBytes(Answer(path, body)), willBlock: true);
         }

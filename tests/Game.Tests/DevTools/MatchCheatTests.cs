@@ -72,7 +72,8 @@ public class MatchCheatTests
         game.SetCheat($"{cards[1]} (%)", "40");
 
         var rest = Math.Round(60.0 / (cards.Count - 1), 3);
-        Assert.Equal(cards.Select(card => card == cards[1] ? 40 : (float)rest), cards.Select(card => game.Match.dictCheatRandomSpawnCard[card]));
+        Assert.Equal(cards.Select(card => card == cards[1] ? 40 : (float)rest),
+            cards.Select(card => game.Match.dictCheatRandomSpawnCard[card]));
         Assert.Equal($"{rest}", game.CheatField($"{cards[0]} (%)").Text);
     }
 
@@ -112,8 +113,10 @@ public class MatchCheatTests
         bool isRandom, int growsFrom, int repeatsFrom, int wave, int row, int loops, int jeepSteps, string saved)
     {
         EndlessGeneralConfigItem rules = isRandom ? new RandomModeGeneralConfigItem() : new InfiniteModeGeneralConfigItem();
-        (rules.cycle_loop_start_from_wave, rules.wave_used_to_repeat_for_next_wave_min, rules.wave_used_to_repeat_for_next_wave_max) = (11, 6, 10);
-        (rules.wave_auto_increase_unit_number_and_delay_time_for_rest_wave, rules.wave_used_to_repeat_previous_wave) = (growsFrom, repeatsFrom);
+        (rules.cycle_loop_start_from_wave, rules.wave_used_to_repeat_for_next_wave_min, rules.wave_used_to_repeat_for_next_wave_max) =
+            (11, 6, 10);
+        (rules.wave_auto_increase_unit_number_and_delay_time_for_rest_wave, rules.wave_used_to_repeat_previous_wave) =
+            (growsFrom, repeatsFrom);
         var table = new InfiniteModeEnemySpawnOrderConfigItem();
         for (var number = 1; number <= 10; number++)
             table.waveObjects.Add(new() { wave = number, lGroupHaveEnemy = { new() { unit_type = ObjectIndex.jeep } } });

@@ -66,8 +66,10 @@ public class MenuCheatTests
         Assert.Equal(lastStage, StageController.GetStageMaxUnock(GameModeType.normal));
         Assert.Equal(3 * (lastStage - 1), StageController.GetTotalStarAchieved());
         Assert.Equal(12, (int)AbilityController.GetCount(AbilityType.hero)!.Value);
-        Assert.True(TowerController.IsUnlockTower(ObjectIndex.machine_gun_01) && TowerController.IsUnlockTower(ObjectIndex.machine_gun_03));
-        Assert.Equal(MaxLevel(ObjectIndex.cannon_02), TowerController.GetLvUpgrade(ObjectIndex.cannon_02, UpgradeType.fire_rate)!.Value);
+        Assert.True(TowerController.IsUnlockTower(ObjectIndex.machine_gun_01)
+            && TowerController.IsUnlockTower(ObjectIndex.machine_gun_03));
+        Assert.Equal(MaxLevel(ObjectIndex.cannon_02),
+            TowerController.GetLvUpgrade(ObjectIndex.cannon_02, UpgradeType.fire_rate)!.Value);
         Assert.Equal(MaxLevel(ObjectIndex.teleport), AbilityController.GetLevelAbilityTeleport().Value);
 
         static int MaxLevel(ObjectIndex index) => Table<ObjectsUpgradeConfig>().GetObj(index)!.lvMax;
@@ -125,7 +127,8 @@ public class MenuCheatTests
         game.SetCheat("sniper_02 (%)", "77.5");
         game.SetCheat("Crit Mine Min (xDmg)", "40");
         game.SetCheat("Crit Mine Min (xDmg)", "2");
-        Assert.Equal((77.5, 2, 41), (general.GetCriticleChanceSniper(2), general.GetCriticleDmgMineMin(), general.GetCriticleDmgMineMax()));
+        Assert.Equal((77.5, 2, 41),
+            (general.GetCriticleChanceSniper(2), general.GetCriticleDmgMineMin(), general.GetCriticleDmgMineMax()));
 
         game.CloseCheats();
         game.OpenCheats("Criticals");

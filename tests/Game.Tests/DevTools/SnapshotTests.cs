@@ -88,14 +88,17 @@ public class SnapshotTests
 
     static List<string> Describe(Driver game) =>
     [
-        $"gold {game.MatchGold}, hp {(int)game.Match.hpMainBase.Value}, wave {game.Match.GetWaveCurrent()}, left {game.Match.remainEnemy}",
+        $"gold {game.MatchGold}, hp {(int)game.Match.hpMainBase.Value}",
+        $"wave {game.Match.GetWaveCurrent()}, left {game.Match.remainEnemy}",
         $"paused {game.Match.isPause.Value}, bag {((UIGameplayNormalView)UIGameplayView.instance).GetCooldownInventory().remain:F2}",
-        .. new[] { AbilityType.mine, AbilityType.emp_bomb }.Select(type => $"{type} {Left(AbilityManager.instance.GetCooldown(type).remain)}"),
+        .. new[] { AbilityType.mine, AbilityType.emp_bomb }
+            .Select(type => $"{type} {Left(AbilityManager.instance.GetCooldown(type).remain)}"),
         .. TowerManager.instance.lTurret.Select(tower =>
             $"{tower.objCfg.index} {tower.posArray} {tower.GetBarrelRotation():F1} {Left(tower.GetRemainCooldownHero)}"),
         .. ObstacleManager.instance.lObstacle.Select(obstacle => $"{obstacle.posArray} {obstacle.Hp}"),
         .. Enemies.enemyObjects.Where(enemy => enemy.IsLive).Select(enemy =>
-            $"{enemy.objectIndex} {enemy.Position} to {enemy.targetPointIdx}, {enemy.Hp}/{enemy.maxHp}, burn {Left(enemy.RemainCooldownBurn)}"),
+            $"{enemy.objectIndex} {enemy.Position} to {enemy.targetPointIdx},"
+            + $" {enemy.Hp}/{enemy.maxHp}, burn {Left(enemy.RemainCooldownBurn)}"),
         .. Enemies.dictSpawnEnemy.Select(group => $"group {group.Key}: {group.Value.indexEnemy}, {Left(group.Value.cooldown.remain)}"),
     ];
 

@@ -29,7 +29,8 @@ public sealed class GoogleSheetConfig
     public string urlDocument = "";
 
     /// <summary>Whether there is enough to try an export.</summary>
-    public bool IsSetUp => !new[] { SpreadsheetId, urlGetToken, urlGetNameSheet, urlCreateSheet, urlSaveData_PUT }.Any(string.IsNullOrEmpty);
+    public bool IsSetUp =>
+        !new[] { SpreadsheetId, urlGetToken, urlGetNameSheet, urlCreateSheet, urlSaveData_PUT }.Any(string.IsNullOrEmpty);
 
     public static GoogleSheetConfig Load()
     {
@@ -53,7 +54,8 @@ public sealed class GoogleSheetConfig
 
     public static Field GetFieldContentType(Fields fields) => Add(fields, "Content-Type", "application/json");
 
-    public static Field GetFieldAuthorization(Fields fields, string? accessToken) => Add(fields, "Authorization", $"Bearer {accessToken}");
+    public static Field GetFieldAuthorization(Fields fields, string? accessToken) =>
+        Add(fields, "Authorization", $"Bearer {accessToken}");
 
     public Field GetFieldClientId(Fields fields) => Add(fields, "client_id", clientId);
 
@@ -73,7 +75,8 @@ public sealed class GoogleSheetConfig
 
     public (string url, MethodAPI method) GetUrlGetData(string nameSheet) => RangeUrl(urlGetData, nameSheet, true, MethodAPI.GET);
 
-    public (string url, MethodAPI method) GetUrlSaveData_POST(string nameSheet) => RangeUrl(urlSaveData, nameSheet, false, MethodAPI.POST);
+    public (string url, MethodAPI method) GetUrlSaveData_POST(string nameSheet) =>
+        RangeUrl(urlSaveData, nameSheet, false, MethodAPI.POST);
 
     public (string url, MethodAPI method) GetUrlSaveData_PUT(string nameSheet) =>
         RangeUrl(urlSaveData_PUT, nameSheet, false, MethodAPI.PUT);

@@ -89,7 +89,8 @@ partial class LogController
     public void ShareFile()
     {
         if (logDataGamePlays.Count == 0) Toast("Data is null");
-        else PlatformServices.Current.Sharing.Share($"{pathFolder}/{name}.csv", "text/plain", "File Log Gameplay", "Select Sharing App");
+        else PlatformServices.Current.Sharing.Share($"{pathFolder}/{name}.csv",
+            "text/plain", "File Log Gameplay", "Select Sharing App");
     }
 
     static LogDataGameplayItem ParseAttempt(string result, string advertisements) => new()

@@ -34,7 +34,8 @@ public sealed class PopupAddDataToGGSheet : BasePopup
     }
 
     protected override Element Layout() => Panel(Literal("Spreadsheet export", Sizes.TitleText), Divider(),
-        layoutInput = Column(24, Literal("Your ID"), inputId = TextField("", 600).Named("ID"), btnSave = Command("Save", Tone.Confirm)),
+        layoutInput = Column(24, Literal("Your ID"),
+            inputId = TextField("", 600).Named("ID"), btnSave = Command("Save", Tone.Confirm)),
         layoutSaving = Literal("Saving...").Hidden(),
         layoutResult = Column(24,
             Well(txtUrl = Literal("", 28).Plain().Wrap().Width(960)),

@@ -67,7 +67,10 @@ partial class CheatModelController
     static void LoadObstacle(List<CheatObstacleModelItem> obstacleItems)
     {
         foreach (var obstacle in ObstacleManager.instance.lObstacle.ToList())
-            obstacle.SetHp(obstacleItems.Find(saved => new Vector2Int(saved.posArrayX, saved.posArrayY) == obstacle.posArray)?.remainHp ?? 0);
+        {
+            var saved = obstacleItems.Find(item => new Vector2Int(item.posArrayX, item.posArrayY) == obstacle.posArray);
+            obstacle.SetHp(saved?.remainHp ?? 0);
+        }
     }
 
     static async Task LoadTurret(CheatStageModelItem stageMd)

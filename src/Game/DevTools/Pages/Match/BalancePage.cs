@@ -72,7 +72,8 @@ public abstract class BalancePage<TRow>(GameModeType mode) : TabSelectPresenter 
             let old = column.GetValue(wave.GetEnemySpawnObject(slot))
             let now = column.GetValue(live.GetEnemySpawnObject(slot))
             where !Equals(old, now)
-            select $"[BALANCE] stage: {row.stage} - wave: {wave.wave} - group: {slot + 1} => {column.Name} has been channged {old} >= {now}"
+            select $"[BALANCE] stage: {row.stage} - wave: {wave.wave} - group: {slot + 1}"
+                + $" => {column.Name} has been channged {old} >= {now}"
         ).ToList();
         changes.ForEach(Log.Info);
 

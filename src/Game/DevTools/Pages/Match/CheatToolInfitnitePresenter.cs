@@ -13,13 +13,15 @@ public sealed class CheatToolInfitnitePresenter : TabSelectPresenter
         new(ObjectType.time_warping_tower, 0), new(ObjectType.radar_tower, 0),
     ];
 
-    Button btnDestroyObject = null!, btnInstallTurretAllMap = null!, btnInstallTurretAllMap50 = null!, btnInstallTurretAllMap75 = null!;
+    Button btnDestroyObject = null!;
+    Button btnInstallTurretAllMap = null!, btnInstallTurretAllMap50 = null!, btnInstallTurretAllMap75 = null!;
 
     protected override Element Layout() => Well(
         btnDestroyObject = Command("Destroy all obstacles", Tone.Danger),
         Spacer(32),
         Literal("Build level-3 guns on the free ground"),
-        Row(btnInstallTurretAllMap50 = Command("50%"), btnInstallTurretAllMap75 = Command("75%"), btnInstallTurretAllMap = Command("100%")));
+        Row(btnInstallTurretAllMap50 = Command("50%"), btnInstallTurretAllMap75 = Command("75%"),
+            btnInstallTurretAllMap = Command("100%")));
 
     protected override void OnStart()
     {

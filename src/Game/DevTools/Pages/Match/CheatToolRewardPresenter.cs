@@ -7,7 +7,8 @@ public sealed class CheatToolRewardPresenter : CheatPage
 {
     const int WaveLimitOfOtherModes = 9999;
 
-    Button btnDestroyObject = null!, btnDestroyObjectWithBuff = null!, btnDestroyObjectWithBuff50 = null!, btnDestroyObjectWithBuff75 = null!;
+    Button btnDestroyObject = null!, btnDestroyObjectWithBuff = null!;
+    Button btnDestroyObjectWithBuff50 = null!, btnDestroyObjectWithBuff75 = null!;
 
     static GamePlayManager Match => GamePlayManager.instance;
 
@@ -41,7 +42,8 @@ public sealed class CheatToolRewardPresenter : CheatPage
         Match.AddCurrency(Waves.waveObjects
             .TakeWhile(row => row.wave != target)
             .SelectMany(row => row.lGroupHaveEnemy)
-            .Sum(group => group.unit_num * (long)Table<ObjectsConfig>().GetObj(group.unit_type).Required().GetRewardInCombat(Match.gameModeType)));
+            .Sum(group => group.unit_num
+                * (long)Table<ObjectsConfig>().GetObj(group.unit_type).Required().GetRewardInCombat(Match.gameModeType)));
         Match.SetWaveModeFromCheat(target);
         Match.SetWave(target);
     }

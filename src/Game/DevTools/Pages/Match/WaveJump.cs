@@ -20,7 +20,8 @@ public sealed class WaveJump(EndlessGeneralConfigItem rules, EndlessSpawnOrderCo
         var saved = new Dictionary<int, Counters>();
         if (rules.IsWaveSaveToRepeat(wave) || rules.IsWaveRepeat(wave))
         {
-            for (var each = firstSaved; each < firstSaved + loopLength; each++) saved[each] = GetDictAmountSpawn(each, isTarget: false);
+            for (var each = firstSaved; each < firstSaved + loopLength; each++)
+                saved[each] = GetDictAmountSpawn(each, isTarget: false);
         }
         if (rules.IsWaveRepeat(wave)) return new State(position.Row, saved, [], Formula.GetAmountLoopFromWave(rules, firstSaved));
 
@@ -29,7 +30,7 @@ public sealed class WaveJump(EndlessGeneralConfigItem rules, EndlessSpawnOrderCo
         return new State(position.Row, saved, GetDictAmountSpawn(wave, isTarget: true), loops);
     }
 
-    /// <summary>The random mode counts its loops along the rows; the infinite mode from its loop start, and then shifts back.</summary>
+    /// <summary>The random mode counts loops along the rows; the infinite mode from its loop start, and shifts back.</summary>
     Position PositionOf(int wave)
     {
         var origin = rules is RandomModeGeneralConfigItem ? firstRow : loopStart;

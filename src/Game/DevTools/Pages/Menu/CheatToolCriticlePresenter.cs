@@ -40,9 +40,13 @@ public sealed partial class CheatToolCriticlePresenter : CheatPage
             critDmgMineMin = value;
             if (value >= General.GetCriticleDmgMineMax()) maximum.SetInputField(value + 1, isPressSet: true);
         }, General.GetCriticleDmgMineMin(), Blue);
-        maximum = AddDecimalRow("Crit Mine Max (xDmg)", int.MaxValue, value => critDmgMineMax = value, General.GetCriticleDmgMineMax(), Blue);
+        maximum = AddDecimalRow("Crit Mine Max (xDmg)", int.MaxValue,
+            value => critDmgMineMax = value, General.GetCriticleDmgMineMax(), Blue);
 
         foreach (var level in Enumerable.Range(1, Table<ObjectsUpgradeConfig>().GetObj(ObjectIndex.mine).Required().lvMax))
-            AddDecimalRow($"Mine lv.{level} (%)", 100, value => dictCritRateMine[level] = value, General.GetCriticleChanceMine(level), Blue);
+        {
+            AddDecimalRow($"Mine lv.{level} (%)", 100,
+                value => dictCritRateMine[level] = value, General.GetCriticleChanceMine(level), Blue);
+        }
     }
 }

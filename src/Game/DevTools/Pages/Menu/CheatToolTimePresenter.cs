@@ -10,14 +10,16 @@ public sealed class CheatToolTimePresenter : CheatPage
 
     Label txtTimeCurrently = null!, txtTimeLog = null!;
     Button btnSetAll = null!, btnSetTime = null!;
-    TextInput inputFieldYear = null!, inputFieldMonth = null!, inputFieldDay = null!, inputFieldHour = null!, inputFieldMinutes = null!;
+    TextInput inputFieldYear = null!, inputFieldMonth = null!, inputFieldDay = null!;
+    TextInput inputFieldHour = null!, inputFieldMinutes = null!;
 
     static DateTime UtcNow => TimeMenuController.instance.UtcNow;
 
     TextInput[] DateFields => [inputFieldYear, inputFieldMonth, inputFieldDay, inputFieldHour, inputFieldMinutes];
 
     protected override Element Layout() => Page(
-        Row(txtTimeCurrently = Literal("", Sizes.HeadingText).Tint(Palette.Gold).Left().Flex(), btnSetAll = Command("Set all")).Stretch(),
+        Row(txtTimeCurrently = Literal("", Sizes.HeadingText).Tint(Palette.Gold).Left().Flex(),
+            btnSetAll = Command("Set all")).Stretch(),
         Row(DateField("Year", out inputFieldYear), DateField("Month", out inputFieldMonth), DateField("Day", out inputFieldDay),
             DateField("Hour", out inputFieldHour), DateField("Minute", out inputFieldMinutes),
             Spacer(), btnSetTime = Command("Set time")).Align(Align.End).Stretch(),
@@ -47,7 +49,8 @@ public sealed class CheatToolTimePresenter : CheatPage
 
     void SetTime()
     {
-        var typed = DateFields.Select(field => int.TryParse(field.Text, CultureInfo.InvariantCulture, out var part) ? part : (int?)null);
+        var typed = DateFields
+            .Select(field => int.TryParse(field.Text, CultureInfo.InvariantCulture, out var part) ? part : (int?)null);
         if (typed.ToArray() is not [{ } year, { } month, { } day, { } hour, { } minute]) return;
         if (year is < 1 or > 9999 && month is >= 1 and <= 12) return;
         if (FaultsOf(year, month, day, hour, minute) is { Length: > 0 } faults)

@@ -37,6 +37,9 @@ public sealed class CheatToolUpgradeSystemPresenter : CheatPage
         if (!isTower) AddHeading($"{index}");
         Action<ObjectIndex, UpgradeType, int> setLevel = isTower ? TowerController.SetTower : AbilityController.SetAbilityCooldown;
         foreach (var stat in upgrades.GetListUpgrade(0))
-            itemCheats.Add(AddRow($"{stat.type}", upgrades.lvMax, level => setLevel(index, stat.type, level), upgrades.lvMax, color: color));
+        {
+            itemCheats.Add(AddRow($"{stat.type}", upgrades.lvMax,
+                level => setLevel(index, stat.type, level), upgrades.lvMax, color: color));
+        }
     }
 }
