@@ -27,7 +27,8 @@ partial class Driver
     /// <summary>Picks a code from the palette, through its chooser if need be.</summary>
     public void PickCode(int code)
     {
-        for (var clicks = 0; clicks < 2 && UITileMapEditor.instance.selectTile != code; clicks++) Click($"Palette {SubTiles.HundredOf(code)}");
+        for (var clicks = 0; clicks < 2 && UITileMapEditor.instance.selectTile != code; clicks++)
+            Click($"Palette {SubTiles.HundredOf(code)}");
         if (UITileMapEditor.instance.selectTile != code) Click($"Tile {code}");
     }
 

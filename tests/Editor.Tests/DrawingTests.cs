@@ -20,7 +20,8 @@ public sealed class DrawingTests : EditorStory
         Assert.Contains("\n100, 100, 200, 100, 100, 405, 405\n209, 209, 200, 100, 100, 405, 405\n", SavedText);
 
         // Five rows lie from -2 to 2, one higher than in a match.
-        Assert.Same(TileMapEditorSpriteConfig.Shared.GetTile(MapTileTheme.forest, 209), TileMapEditController.instance.tilemap.GetTile(new(-3, -2)));
+        Assert.Same(TileMapEditorSpriteConfig.Shared.GetTile(MapTileTheme.forest, 209),
+            TileMapEditController.instance.tilemap.GetTile(new(-3, -2)));
     }
 
     [Fact]
@@ -59,7 +60,8 @@ public sealed class DrawingTests : EditorStory
         {
             var codes = SubTiles.Hundreds.SelectMany(hundred => SubTiles.GetListSubTile(hundred, theme) ?? [hundred]);
             Assert.All(codes, code => Assert.NotNull(TileMapEditorSpriteConfig.Shared.GetSprite(theme, code)));
-            Assert.All(ObstacleCensus.Codes(theme, 400, 500), code => Assert.NotEqual(ObjectIndex.none, ObjectIndexExtension.GetObstacleFromTileType(code)));
+            Assert.All(ObstacleCensus.Codes(theme, 400, 500),
+                code => Assert.NotEqual(ObjectIndex.none, ObjectIndexExtension.GetObstacleFromTileType(code)));
         }
     }
 
@@ -87,7 +89,7 @@ public sealed class DrawingTests : EditorStory
         editor.Click("Palette 400");
         Assert.Equal(405, Screen.selectTile);
 
-        object State() =>
-            (Screen.selectMapRx.Value, Screen.selectTile, Screen.drawMode, Camera.Main!.View.Bounds, MathF.Round(editor.Find("Map 7").Position.Y));
+        object State() => (Screen.selectMapRx.Value, Screen.selectTile, Screen.drawMode,
+            Camera.Main!.View.Bounds, MathF.Round(editor.Find("Map 7").Position.Y));
     }
 }

@@ -54,7 +54,8 @@ public abstract class EditorStory
 
     protected static Driver LivePreviewOn(string? folder = null)
     {
-        var preview = Driver.Launch(new DriverOptions { DataFolder = folder, Launch = host => EditorApp.StartLivePreview(host, host.DataFolder) });
+        var preview = Driver.Launch(
+            new DriverOptions { DataFolder = folder, Launch = host => EditorApp.StartLivePreview(host, host.DataFolder) });
         preview.WaitForScene(EditorApp.LivePreviewScene);
         preview.Step();
         return preview;

@@ -94,7 +94,8 @@ public sealed class PanelTests : EditorStory
         editor.WaitToSee("cannot be drawn");
 
         static List<Vector2> Markers() =>
-            [.. Scenes.FindAll<SpriteRenderer>().Where(sprite => sprite.SortingOrder == CanvasOrder.Markers).Select(marker => marker.Position)];
+            Scenes.FindAll<SpriteRenderer>().Where(sprite => sprite.SortingOrder == CanvasOrder.Markers)
+                .Select(marker => marker.Position).ToList();
     }
 
     [Fact]

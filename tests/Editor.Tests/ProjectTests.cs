@@ -31,7 +31,8 @@ public sealed class ProjectTests : EditorStory
     {
         using var editor = Driver.AtProjectChooser(null, (LayoutFile, Village));
         editor.EnterEditor("new project");
-        Assert.Equal(Village, File.ReadAllText(Directory.GetFiles(editor.DataFolder, "tilemap_layout archived at *h-*m-*s *d-*m-*y.txt").Single()));
+        var archive = Directory.GetFiles(editor.DataFolder, "tilemap_layout archived at *h-*m-*s *d-*m-*y.txt").Single();
+        Assert.Equal(Village, File.ReadAllText(archive));
         Assert.DoesNotContain(["save (CTRL+S)", "preview (CTRL+P)", "check paths"], editor.CanClick);
 
         editor.Click("new map");

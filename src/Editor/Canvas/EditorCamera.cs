@@ -7,8 +7,12 @@ public sealed class EditorCamera : Component
     {
         // First, so that it has decided by the time the controller moves.
         scene.Spawn(new EditorCamera());
-        scene.Spawn(new CameraController { panConfig = new() { panWithMouse = PointerButton.Right }, zoomConfig = new() { scrollSpeed = 0.6f } })
-            .mainCamera.Background = Palette.Ink;
+        var controller = scene.Spawn(new CameraController
+        {
+            panConfig = new() { panWithMouse = PointerButton.Right },
+            zoomConfig = new() { scrollSpeed = 0.6f },
+        });
+        controller.mainCamera.Background = Palette.Ink;
     }
 
     /// <summary>Shows a part of the world as large as fits into a part of the screen.</summary>

@@ -11,7 +11,8 @@ public sealed class RandomPathVisual : SingletonBehaviour<RandomPathVisual>, IPa
     public void ShowRandomPathVisual(List<Vector2Int> path, int pathIdx, int[,] data, MapTileTheme theme)
     {
         var colors = PathColors(theme);
-        var line = Object.Spawn(new LineRenderer { Color = Color.Hex(colors[pathIdx % colors.Length]), SortingOrder = CanvasOrder.PathLines });
+        var color = Color.Hex(colors[pathIdx % colors.Length]);
+        var line = Object.Spawn(new LineRenderer { Color = color, SortingOrder = CanvasOrder.PathLines });
         var offset = NextOffset();
         for (var i = 0; i < path.Count; i++)
         {

@@ -10,8 +10,7 @@ public sealed class TileMapDrawFillPreview : SingletonBehaviour<TileMapDrawFillP
 
     public void Draw(Vector2Int begin, Vector2Int end)
     {
-        while (lLines.Count < 4)
-            lLines.Add(Object.Spawn(new SpriteRenderer(Sprite.White) { Color = Palette.Gold, SortingOrder = CanvasOrder.FillOutline }).Object);
+        while (lLines.Count < 4) lLines.Add(Object.Spawn(NewLine()).Object);
 
         var area = Rect.FromCorners(Vector2.Min(begin, end), Vector2.Max(begin, end) + Vector2.One);
         SetLine(lLines[0], area.X, area.Center.Y, lineWidth, area.Height);
@@ -22,6 +21,8 @@ public sealed class TileMapDrawFillPreview : SingletonBehaviour<TileMapDrawFillP
 
     /// <summary>Hides the outline until the next drag.</summary>
     public void Dispose() => lLines.ForEach(line => line.SetActive(false));
+
+    static SpriteRenderer NewLine() => new(Sprite.White) { Color = Color.White, SortingOrder = CanvasOrder.FillOutline };
 
     static void SetLine(SceneObject line, float x, float y, float width, float height)
     {

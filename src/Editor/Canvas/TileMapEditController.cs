@@ -6,6 +6,8 @@ public sealed partial class TileMapEditController : SingletonBehaviour<TileMapEd
     const float GridLineWidth = 0.04f;
     const float NumberSize = 44;
 
+    static readonly Color GridColor = Palette.Ink.WithAlpha(0.3f);
+
     SpriteRenderer mapObscure = null!;
     SceneObject lineParent = null!;
     Canvas parentCoordinateText = null!;
@@ -66,7 +68,7 @@ public sealed partial class TileMapEditController : SingletonBehaviour<TileMapEd
 
     void DrawLine(Vector2 position, Vector2 scale)
     {
-        var line = lineParent.Spawn(new SpriteRenderer(Sprite.White) { Color = Palette.Ink.WithAlpha(0.3f), SortingOrder = CanvasOrder.Grid });
+        var line = lineParent.Spawn(new SpriteRenderer(Sprite.White) { Color = GridColor, SortingOrder = CanvasOrder.Grid });
         (line.Position, line.Object.LocalScale) = (position, scale);
     }
 

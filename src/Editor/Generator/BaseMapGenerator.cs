@@ -7,7 +7,7 @@ namespace Townwatch.Editor;
 public abstract partial class BaseMapGenerator(Random random)
 {
     /// <summary>Roughly the cells that one run may look at. Counted, not timed, so that a seed fails on every machine or on none.</summary>
-    const long WorkLimit = 3_000_000;
+    const long WorkLimit = 2_000_000;
 
     const int TownhallSide = 3;
 

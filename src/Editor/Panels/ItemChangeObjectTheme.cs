@@ -15,13 +15,15 @@ public sealed class ItemChangeObjectTheme(int tileId, MapTileTheme oldTheme, Rea
     protected override Element Layout() => Row(8,
         new TileIcon().Show(oldTheme, tileId).Size(60),
         Icon("arrow-right", 32),
-        Clickable(newIcon.Fill(12, 10, 12, 14)).Skin(Tone.Neutral).Named($"Replace {tileId}").Size(80).OnClick(() => Choose(idxSelectTile + 1)));
+        Clickable(newIcon.Fill(12, 10, 12, 14)).Skin(Tone.Neutral).Named($"Replace {tileId}").Size(80)
+            .OnClick(() => Choose(idxSelectTile + 1)));
 
     protected override void OnCreate() => newTheme.Subscribe(theme =>
     {
         var sprites = TileMapEditorSpriteConfig.Shared;
         var kind = (CellCode.KindOf(tileId), sprites.GetTileArea(oldTheme, tileId));
-        lPossibleObjects = [.. sprites.GetEntries(theme).Where(entry => (CellCode.KindOf(entry.code), entry.tileArea) == kind).Select(entry => entry.code)];
+        var alike = sprites.GetEntries(theme).FindAll(entry => (CellCode.KindOf(entry.code), entry.tileArea) == kind);
+        lPossibleObjects = alike.ConvertAll(entry => entry.code);
         Choose(0);
     }).AddTo(this);
 

@@ -25,7 +25,8 @@ public sealed class PopupChooseSubTile(int baseTileId, Vector2 position, Action<
 
     static Element LinkAcross() => Solid(Palette.Muted).Size(LinkLength, LinkWidth);
 
-    Element Group(int[] codes) => Row(0, [.. codes.SelectMany(code => new[] { LinkAcross(), new ItemChooseSubTile(code, Choose) }).Skip(1)]);
+    Element Group(int[] codes) =>
+        Row(0, [.. codes.SelectMany(code => new[] { LinkAcross(), new ItemChooseSubTile(code, Choose) }).Skip(1)]);
 
     void Choose(int code)
     {

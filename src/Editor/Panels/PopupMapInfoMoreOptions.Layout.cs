@@ -43,8 +43,8 @@ partial class PopupMapInfoMoreOptions
             scrollPathLengths = Scroll(Column(0).Padding(new Insets(0, 0, 18, 0))).Stretch(),
             Does("generate (G)", Generate));
 
-        content = Window(Text($"map {mapId}"), out btnClose, 540, Grid(3, 156, ControlHeight, 8, [.. lCommands.Select(command => command.btn)]))
-            .With([.. lCommands.Select(command => command.view)]);
+        var buttons = Grid(3, 156, ControlHeight, 8, [.. lCommands.Select(command => command.btn)]);
+        content = Window(Text($"map {mapId}"), out btnClose, 540, buttons).With([.. lCommands.Select(command => command.view)]);
         return Layer(arrowMesh.At(Anchor.Center), arrowPos1, arrowPos2, content);
     }
 

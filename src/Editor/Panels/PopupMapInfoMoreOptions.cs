@@ -107,8 +107,9 @@ public sealed partial class PopupMapInfoMoreOptions(int mapId, Element contentPo
     void Redraw()
     {
         var area = EditorTheme.MapArea;
+        if (IsRunning) area = Rect.FromCorners(area.Min with { X = content.ScreenRect.XMax }, area.Max);
         Editor.RefreshMapInfo(mapId);
         TileMapEditController.instance.InitMap(mapId);
-        TileMapEditController.instance.ShowWholeMap(IsRunning ? Rect.FromCorners(area.Min with { X = content.ScreenRect.XMax }, area.Max) : area);
+        TileMapEditController.instance.ShowWholeMap(area);
     }
 }

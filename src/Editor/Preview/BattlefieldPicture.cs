@@ -25,8 +25,11 @@ public abstract class BattlefieldPicture : Component
             tile.Fill(tilemap, map);
             ShowStatus("");
             CameraController.instance.mainCamera.Background = tile.backdrop;
-            if (framed != map.viewport) EditorCamera.Frame(Rect.FromCenter(map.viewport.Min, map.viewport.Size).Inflate(0.5f), Screen.Bounds);
-            framed = map.viewport;
+
+            // A redraw leaves the view where the designer put it, unless the size has changed.
+            var area = Rect.FromCenter(map.viewport.Min, map.viewport.Size).Inflate(0.5f);
+            if (framed != area) EditorCamera.Frame(area, Screen.Bounds);
+            framed = area;
         }
         catch (MapLayoutException fault)
         {

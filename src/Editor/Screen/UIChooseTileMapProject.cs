@@ -13,16 +13,17 @@ public sealed class UIChooseTileMapProject : View
     {
         var path = StaticUtils.ToFriendlyPath(Document.currentDataFilePath);
         var exists = Document.IsCurrentDataExist();
+        var finding = exists ? $"found a saved project at\n{path}\nwhat should I do?" : $"there is no project yet at\n{path}";
         return Layer(
             Backdrop(),
             Panel(
                 Row(Icon("map", 84), Literal($"{Application.Name} map editor", Sizes.TitleText)),
                 Divider(),
-                Literal(exists ? $"found a saved project at\n{path}\nwhat should I do?" : $"there is no project yet at\n{path}").Plain().Wrap(),
+                Literal(finding).Plain().Wrap(),
                 txtFault = Text().Tint(Palette.Red).Wrap().Hidden(),
                 Row(24,
                     exists ? Choice("open", Tone.Confirm, Open) : null,
-                    Choice("new project", exists ? Tone.Neutral : Tone.Confirm, () => Document.StartNewProject(Runtime.Host.UtcNow.ToLocalTime()))),
+                    Choice("new project", exists ? Tone.Neutral : Tone.Confirm, Create)),
                 exists ? Note("a new project keeps the saved one as an archive") : null)
                 .Gap(28).Padding(48).Width(1300).At(Anchor.Center));
     }
@@ -32,6 +33,8 @@ public sealed class UIChooseTileMapProject : View
         Document.LoadCurrentData();
         Document.LoadOldData();
     }
+
+    static void Create() => Document.StartNewProject(Runtime.Host.UtcNow.ToLocalTime());
 
     static async Task GoToEditor()
     {
