@@ -108,5 +108,8 @@ public sealed partial class PopupBlackFridayEndless : BasePopup
         var minutes = Math.Max((long)(eventBlackFridayEndless.DayCloseUTC - TimeMenuController.instance.UtcNow).TotalMinutes, 0);
         var left = TimeSpan.FromMinutes(minutes);
         txtCooldownTime.SetKeyAndParameters("uitext_common_event_countdown", left.Days, left.Hours, left.Minutes);
+
+        // The chain ignores the table's time limit, so a standing one is dated decades ahead; that is no deadline to show.
+        txtCooldownTime.Object.Parent!.SetActive(left.Days <= 365);
     }
 }
