@@ -10,6 +10,9 @@ internal sealed class HeavyScene
     const int GunsPerBlock = 60;
     const int SupportsPerBlock = 6;
 
+    /// <summary>Keeps each block out of range of the next one's towers, which a single block has none of.</summary>
+    const int RowsBetweenBlocks = 6;
+
     /// <summary>A stretch of battlefield that can be repeated downwards to make a match of any size at equal density.</summary>
     static readonly string[] Block =
     [
@@ -63,7 +66,8 @@ internal sealed class HeavyScene
     public static HeavyScene Scaled(Driver game, int blocks)
     {
         game.SkipTutorials();
-        game.DrawMap(GameModeType.normal, 1, [.. Enumerable.Repeat(Block, blocks).SelectMany(rows => rows)]);
+        string[] block = [.. Block, .. Enumerable.Repeat(Block[0], RowsBetweenBlocks)];
+        game.DrawMap(GameModeType.normal, 1, [.. Enumerable.Repeat(block, blocks).SelectMany(rows => rows)]);
         return new HeavyScene(game, GameModeType.normal, 1, blocks);
     }
 

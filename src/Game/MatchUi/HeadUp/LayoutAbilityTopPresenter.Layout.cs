@@ -22,7 +22,8 @@ partial class LayoutAbilityTopPresenter
     Button Counter(AbilityType ability)
     {
         var (progress, grayscale) = (CooldownShade(), new UIGrayscale());
-        var badge = Badge().At(Anchor.BottomRight, 2, -18).Bind(out Label amount);
+        // Centred, its text stays clear of the next slot, which lets the whole bar share its draw calls.
+        var badge = Badge().At(Anchor.Bottom, 0, -24).Bind(out Label amount);
         var button = Clickable(AbilityIcon(ability, 58).Attach(grayscale), progress, badge)
             .Skin(Tone.Quiet).Padding(new Insets(0, 0, 0, 10)).Size(SlotWidth, SlotHeight).Named($"Counter {ability}");
         objectAbilityCountUIs.Add(new(ability, button, amount, progress, grayscale));
