@@ -28,6 +28,7 @@ public static class Launcher
             {
                 CompileAhead(options.DataFolder);
                 Log.Info($"{Application.Name} {Application.Version} on {Environment.OSVersion}");
+                if (options is { EditorFolder: null, LivePreviewFolder: null }) Assets.Prefetch(GameApp.OpeningPictures);
                 using var window = new GameWindow(options.WindowSize);
                 if (Assets.Exists(Icon)) window.SetIcon(Assets.Sprite(Icon));
                 var host = new DesktopHost(window, options.DataFolder);

@@ -34,6 +34,13 @@ public static class Assets
     /// <summary>The address may leave out ".png". Asking again gives the same object and allocates nothing.</summary>
     public static Sprite Sprite(string address) => Get<Sprite>(address);
 
+    /// <summary>Starts decoding the pages of these sprites on other cores, for pictures that are about to be drawn.</summary>
+    public static void Prefetch(IEnumerable<string> addresses)
+    {
+        foreach (var address in addresses)
+            shipped.Prefetch(address);
+    }
+
     /// <summary>The address may leave out ".txt".</summary>
     public static string Text(string address) => Get<string>(address);
 

@@ -9,6 +9,7 @@ sealed class ShippedFolder(string root)
     readonly Dictionary<string, Sprite> sprites = [];
     readonly Dictionary<string, AudioClip> clips = [];
     readonly Dictionary<AtlasPage, Texture> pages = [];
+    readonly Dictionary<AtlasPage, Task<byte[]>> prefetched = [];
 
     public string Root => root;
 
@@ -44,6 +45,12 @@ sealed class ShippedFolder(string root)
         if (kind == typeof(string) && (PathOf(address) ?? PathOf(address + ".txt")) is { } text)
             return ReadFile(text, File.ReadAllText);
         return null;
+    }
+
+    public void Prefetch(string address)
+    {
+        if (Catalogue.Sprites.TryGetValue(address, out var entry) && !prefetched.ContainsKey(entry.Page))
+            prefetched[entry.Page] = Task.Run(() => ReadPixels(entry.Page));
     }
 
     public void UnloadPages()
@@ -86,6 +93,11 @@ sealed class ShippedFolder(string root)
         foreach (var other in pages.Values.Where(other => Time.Frame - other.LastDrawnFrame > IdleFrames))
             other.Unload();
 
+        return prefetched.Remove(page, out var pixels) ? pixels.GetAwaiter().GetResult() : ReadPixels(page);
+    }
+
+    byte[] ReadPixels(AtlasPage page)
+    {
         return ReadFile(Path.Combine(root, page.File), path =>
         {
             var picture = Png.Decode(path, File.ReadAllBytes(path));

@@ -91,7 +91,8 @@ internal sealed class CircleGrid
         }
     }
 
-    static Vector2Int CellOf(Vector2 point) => Vector2Int.Floor(Vector2.Clamp(point, new Vector2(-FarthestCell), new Vector2(FarthestCell)));
+    static Vector2Int CellOf(Vector2 point) =>
+        Vector2Int.Floor(Vector2.Clamp(point, new Vector2(-FarthestCell), new Vector2(FarthestCell)));
 
     int IndexOf(Vector2Int cell) => (cell.Y & side - 1) * side + (cell.X & side - 1);
 

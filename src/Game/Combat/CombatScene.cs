@@ -1,6 +1,6 @@
 namespace Townwatch.Combat;
 
-/// <summary>The share of a match scene that fights. Managers stay at the origin, so their children's places are world points.</summary>
+/// <summary>The share of a match scene that fights. Managers stay at the origin, so local places are world points.</summary>
 public static class CombatScene
 {
     public static void AddManagers(SceneObject root)

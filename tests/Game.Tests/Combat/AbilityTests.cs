@@ -108,7 +108,8 @@ public class AbilityTests : Arena
         game.Step();
 
         Assert.True(tree.IsDestroy);
-        Assert.Equal(Row(ObjectIndex.hero).GetBuff(BuffType.increase_attack_range_percent), tower.affectZone.Radius / tower.rangeTower, 0.001);
+        var boost = Row(ObjectIndex.hero).GetBuff(BuffType.increase_attack_range_percent);
+        Assert.Equal(boost, tower.affectZone.Radius / tower.rangeTower, 0.001);
         game.Wait(Row(ObjectIndex.hero).activity_time_init + 0.1);
         Assert.Equal(tower.rangeTower, tower.affectZone.Radius);
     }

@@ -68,5 +68,6 @@ public abstract class Arena : IDisposable
         return enemy;
     }
 
-    protected int Sounds(AudioKey key) => game.Host.SoundsPlayed.Where(sound => sound.Key.Contains($"audio/{key}")).Sum(sound => sound.Value);
+    protected int Sounds(AudioKey key) =>
+        game.Host.SoundsPlayed.Where(sound => sound.Key.Contains($"audio/{key}")).Sum(sound => sound.Value);
 }

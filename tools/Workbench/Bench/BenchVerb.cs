@@ -82,7 +82,7 @@ internal sealed class BenchVerb : IVerb
         fullCollections = GC.CollectionCount(2) - fullCollections;
         scene.Verify();
 
-        Console.Error.WriteLine($"  {whole.Median:0.00} ms a frame, {bare.Median:0.00} ms to replay its {picture.Vertices.Length / 4} quads");
+        Console.Error.WriteLine($"  {whole.Median:0.00} ms a frame, {bare.Median:0.00} ms to replay it");
         yield return new("alloc_bytes_per_frame", allocated / WindowedFrames, 4096);
         yield return new("full_collections", fullCollections, 0);
         yield return new("draw_calls", drawCalls, 40);

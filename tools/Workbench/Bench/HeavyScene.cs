@@ -89,7 +89,7 @@ internal sealed class HeavyScene
         if (TimeController.timeScaleGame != 3 || guns.Count != GunsPerBlock * lines || firing < guns.Count * 0.9 || Replaced == 0)
         {
             throw new DriverException(
-                $"The scene is not heavy: speed {TimeController.timeScaleGame}, {firing} of {guns.Count} guns firing, {Replaced} kills.");
+                $"The scene is not heavy: speed {TimeController.timeScaleGame}, {firing} of {guns.Count} guns firing, {Replaced} gone.");
         }
     }
 

@@ -53,12 +53,14 @@ internal static class StartTime
         return 0;
     }
 
-    static int ShowLobby(string dataFolder) => Launcher.Run(new LaunchOptions(dataFolder, GameWindow.DefaultSize, false, null, null), host =>
+    static int ShowLobby(string dataFolder) => Launcher.Run(new(dataFolder, GameWindow.DefaultSize, false, null, null), host =>
     {
         GameApp.Start(host);
         LocalPlatform.Install(host).StartServer();
         // The host still draws the frame in which it is told to quit.
-        Observable.EveryUpdate().Where(_ => Scenes.ActiveName == SceneNames.Menu || GameApp.StartFailure != null).Subscribe(_ => host.Quit());
+        Observable.EveryUpdate()
+            .Where(_ => Scenes.ActiveName == SceneNames.Menu || GameApp.StartFailure != null)
+            .Subscribe(_ => host.Quit());
         Runtime.Quitting += () => Console.WriteLine(GameApp.StartFailure ?? Shown);
     });
 

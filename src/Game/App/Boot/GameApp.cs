@@ -9,6 +9,10 @@ public static class GameApp
     /// <summary>One sentence on why the boot stopped, if it did.</summary>
     public static string? StartFailure { get; private set; }
 
+    /// <summary>A sprite from each page that the title screen and the lobby draw.</summary>
+    public static IReadOnlyList<string> OpeningPictures { get; } =
+        ["app/title.png", "app/logo.png", "ui/panel.png", "ui/backdrop.png", "ui-sprite/icon/tab-stage.png"];
+
     public static void Start(IHost host, bool developer = false)
     {
         Runtime.Start(host);

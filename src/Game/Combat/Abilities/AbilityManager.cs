@@ -73,7 +73,7 @@ public sealed partial class AbilityManager : SingletonBehaviour<AbilityManager>
         if (isEndStepTutorial) TutorialManager.instance.EndStepTutorial(isOnGameplay: true);
     }
 
-    /// <summary>Places the ability's object and restarts its cooldown; null, and nothing done, for one that leaves no object.</summary>
+    /// <summary>Places the ability's object and restarts its cooldown; does nothing for one that leaves no object.</summary>
     public AbilityObject? SpawnAbility(AbilityType abilityType, Vector2 pos, bool isUseCard = false)
     {
         AbilityObject? ability = abilityType switch
@@ -106,7 +106,8 @@ public sealed partial class AbilityManager : SingletonBehaviour<AbilityManager>
     }
 
     /// <summary>Opens the shop on its items; the random mode has none to sell.</summary>
-    public Task ShowPopupAddAbility(AbilityType abilityType) => IsRandomMode ? Task.CompletedTask : PopupShop.ShowShop(CategoryType.item);
+    public Task ShowPopupAddAbility(AbilityType abilityType) =>
+        IsRandomMode ? Task.CompletedTask : PopupShop.ShowShop(CategoryType.item);
 
     static void ReportUse(AbilityType abilityType)
     {

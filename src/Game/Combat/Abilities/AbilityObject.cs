@@ -25,7 +25,10 @@ public abstract class AbilityObject : Component
     {
         cfg = objCfg;
         if (cfg.index == ObjectIndex.mine)
-            rangeAffectZone = Formula.GetAttackRange(cfg.index, AbilityController.GetLevelAbilityMine(UpgradeType.attack_range)!.Value).X;
+        {
+            var rangeLevel = AbilityController.GetLevelAbilityMine(UpgradeType.attack_range)!.Value;
+            rangeAffectZone = Formula.GetAttackRange(cfg.index, rangeLevel).X;
+        }
         SetRadius(rangeAffectZone);
 
         var level = cfg.index == ObjectIndex.teleport ? AbilityController.GetLevelAbilityTeleport().Value : 0;

@@ -29,7 +29,8 @@ public sealed class BulletObject(string art) : Component
 
     public void SetData(in BulletInfo bulletInfo)
     {
-        (speed, damage, objConfig, isCriticle) = (bulletInfo.speed, bulletInfo.damage, bulletInfo.objectsConfigItem, bulletInfo.isCriticle);
+        (speed, damage, isCriticle) = (bulletInfo.speed, bulletInfo.damage, bulletInfo.isCriticle);
+        objConfig = bulletInfo.objectsConfigItem;
         timeMove = 0;
         rateImpactOfGun = objConfig.type switch { ObjectType.cannon_tower => 2.5f, ObjectType.sniper_tower => 2, _ => 1.2f };
         moveDirNormalized = Heading.Between(bulletInfo.posTower, bulletInfo.posTarget);
@@ -111,7 +112,8 @@ public sealed class BulletObject(string art) : Component
     bool IsOverMap()
     {
         var at = Object.LocalPosition;
-        return at.X > upperLeftMap.X - 0.5f && at.X < lowerRightMap.X + 0.5f && at.Y > lowerRightMap.Y - 0.5f && at.Y < upperLeftMap.Y + 0.5f;
+        return at.X > upperLeftMap.X - 0.5f && at.X < lowerRightMap.X + 0.5f
+            && at.Y > lowerRightMap.Y - 0.5f && at.Y < upperLeftMap.Y + 0.5f;
     }
 
     /// <summary>One shot, as its tower describes it. The lists are the tower's own and are read at once.</summary>

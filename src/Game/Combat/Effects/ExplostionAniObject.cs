@@ -11,7 +11,8 @@ public sealed class ExplostionAniObject : ExplosionObject
 
     public override void OnSpawn() => debris.Emit(Debris);
 
-    public override void SetOrderInLayer(int number) => spriteRenderer.SortingOrder = debris.SortingOrder = WorldOrder.Effects + number;
+    public override void SetOrderInLayer(int number) =>
+        spriteRenderer.SortingOrder = debris.SortingOrder = WorldOrder.Effects + number;
 
     public void DespawnExplosion() => ExplosionManager.instance.DespawnExplosion(this);
 

@@ -107,7 +107,8 @@ public abstract partial class TowerObject(ObjectType objectType, int level) : Co
     public void RestartCooldownChangeTower(double duration) => cooldownChangeTurret.Restart(duration);
 
     /// <summary>Gives back a share of the life used so far: half for 1.5, all for 2.</summary>
-    public void AddTimeLife(double valPrecent) => cooldownTimeLife?.AddCooldown((maxDuration - cooldownTimeLife.remain) * (valPrecent - 1));
+    public void AddTimeLife(double valPrecent) =>
+        cooldownTimeLife?.AddCooldown((maxDuration - cooldownTimeLife.remain) * (valPrecent - 1));
 
     public void AddBuffDmg(float val)
     {
