@@ -38,7 +38,7 @@ public static class Assets
     public static void Prefetch(IEnumerable<string> addresses)
     {
         foreach (var address in addresses)
-            shipped.Prefetch(address);
+            shipped.Prefetch(Sprite(address));
     }
 
     /// <summary>The address may leave out ".txt".</summary>

@@ -47,9 +47,9 @@ sealed class ShippedFolder(string root)
         return null;
     }
 
-    public void Prefetch(string address)
+    public void Prefetch(Sprite sprite)
     {
-        if (Catalogue.Sprites.TryGetValue(address, out var entry) && !prefetched.ContainsKey(entry.Page))
+        if (Catalogue.Sprites.TryGetValue(sprite.Name, out var entry) && !prefetched.ContainsKey(entry.Page))
             prefetched[entry.Page] = Task.Run(() => ReadPixels(entry.Page));
     }
 

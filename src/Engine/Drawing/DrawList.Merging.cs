@@ -5,7 +5,7 @@ namespace Townwatch.Engine;
 partial class DrawList
 {
     /// <summary>Logical pixels to a side of the cells in which overlap is judged.</summary>
-    const int CellSize = 20;
+    const int CellSize = 10;
     const int Columns = Screen.Width / CellSize;
     const int Rows = Screen.Height / CellSize;
 

@@ -11,7 +11,7 @@ public static class GameApp
 
     /// <summary>A sprite from each page that the title screen and the lobby draw.</summary>
     public static IReadOnlyList<string> OpeningPictures { get; } =
-        ["app/title.png", "app/logo.png", "ui/panel.png", "ui/backdrop.png", "ui-sprite/icon/tab-stage.png"];
+        ["app/title.png", "app/logo.png", "ui/backdrop.png", "ui-sprite/icon/coin.png", "ui-sprite/black-friday/offer.png"];
 
     public static void Start(IHost host, bool developer = false)
     {
