@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Townwatch.Desktop;
@@ -6,14 +5,14 @@ namespace Townwatch.Desktop;
 /// <summary>The host that players get: a window, a loudspeaker and the real clock.</summary>
 public sealed class DesktopHost(GameWindow window, string dataFolder) : IHost
 {
-    readonly long startedAt = Stopwatch.GetTimestamp();
+    readonly TimeSpan startedAt = SteadyClock.Now;
     readonly Loudspeaker loudspeaker = new();
     volatile bool quitting;
 
     public string DataFolder => dataFolder;
     public float PixelScale => window.PixelScale;
     public DateTime UtcNow => DateTime.UtcNow;
-    public TimeSpan Uptime => Stopwatch.GetElapsedTime(startedAt);
+    public TimeSpan Uptime => SteadyClock.Now - startedAt;
     public int RandomSeed { get; } = Random.Shared.Next();
     public string Locale { get; } = Sdl.PreferredLocale() ?? "en";
     public IAudioDevice Audio => loudspeaker;

@@ -41,7 +41,7 @@ public static class Launcher
             catch (Exception error)
             {
                 Log.Exception(error);
-                return Fail($"{Application.Name} {outcome}: {error.Message.TrimEnd('.')} (see {LogFile.PathIn(options.DataFolder)}).");
+                return Fail(GameApp.DescribeFailure(outcome, error, options.DataFolder));
             }
         }
     }

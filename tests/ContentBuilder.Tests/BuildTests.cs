@@ -36,6 +36,25 @@ public class BuildTests
         Assert.Contains(mention, error.Message);
     }
 
+    [Theory]
+    [InlineData("ItemUnlockConfig.csv", "index,condition,stage\ngas,clear_stage,3\nhero,clear_stage,7x", 3, "Column 3: stage:")]
+    [InlineData("ItemUnlockConfig.csv", "index,condition,stage\ngas,Clear_Stage,3", 2, "Column 2: condition:")]
+    [InlineData("ItemUnlockConfig.csv", "index,condition,stage\ngas,clear_stage,3\nhero,7", 3, "Column 3: the line has 2")]
+    [InlineData("ItemUnlockConfig.csv", "index,condition,stage\ngas,clear_stage,3,4", 2, "Column 4: the line has 4")]
+    [InlineData("tilemap_layout.txt", "map 1 width=2 height=2 theme=forest\n100, 100\n100, x", 3, "Column 2:")]
+    public void A_bad_table_or_layout_fails_with_its_file_line_and_column(string name, string text, int line, string mention)
+    {
+        using var content = new Scratch();
+        var tables = content.Folders.SourceOf(ConfigPaths.Folder);
+        var shipped = Path.Combine(StaticUtils.GetProjectPath(), "content", ConfigPaths.Folder);
+        StaticUtils.CopyFolder(shipped, tables, isAbsolutePath: true);
+        File.WriteAllText(Path.Combine(tables, name), text);
+
+        var error = Assert.Single(Assert.Throws<AggregateException>(content.Build).Flatten().InnerExceptions);
+
+        Assert.StartsWith($"{Path.Combine(tables, name)}({line}): error CONTENT: {mention}", error.Message);
+    }
+
     [Fact]
     public void Every_language_has_a_text_for_every_key_even_after_trailing_separators_are_trimmed()
     {

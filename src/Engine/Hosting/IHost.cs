@@ -11,7 +11,7 @@ public interface IHost
 
     DateTime UtcNow { get; }
 
-    /// <summary>Real time since the application started, unaffected by changes to the system clock.</summary>
+    /// <summary>Real time since the application started, sleep included. Changes to the system clock do not affect it.</summary>
     TimeSpan Uptime { get; }
 
     int RandomSeed { get; }

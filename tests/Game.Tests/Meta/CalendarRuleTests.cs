@@ -36,6 +36,18 @@ public sealed class CalendarRuleTests : IDisposable
     }
 
     [Fact]
+    public void Without_the_server_setting_the_system_clock_ahead_brings_no_new_day()
+    {
+        var before = TimeMenuController.instance.UtcNow;
+
+        bench.Host.UtcNow = bench.Host.UtcNow.AddDays(3);
+        bench.Play(seconds: 5);
+
+        Assert.Equal(before.AddSeconds(5), TimeMenuController.instance.UtcNow, TimeSpan.FromSeconds(1));
+        Assert.Equal(1, Model<StatisticModel>().loginDayCount.Value);
+    }
+
+    [Fact]
     public void Days_away_bring_one_daily_reset_and_only_Monday_the_weekly_one()
     {
         var row = Table<ShopConfig>().GetListShopDailyItem()[0];
@@ -137,7 +149,7 @@ public sealed class CalendarRuleTests : IDisposable
     private void StayAway(int days)
     {
         bench.Start();
-        bench.Host.UtcNow = bench.Host.UtcNow.AddDays(days);
+        bench.Host.Elapse(TimeSpan.FromDays(days));
         bench.Play(seconds: 2);
         bench.Start();
     }

@@ -28,6 +28,24 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
+    public void During_a_reload_neither_the_old_model_nor_the_blank_new_one_overwrites_the_file()
+    {
+        using var bench = new SaveBench();
+        bench.Start();
+        var old = Model<CurrencyModel>();
+        CurrencyController.SetCurrencyGold(700);
+        old.currencyGold.Value = 1;
+
+        var models = bench.Start(load: false);
+        Model<CurrencyModel>().Save();
+        models.LoadAllModels();
+        old.Save();
+        bench.Start();
+
+        Assert.Equal(700, CurrencyController.GetCurrencyGold());
+    }
+
+    [Fact]
     public void A_tower_that_became_owned_after_the_save_was_made_is_granted()
     {
         using var bench = new SaveBench();

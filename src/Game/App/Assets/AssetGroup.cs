@@ -14,13 +14,16 @@ public sealed class AssetGroup
 
     public AssetHandle<Template> LoadTemplate(string assetRef) => LoadAsset<Template>(assetRef);
 
-    public AssetHandle<Template> LoadTemplate(string parentPath, string assetName) => LoadTemplate(Template.AddressOf(parentPath, assetName));
+    public AssetHandle<Template> LoadTemplate(string parentPath, string assetName) =>
+        LoadTemplate(Template.AddressOf(parentPath, assetName));
 
-    public AssetHandle<Sprite> LoadSprite(string parentPath, string assetName) => LoadAsset<Sprite>($"{parentPath}/{assetName}.png");
+    public AssetHandle<Sprite> LoadSprite(string parentPath, string assetName) =>
+        LoadAsset<Sprite>($"{parentPath}/{assetName}.png");
 
     public AssetHandle<string> LoadText(string parentPath, string assetName) => LoadAsset<string>($"{parentPath}/{assetName}.txt");
 
-    public AssetHandle<TileBase> LoadTile(string parentPath, string assetName) => LoadAsset<TileBase>($"{parentPath}/{assetName}.asset");
+    public AssetHandle<TileBase> LoadTile(string parentPath, string assetName) =>
+        LoadAsset<TileBase>($"{parentPath}/{assetName}.asset");
 
     public AssetHandle<Font> LoadFont(string parentPath, string assetName) => LoadAsset<Font>($"{parentPath}/{assetName}.asset");
 

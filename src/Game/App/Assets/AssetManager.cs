@@ -7,7 +7,8 @@ public sealed class AssetManager : SingletonBehaviour<AssetManager>
 
     public AssetHandle<Template> LoadTemplate(string assetRef) => assetGroup.LoadTemplate(assetRef);
 
-    public AssetHandle<Template> LoadTemplate(string parentPath, string assetName) => assetGroup.LoadTemplate(parentPath, assetName);
+    public AssetHandle<Template> LoadTemplate(string parentPath, string assetName) =>
+        assetGroup.LoadTemplate(parentPath, assetName);
 
     public AssetHandle<Sprite> LoadSprite(string parentPath, string assetName) => assetGroup.LoadSprite(parentPath, assetName);
 
@@ -30,17 +31,21 @@ public sealed class AssetManager : SingletonBehaviour<AssetManager>
     public AssetHandle<Sprite> LoadItemIcon(string name) =>
         name is "gold" or "energy" ? LoadSprite("ui-sprite/item-icon", name) : LoadAbilityIcon(name);
 
-    public AssetHandle<Sprite> LoadTowerClassIcon(ObjectType objectType) => LoadSprite("ui-sprite/tower-class-icon", $"{objectType}");
+    public AssetHandle<Sprite> LoadTowerClassIcon(ObjectType objectType) =>
+        LoadSprite("ui-sprite/tower-class-icon", $"{objectType}");
 
     /// <summary>The code may come from another player: it is only ever looked up in the catalogue.</summary>
     public AssetHandle<Sprite> LoadFlag(string? currencyCode) => string.IsNullOrEmpty(currencyCode)
         ? throw new ArgumentException("cannot load flag image because currency code is empty")
         : LoadSprite("sprite/flags", currencyCode);
 
-    public AssetHandle<Sprite> LoadRankBackground(int rank) => LoadSprite("ui-sprite/rank", IsPodium(rank) ? $"bg_top_{rank}" : "bg");
+    public AssetHandle<Sprite> LoadRankBackground(int rank) =>
+        LoadSprite("ui-sprite/rank", IsPodium(rank) ? $"bg_top_{rank}" : "bg");
 
     public AssetHandle<Sprite> LoadRankIcon(int rank) =>
-        IsPodium(rank) ? LoadSprite("ui-sprite/rank", $"top_{rank}") : throw new ArgumentException($"there're no icon for rank {rank}");
+        IsPodium(rank)
+            ? LoadSprite("ui-sprite/rank", $"top_{rank}")
+            : throw new ArgumentException($"there're no icon for rank {rank}");
 
     public AssetHandle<Sprite> LoadIconGold(int no) => LoadIconGold($"icon-currency-gold-{no}");
 

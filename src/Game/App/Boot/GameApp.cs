@@ -33,6 +33,10 @@ public static class GameApp
         Scenes.Load(SceneNames.Entry);
     }
 
+    /// <summary>What the player is told when an error ends the game: what happened, why, and where the log is.</summary>
+    public static string DescribeFailure(string outcome, Exception error, string dataFolder) =>
+        $"{Application.Name} {outcome}: {error.Message.TrimEnd('.')} (see {LogFile.PathIn(dataFolder)}).";
+
     internal static void ReportFailedStart(string sentence)
     {
         StartFailure = sentence;

@@ -18,7 +18,7 @@ public sealed class LoadSceneController() : StartupScreen(SceneNames.Menu, start
         catch (Exception error) when (error is not OperationCanceledException)
         {
             Log.Exception(error);
-            var sentence = $"{Application.Name} cannot start: {error.Message.TrimEnd('.')} (see {LogFile.PathIn(Runtime.Host.DataFolder)}).";
+            var sentence = GameApp.DescribeFailure("cannot start", error, Runtime.Host.DataFolder);
             GameApp.ReportFailedStart(sentence);
             ShowFailure(sentence);
         }

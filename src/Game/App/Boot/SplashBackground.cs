@@ -17,7 +17,8 @@ public sealed class SplashBackground : View
     {
         var cover = Element.Size / imgMain.Size;
         imgMain.Size *= Math.Max(cover.X, cover.Y);
-        var language = DeviceLanguage.Current;
-        iconGame.Sprite = (icons.Find(icon => icon.language == language) ?? icons.First(icon => icon.language == SystemLanguage.English)).sprite;
+        iconGame.Sprite = IconFor(DeviceLanguage.Current) ?? IconFor(SystemLanguage.English);
     }
+
+    Sprite? IconFor(SystemLanguage language) => icons.Find(icon => icon.language == language)?.sprite;
 }

@@ -28,7 +28,8 @@ public abstract class StartupScreen(string nextSceneName, int startLoad, int end
         sldLoading.SetActive(false);
         Element.AddChild(Panel(
             Literal(sentence).Plain().Wrap().MaxWidth(1400),
-            Button(Tone.Danger, Literal("Quit", Sizes.ButtonText)).OnClick(Runtime.Host.Quit)).Gap(32).Padding(48).At(Anchor.Center, y: -120));
+            Button(Tone.Danger, Literal("Quit", Sizes.ButtonText)).OnClick(Runtime.Host.Quit))
+            .Gap(32).Padding(48).At(Anchor.Center, y: -120));
     }
 
     void Show(float percent)

@@ -15,7 +15,8 @@ public sealed class CameraController : SingletonBehaviour<CameraController>
 
     public void SetValDictAllowUpdateCam(string key, bool val) => dictAllowUpdateCamera[key] = val;
 
-    public T? GetCameraComponent<T>() where T : BaseCameraComponent => (T?)lComponents.Find(component => component.GetType() == typeof(T));
+    public T? GetCameraComponent<T>() where T : BaseCameraComponent =>
+        (T?)lComponents.Find(component => component.GetType() == typeof(T));
 
     public void ResetZoom(int precent) => mainCamera.OrthographicSize = sizeCamera * precent / 100;
 

@@ -3,7 +3,7 @@ namespace Townwatch.App;
 /// <summary>A component of which one is alive at a time. Subclasses that extend a hook call the base first.</summary>
 public abstract class SingletonBehaviour<T> : Component where T : SingletonBehaviour<T>
 {
-    /// <summary>The live instance. It is null outside the scenes that hold one; code that may run there asks <see cref="HasInstance"/>.</summary>
+    /// <summary>Null outside the scenes that hold one; code that may run there asks <see cref="HasInstance"/>.</summary>
     public static T instance { get; private set; } = null!;
 
     public static bool HasInstance => instance.Exists();

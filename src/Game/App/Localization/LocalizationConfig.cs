@@ -22,7 +22,8 @@ public sealed class LocalizationConfig
         listCharSetInfo.Find(set => set.languages.Contains(language))?.setType
         ?? throw new ArgumentException($"[Localization] {language} belongs to no character set");
 
-    public CharacterSetType GetCharSetByLanguage(string language) => GetCharSetByLanguage(Enum.Parse<SystemLanguage>(language));
+    public CharacterSetType GetCharSetByLanguage(string language) =>
+        GetCharSetByLanguage(StaticUtils.StringToEnum<SystemLanguage>(language));
 
     public List<SystemLanguage> GetSupportedLanguages() => [.. listCharSetInfo.SelectMany(set => set.languages)];
 }

@@ -17,10 +17,12 @@ public sealed class LocalizationController : SingletonBehaviour<LocalizationCont
     /// <summary>Replaces the texts and the font together, and only once both have loaded.</summary>
     public async Task LoadLocalizationData(SystemLanguage language)
     {
-        var font = await AssetManager.instance.LoadFont(FontFolder, $"{LocalizationConfig.instance.GetCharSetByLanguage(language)}");
+        var characterSet = LocalizationConfig.instance.GetCharSetByLanguage(language);
+        var font = await AssetManager.instance.LoadFont(FontFolder, $"{characterSet}");
         var keys = await ReadDataFile("_key");
         var texts = await ReadDataFile($"{language}");
-        if (texts.Count < keys.Count) throw new InvalidDataException($"[Localization] {language} has {texts.Count} of {keys.Count} texts");
+        if (texts.Count < keys.Count)
+            throw new InvalidDataException($"[Localization] {language} has {texts.Count} of {keys.Count} texts");
         dicLocalizationText = keys.Zip(texts).ToDictionary();
         fontAsset = font;
     }

@@ -40,16 +40,16 @@ public static class LocalizeHelper
 
     public static string GetDesAbilitySpec(ObjectIndex index) => IsCounted(index) ? $"{GetNameAbilitySpec(index)}_desc" : "";
 
-    public static string GetKeyMission(MissionType type) => (int)type switch
+    public static string GetKeyMission(MissionType type) => type switch
     {
-        0 => "uitext_mission_login_daily",
-        1 => "uitext_mission_stay_connected",
-        2 => "uitext_mission_defeat_tree",
-        3 => "uitext_mission_defeat_stone",
-        4 => "uitext_mission_defeat_house",
-        6 => "uitext_mission_clear_all_daily_missions",
-        7 => "uitext_mission_defeat_enemy",
-        8 => "uitext_mission_clear_stage",
+        MissionType.login_daily => "uitext_mission_login_daily",
+        MissionType.stay_connected => "uitext_mission_stay_connected",
+        MissionType.defeat_tree => "uitext_mission_defeat_tree",
+        MissionType.defeat_stone => "uitext_mission_defeat_stone",
+        MissionType.defeat_house => "uitext_mission_defeat_house",
+        MissionType.clear_all_daily_missions => "uitext_mission_clear_all_daily_missions",
+        MissionType.defeat_enemy => "uitext_mission_defeat_enemy",
+        MissionType.clear_stage => "uitext_mission_clear_stage",
         _ => $"{type}",
     };
 

@@ -61,5 +61,6 @@ public sealed class PopupManager : SingletonBehaviour<PopupManager>
     }
 
     static bool IsMenuTutorialRunning =>
-        TutorialManager.HasInstance && TutorialManager.instance.isRuningTutorial.Value && !TutorialManager.instance.IsTutorialForGameplay();
+        TutorialManager.HasInstance && TutorialManager.instance.isRuningTutorial.Value
+        && !TutorialManager.instance.IsTutorialForGameplay();
 }

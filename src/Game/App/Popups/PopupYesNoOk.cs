@@ -57,7 +57,8 @@ public sealed partial class PopupYesNoOk : BasePopup
         };
         btnNo.Clicked += () =>
         {
-            if (isIgoreCheckTutorial || !TutorialManager.HasInstance || TutorialManager.instance.IsCanPressBtnFromYesNo()) Answer(onNo);
+            if (isIgoreCheckTutorial || !TutorialManager.HasInstance || TutorialManager.instance.IsCanPressBtnFromYesNo())
+                Answer(onNo);
         };
         btnOk.Clicked += () => Answer(onOk);
     }

@@ -8,7 +8,8 @@ partial class Theme
 
     public static Box Column(params ReadOnlySpan<Element?> children) => Column(Sizes.Gap, children);
 
-    public static Box Column(float gap, params ReadOnlySpan<Element?> children) => new Box(Flow.Column) { Gap = gap }.With(children);
+    public static Box Column(float gap, params ReadOnlySpan<Element?> children) =>
+        new Box(Flow.Column) { Gap = gap }.With(children);
 
     /// <summary>Children over one another, centred unless they are placed.</summary>
     public static Box Stack(params ReadOnlySpan<Element?> children) => new Box().With(children);
@@ -65,7 +66,8 @@ partial class Theme
     /// <summary>A scroll view that an adapter fills with recycled cells.</summary>
     /// <param name="cellWidth">0 shares out the width among the columns.</param>
     public static ScrollView Recycler<THolder>(
-        RecyclingAdapter<THolder> adapter, Func<Element> template, int columns, float cellWidth, float cellHeight, float gap = Sizes.Gap)
+        RecyclingAdapter<THolder> adapter, Func<Element> template,
+        int columns, float cellWidth, float cellHeight, float gap = Sizes.Gap)
         where THolder : ViewsHolder, new()
     {
         (adapter.Template, adapter.CellsPerGroup, adapter.CellSize) = (template, columns, new(cellWidth, cellHeight));

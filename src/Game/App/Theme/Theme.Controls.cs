@@ -44,10 +44,12 @@ partial class Theme
     public static Toggle CheckBox(bool isOn = false) =>
         new Toggle(Icon(Chrome("tick"), 44).Tint(Palette.Green), new Element()) { IsOn = isOn }.Skin("field").Size(60);
 
-    public static Slider Slider(float width = 420) => AsBar(new Slider { Knob = Chrome("knob") }, Tone.Neutral, rim: 4).Size(width, 56);
+    public static Slider Slider(float width = 420) =>
+        AsBar(new Slider { Knob = Chrome("knob") }, Tone.Neutral, rim: 4).Size(width, 56);
 
     public static TextInput TextField(string placeholderKey = "", float width = 420) =>
-        new TextInput(Literal(), Line(placeholderKey).Tint(Palette.Slate)).Skin("field").Padding(20, 0).Size(width, Sizes.FieldHeight);
+        new TextInput(Literal(), Line(placeholderKey).Tint(Palette.Slate))
+            .Skin("field").Padding(20, 0).Size(width, Sizes.FieldHeight);
 
     /// <summary>A field for numbers: digits, a minus sign and a decimal point.</summary>
     public static TextInput NumberField(float width = 220) =>

@@ -6,7 +6,8 @@ partial class Theme
     public static Image Icon(string name, float size = Sizes.Icon) => Icon(IconSprite(name), size).Named(name);
 
     /// <summary>Without a sprite, a square to show one in later.</summary>
-    public static Image Icon(Sprite? sprite = null, float size = Sizes.Icon) => new Image(sprite) { PreserveAspect = true }.Size(size);
+    public static Image Icon(Sprite? sprite = null, float size = Sizes.Icon) =>
+        new Image(sprite) { PreserveAspect = true }.Size(size);
 
     /// <summary>A sprite at its own size, or stretched to the one it is given.</summary>
     public static Image Picture(string address) => new(Assets.Sprite(address));

@@ -1,6 +1,6 @@
 namespace Townwatch.Data;
 
-/// <summary>Owns the layout set of each mode, and moves the sets between their text sources, memory and the shipped binaries.</summary>
+/// <summary>Owns the layout set of each mode, and moves the sets between text sources, memory and shipped binaries.</summary>
 public sealed partial class MapLayoutReadWriteManager
 {
     public const string FILE_NORMAL_NAME = "tilemap_layout";

@@ -26,7 +26,7 @@ public sealed partial class TabInfiniteModePresenter : View
         Trace($"numberWeek: {week}");
         Trace($"timeFromAPI: {TimeMenuController.UTCFromAPI}");
         Trace($"isUsedTimeFromAPI: {TimeMenuController.IsUsedTimeFromAPI}");
-        Trace($"currentTimeFromPlugin: {Runtime.Host.UtcNow}");
+        Trace($"currentTimeFromPlugin: {TimeMenuController.DeviceTime}");
         Trace($"currentTimeHaveCheat: {clock.UtcNow}");
         Trace($"currentTimeNoCheat: {clock.UtcNowNoCheatTime}");
         Trace($"timeCheat: {clock.timeModel.cheatMinuteRx.Value}m");

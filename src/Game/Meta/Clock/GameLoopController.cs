@@ -83,7 +83,7 @@ public sealed class GameLoopController : SingletonBehaviour<GameLoopController>
 
     public void ResetMinute() => notifyChangedMinutes.Signal();
 
-    // A check before the models have loaded would save blank ones over the player's files.
+    // Until the models have loaded there is no schedule to check.
     protected override void OnStart() => Observable.Interval(TimeSpan.FromSeconds(intervalCheckResetInSecs))
         .Where(_ => PlayerModelManager.instance.IsLoaded)
         .Subscribe(_ => Run())

@@ -12,11 +12,17 @@ public sealed class TimeMenuController : SingletonBehaviour<TimeMenuController>
     /// <summary>Real seconds since the application started at the moment of that answer.</summary>
     public static float timeStartPlay;
 
+    // The system clock is read once, at launch, so that setting it during play brings no new day.
+    private static DateTime deviceTimeAtLaunch;
+
     public static bool IsUsedTimeFromAPI => UTCFromAPI.HasValue;
+
+    /// <summary>Stands for the server's time until that is known.</summary>
+    public static DateTime DeviceTime => deviceTimeAtLaunch + Runtime.Host.Uptime;
 
     public TimeModel timeModel => PlayerModelManager.instance.GetPlayerModel<TimeModel>();
 
-    public DateTime UtcNowNoCheatTime => UTCFromAPI?.AddSeconds(Time.RealtimeSinceStartup - timeStartPlay) ?? Runtime.Host.UtcNow;
+    public DateTime UtcNowNoCheatTime => UTCFromAPI?.AddSeconds(Time.RealtimeSinceStartup - timeStartPlay) ?? DeviceTime;
 
     /// <summary>Includes the developer tools' offset.</summary>
     public DateTime UtcNow =>
@@ -40,7 +46,8 @@ public sealed class TimeMenuController : SingletonBehaviour<TimeMenuController>
     public void UpdateMinutePlayTime(int minutes) =>
         MissionController.AddProgress(MissionCategoryType.daily_mission, MissionType.stay_connected, minutes, save: true);
 
-    internal static void Reset() => (UTCFromAPI, timeStartPlay) = (null, 0);
+    internal static void Reset() =>
+        (UTCFromAPI, timeStartPlay, deviceTimeAtLaunch) = (null, 0, Runtime.Host.UtcNow - Runtime.Host.Uptime);
 
     protected override void OnStart() => CooldownMinutes();
 }

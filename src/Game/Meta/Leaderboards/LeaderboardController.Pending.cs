@@ -9,7 +9,8 @@ public static partial class LeaderboardController
 
     public static void SetMyLeaderboardLocal(LeaderboardType type, int wave, int coin, int round)
     {
-        if (GetMyLeaderboardLocal(type) is not { } kept || ConvertValtoScore(wave, coin) >= ConvertValtoScore(kept.myWave, kept.myCoin))
+        if (GetMyLeaderboardLocal(type) is not { } kept
+            || ConvertValtoScore(wave, coin) >= ConvertValtoScore(kept.myWave, kept.myCoin))
             StoreWaveResult(type, wave, coin, round);
     }
 

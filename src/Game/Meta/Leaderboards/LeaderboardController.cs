@@ -1,6 +1,6 @@
 namespace Townwatch.Meta;
 
-/// <summary>The rules of the online boards: which one a match counts for, how results become scores, and how they get there.</summary>
+/// <summary>The rules of the online boards: which one a match counts for, and how a result becomes a score on it.</summary>
 public static partial class LeaderboardController
 {
     public const long NUMBER_SPER_SCORE = 1_000_000_000;

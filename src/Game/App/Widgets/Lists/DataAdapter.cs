@@ -6,7 +6,8 @@ public sealed class ItemViewsHolder<TData> : ViewsHolder
     public IDataItem<TData> item { get; private set; } = null!;
 
     protected override void CollectViews() =>
-        item = Root.Get<IDataItem<TData>>() ?? throw new InvalidOperationException($"{Root.Name} cannot show a {typeof(TData).Name}");
+        item = Root.Get<IDataItem<TData>>()
+            ?? throw new InvalidOperationException($"{Root.Name} cannot show a {typeof(TData).Name}");
 }
 
 /// <summary>Binds a recycling scroll view to a list of elements. Elements given before it starts show when it does.</summary>

@@ -20,5 +20,6 @@ public sealed class RecycleGridView : BaseRecycleView
 
     float InitialPosSide => (ContentSide - ItemSide) / 2 * (scrollRect.IsVertical ? -1 : 1);
 
-    protected override float PosSide(int place) => InitialPosSide + place * (ItemSide + ItemSpaceSide) * (InitialPosSide > 0 ? -1 : 1);
+    protected override float PosSide(int place) =>
+        InitialPosSide + place * (ItemSide + ItemSpaceSide) * (InitialPosSide > 0 ? -1 : 1);
 }

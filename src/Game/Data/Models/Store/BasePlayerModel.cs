@@ -9,7 +9,17 @@ public abstract class BasePlayerModel : SavedRecord
     /// <summary>Runs at every start, after the model was read or initialised.</summary>
     public virtual void OnModelLoaded() { }
 
-    public void Save() => PlayerModelManager.instance.WriteModel(this);
+    /// <summary>
+    /// Rewrites the file. A server's reply can arrive during a reload and find a model that has been replaced, or one that is
+    /// still blank; neither may take the place of the player's file.
+    /// </summary>
+    public void Save()
+    {
+        if (PlayerModelManager.HasInstance && PlayerModelManager.instance.HasLoaded(this))
+            PlayerModelManager.instance.WriteModel(this);
+        else
+            Log.Warning($"[save] {GetType().Name} was not saved: it is not the loaded one");
+    }
 
     /// <summary>Carries the version and then the fields of that version, in the stream's direction.</summary>
     internal void ReadOrWriteVersioned(IFileStream stream)

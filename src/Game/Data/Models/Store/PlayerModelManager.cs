@@ -82,5 +82,7 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
         }
     }
 
+    internal bool HasLoaded(BasePlayerModel model) => IsLoaded && lModels.Contains(model);
+
     private string GetModelFilePath(BasePlayerModel model) => $"{SaveFolder}/{model.GetType().Name}.{modelFile.Extension}";
 }

@@ -1,6 +1,6 @@
 namespace Townwatch.Data;
 
-/// <summary>Every tower level, obstacle, enemy, ability and card. A tower's level is its position among the rows of its type.</summary>
+/// <summary>Every tower level, obstacle, enemy, ability and card. A tower's level is its place among its type's rows.</summary>
 public sealed class ObjectsConfig : BaseConfig<ObjectsConfigItem>
 {
     public ObjectsConfigItem? GetObj(ObjectIndex index) => FindRow(row => row.index, index);
