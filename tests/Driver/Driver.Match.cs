@@ -7,7 +7,7 @@ partial class Driver
 
     public long MatchGold => Match.currency.Value;
 
-    /// <summary>A player who is past the tutorials and owns every tower, at the start of a match.</summary>
+    /// <summary>A player who owns every tower, at the start of a match.</summary>
     /// <param name="stage">The stage, or the map of an endless mode.</param>
     /// <param name="mode">The mode of the match.</param>
     /// <param name="gold">Match gold in place of the stage's own.</param>
@@ -19,21 +19,11 @@ partial class Driver
         Open(options ?? new(), game =>
         {
             game.ArriveInMenu();
-            game.SkipTutorials();
             game.GiveAllTowers();
             prepare?.Invoke(game);
             game.EnterMatch(stage, mode);
             if (gold is { } amount) game.Match.SetCurrency(amount);
         });
-
-    /// <summary>Marks the tutorials as done. One that has begun is only left by starting the game again.</summary>
-    public void SkipTutorials()
-    {
-        PlayerModelManager.instance.GetPlayerModel<TutorialModel>().isCompleteTutorialGameplay.Value = true;
-        foreach (var mode in (GameModeType[])[GameModeType.normal, GameModeType.random, GameModeType.special_stage])
-            TutorialController.SetDoneTutorial(mode);
-        if (TutorialManager.instance.isProgressTutorial) Restart();
-    }
 
     /// <summary>Goes straight into a match, whether or not the player has unlocked it.</summary>
     public void EnterMatch(int stage, GameModeType mode = GameModeType.normal)

@@ -3,13 +3,10 @@ namespace Townwatch.Testing;
 // Progress that is given rather than played for.
 partial class Driver
 {
-    /// <summary>Records the campaign as won up to a stage, and the tutorials as done, and reopens the lobby.</summary>
+    /// <summary>Records the campaign as won up to a stage, and reopens the lobby.</summary>
     /// <param name="stars">The stars of each stage; three unless given.</param>
     public void GiveClearedStages(int lastStage, Func<int, int>? stars = null)
     {
-        foreach (var mode in (GameModeType[])[GameModeType.normal, GameModeType.random, GameModeType.special_stage])
-            TutorialController.SetDoneTutorial(mode);
-
         for (var stage = 1; stage <= lastStage; stage++)
         {
             if (!StageController.IsUnlockStage(stage)) StageController.AddStage();

@@ -17,6 +17,7 @@ partial class Driver
         for (var frame = 0; frame < frames; frame++)
         {
             LetBackgroundWorkEnd();
+            KeepPastTutorials();
             Host.Step();
             FailOnErrors();
         }

@@ -17,6 +17,9 @@ public sealed record DriverOptions
     /// <summary>The system clock at the first start.</summary>
     public DateTime UtcNow { get; init; } = HeadlessHost.FirstMoment;
 
+    /// <summary>The player is led through the tutorials. Otherwise all of them are marked as done while the game loads.</summary>
+    public bool Newcomer { get; init; }
+
     /// <summary>As with the game's --dev option.</summary>
     public bool Dev { get; init; }
 

@@ -21,7 +21,6 @@ public abstract class Arena : IDisposable
 
     protected Arena()
     {
-        game.SkipTutorials();
         Enter(GameModeType.normal);
         SetCriticalChance(0);
     }

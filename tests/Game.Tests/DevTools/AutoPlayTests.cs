@@ -12,7 +12,6 @@ public class AutoPlayTests
     public void Auto_play_walks_every_shipped_stage_without_an_error_or_a_reward(GameModeType mode)
     {
         using var game = Driver.Start(new() { Dev = true });
-        game.SkipTutorials();
         var gold = CurrencyController.GetCurrencyGold();
         var lastStage = mode == GameModeType.special_stage
             ? Table<AdvancedModeStageConfig>().GetMaxStage(mode)
@@ -40,7 +39,6 @@ public class AutoPlayTests
     public void The_page_starts_a_match_that_cannot_be_lost_and_the_banner_stops_it()
     {
         using var game = Driver.Start(new() { Dev = true });
-        game.SkipTutorials();
         game.OpenCheats("Validate");
         game.Click("Auto play");
         game.SetCheat("Time Enemy Alive (s)", "300");

@@ -147,7 +147,6 @@ public class MenuCheatTests
         game.ReenterLobby();
         Assert.Single(game.Logged, entry => entry.Message == "[VALIDATE DATA] Data correct!");
 
-        game.SkipTutorials();
         Table<EnemySpawnConfig>().GetEnemySpawnObjects(1, 1)!.lGroupHaveEnemy.Clear();
         game.ExpectError("haven't enemy", LogController.CheckAllMode);
         game.Settle();
@@ -160,7 +159,6 @@ public class MenuCheatTests
     static Driver OnPage(string page)
     {
         var game = Driver.Start(new() { Dev = true });
-        game.SkipTutorials();
         game.OpenCheats(page);
         return game;
     }

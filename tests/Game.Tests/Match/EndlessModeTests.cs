@@ -31,7 +31,6 @@ public class EndlessModeTests : MatchStory
     public void A_run_from_the_lobby_goes_through_two_loops_to_a_defeat_and_onto_the_board(GameModeType mode)
     {
         using var game = Driver.Start();
-        game.SkipTutorials();
         game.GiveAllTowers();
         game.LogIn();
         game.GiveClearedStages(Table<GeneralConfig>().random_mode_unlock_mode_after_clearing_stage);

@@ -7,7 +7,6 @@ public class UpgradeScreenTests
     static Driver InLobby(long gold)
     {
         var game = Driver.Start();
-        game.SkipTutorials();
         game.GiveClearedStages(5);
         game.MetaGold = gold;
         return game;

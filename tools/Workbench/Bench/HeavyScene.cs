@@ -58,14 +58,12 @@ internal sealed class HeavyScene
     /// <summary>On one of the game's own maps.</summary>
     public static HeavyScene OnStage(Driver game, GameModeType mode, int stage)
     {
-        game.SkipTutorials();
         return new HeavyScene(game, mode, stage, blocks: 1);
     }
 
     /// <summary>With that many times the road, the enemies and the towers.</summary>
     public static HeavyScene Scaled(Driver game, int blocks)
     {
-        game.SkipTutorials();
         string[] block = [.. Block, .. Enumerable.Repeat(Block[0], RowsBetweenBlocks)];
         game.DrawMap(GameModeType.normal, 1, [.. Enumerable.Repeat(block, blocks).SelectMany(rows => rows)]);
         return new HeavyScene(game, GameModeType.normal, 1, blocks);

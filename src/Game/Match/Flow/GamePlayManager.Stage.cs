@@ -63,6 +63,7 @@ partial class GamePlayManager
         base.OnDestroy();
         Runtime.PauseChanged -= OnApplicationPause;
         Runtime.Quitting -= OnApplicationQuit;
+        if (TutorialManager.HasInstance) TutorialManager.instance.LeaveMatch(gameModeType);
     }
 
     /// <summary>Coming back leaves the match paused until the player is ready.</summary>

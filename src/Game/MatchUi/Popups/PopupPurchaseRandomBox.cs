@@ -31,6 +31,7 @@ public sealed class PopupPurchaseRandomBox : PausingPopup
     protected override void OnStart()
     {
         base.OnStart();
+        canCloseByBackKey = IsCanPressBtnClose();
         isFree = RandomManager.IsFreeRandomBox();
         btnBuy.Clicked += () => Buy().Forget();
         btnPlusCoin.Clicked += () => PopupShop.ShowShop(CategoryType.gold).Forget();

@@ -79,7 +79,7 @@ public abstract partial class PopupClick : View
     protected async Task<Vector2> ScreenPointOf(Element? button)
     {
         await Wait.Until(() => isCompleteOpenPopup, this);
-        return CameraController.instance.mainCamera.WorldToScreen(button?.Position ?? Vector2.Zero);
+        return CameraController.instance.mainCamera.WorldToScreen(button?.WorldRect.Center ?? Vector2.Zero);
     }
 
     void SetPosOption()

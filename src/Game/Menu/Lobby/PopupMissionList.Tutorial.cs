@@ -36,10 +36,10 @@ partial class PopupMissionList
         return infoPresenter.GetPosBtnStart();
     }
 
-    public async Task<Vector2> GetPosSelectStage()
+    public async Task<Vector2> GetPosSelectStage(CancellationToken cancel = default)
     {
         RollbackToStagePage();
-        await stagePresenter.MoveParent(parentUIOnTutorial, 0);
+        await stagePresenter.MoveParent(parentUIOnTutorial, 0, cancel);
         return await stagePresenter.GetPosSelectStage(0);
     }
 

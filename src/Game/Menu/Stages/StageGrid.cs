@@ -35,9 +35,9 @@ public abstract class StageGrid<TCell> : TabSelectPresenter where TCell : StageC
     }
 
     /// <summary>Lifts a cell onto the tutorial's layer.</summary>
-    public async Task MoveParent(Element parentMove, int index)
+    public async Task MoveParent(Element parentMove, int index, CancellationToken cancel = default)
     {
-        var cell = await CellAt(index);
+        var cell = await CellAt(index, cancel);
         itemMoveds.Add(new(index, cell, cell.Parent!));
         cell.SetParent(parentMove);
     }
@@ -60,9 +60,9 @@ public abstract class StageGrid<TCell> : TabSelectPresenter where TCell : StageC
 
     protected override Element Layout() => Recycler(stageGridAdapter, () => new TCell(), Columns, 0, CellHeight).Fill(4).Hidden();
 
-    async Task<Element> CellAt(int index)
+    async Task<Element> CellAt(int index, CancellationToken cancel = default)
     {
-        await Wait.Until(() => isCompleteInit, this);
+        await Wait.Until(() => isCompleteInit, this, cancel);
         return stageGridAdapter.GetViewsHolderIfVisible(index)?.Root
             ?? throw new InvalidOperationException($"stage cell {index} is out of view");
     }

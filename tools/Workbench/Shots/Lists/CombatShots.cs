@@ -29,7 +29,6 @@ internal sealed class CombatShots : IShotList
 
     static void Fight(Driver game)
     {
-        game.SkipTutorials();
         game.DrawMap(GameModeType.normal, 1, Parade);
         game.EnterMatch(1);
         game.HoldWave();

@@ -26,7 +26,6 @@ internal sealed class DevToolShots : IShotList
 
     static Shot MenuPage(string page) => new($"dev-menu-{NameOf(page)}", game =>
     {
-        game.SkipTutorials();
         game.GiveClearedStages(
             ConfigManager.instance.GetConfig<EventGeneralConfig>().GetItem(EventIndex.special_stage)!.stage_require);
         game.OpenCheats(page);

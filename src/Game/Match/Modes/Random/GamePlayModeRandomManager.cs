@@ -27,6 +27,13 @@ public sealed partial class GamePlayModeRandomManager() : GamePlayEndlessManager
 
     public void SaveWaveClear(bool isVictory) => StageController.SetWaveRandomMode(isVictory ? GetWaveCurrent() : WavesCleared);
 
+    public override async Task RestartStage()
+    {
+        // Cards still flying from the box would land among those that the tutorial's script relies on.
+        if (TutorialManager.instance.isProgressTutorial) await Wait.While(() => View.layoutCardRandomPresenter.countItemCardAnim > 0, this);
+        await base.RestartStage();
+    }
+
     public override async Task Defeat()
     {
         await base.Defeat();
@@ -56,6 +63,7 @@ public sealed partial class GamePlayModeRandomManager() : GamePlayEndlessManager
     protected override async Task BeginStage()
     {
         amountBuyRandomBox = 0;
+        IsChangeCard.Value = false;
         ResetAbility();
         while (itemCardRandomPresenters.Count > 0) RemoveCard(itemCardRandomPresenters[^1]);
         View.ResetIndexCard();

@@ -1,0 +1,58 @@
+namespace Townwatch.Tutorial;
+
+// What the current item waits for.
+partial class TutorialManager
+{
+    static UIGameplayRandomView RandomView => (UIGameplayRandomView)UIGameplayView.instance;
+
+    static bool IsActionRandomFromDev() => RunningMatch?.gameModeType == GameModeType.random;
+
+    static bool IsCanTriggerFinishCooldownCard() => RandomView.IsFinishCooldownCard();
+
+    /// <summary>Whether a card has stopped, or has come that share of the belt's length.</summary>
+    static bool IsActiveCard(int index, float distance, bool isRandomBox)
+    {
+        if ((RunningMatch as GamePlayModeRandomManager)?.GetItemCard(index, isRandomBox) is not { } card) return false;
+        var points = MatchContext.General.random_mode_max_card_spawn_in_deck_list;
+        var ahead = card.indexPoint < 0 ? points : Math.Min(card.indexPoint, points);
+        return !card.isRun || distance > 0 && 1 - (float)ahead / points >= distance;
+    }
+
+    // A notice over the lobby would hide the step, and the back key that closes it would pass the step unseen.
+    bool IsCanRunTutorial() => IsCanPLayTutorial() && IsCanActionTrigger()
+        && (Item.isTutorialGamePlay ? IsTutorialForGameplay() : PopupManager.instance.countListPopupOpen == 0);
+
+    bool IsCanPLayTutorial() => Item.when_trigger switch
+    {
+        TriggerTutorial.before_start_wave or TriggerTutorial.play_wave => RunningMatch?.waveCurrent.Value >= Item.when_trigger_value,
+        TriggerTutorial.clear_stage => RunningMatch == null && StageController.IsClearStage(Item.when_trigger_value),
+        TriggerTutorial.complete_cooldown_change_card => IsActionRandomFromDev() && IsCanTriggerFinishCooldownCard(),
+        _ => true,
+    };
+
+    bool IsCanActionTrigger() => Item.action_to_trigger switch
+    {
+        ActiveTriggerTutorial.kill_enemy =>
+            RunningMatch is { isDoneSetWave: true } && EnemyManager.instance.amountDieEnemy.Value >= Item.action_to_trigger_value,
+        ActiveTriggerTutorial.static_object_remain_hp_per => RunningMatch?.GetPecentHpObstacleCurrent() <= Item.action_to_trigger_value,
+        ActiveTriggerTutorial.distance_card_move_on_rail => IsActionRandomFromDev() && IsCanActionCard(Item.action_to_trigger_value),
+        _ => true,
+    };
+
+    /// <summary>The cards that the finger and the arrow will point at have both arrived.</summary>
+    bool IsCanActionCard(float distance)
+    {
+        var isPressedCardThere = Slot.tut_btn switch
+        {
+            TabTutorial.tap_card_order_01 => IsActiveCard(0, distance, isRandomBox: false),
+            TabTutorial.tap_card_order_02 => IsActiveCard(1, distance, isRandomBox: false),
+            _ => true,
+        };
+        return isPressedCardThere && Slot.tutorial_arrow switch
+        {
+            TutorialArrow.item_from_random_box => IsActiveCard(0, distance, isRandomBox: true),
+            TutorialArrow.spawn_card_order_02 => IsActiveCard(1, distance, isRandomBox: false),
+            _ => true,
+        };
+    }
+}

@@ -1,0 +1,295 @@
+using static Townwatch.Data.GameModeType;
+
+namespace Townwatch.Game.Tests;
+
+/// <summary>The shipped tutorials on the shipped maps and tables, played by someone who knows only what the overlay shows.</summary>
+public sealed class TutorialTests
+{
+    static TutorialManager Tutor => TutorialManager.instance;
+    static TutorialModel Saved => PlayerModelManager.instance.GetPlayerModel<TutorialModel>();
+    static string? Mission => Tutor.tutorialCfgCurrent?.mission;
+
+    public static TheoryData<GameModeType> Modes => [normal, random, special_stage];
+
+    [Fact]
+    public void A_newcomer_who_only_follows_the_finger_wins_stage_1_and_is_led_to_the_upgrades()
+    {
+        using var game = Newcomer(normal);
+        game.FollowTutorial(until: () => Mission == "introduce_stars");
+        Assert.True(game.Sees("Training"));
+        Assert.Equal((3, 10), (TowerManager.instance.lTurret.Count, (int)game.Match.hpMainBase.Value));
+        Assert.False(Saved.isCompleteTutorialGameplay.Value);
+
+        game.FollowTutorial();
+        Assert.False(game.Sees("Training"));
+        game.Click("Zoom");
+        Assert.Equal(ZoomInCamType.level2, game.Match.zoomInCamType.Value);
+
+        game.SitOutFirstStage();
+        game.FollowTutorial();
+        Assert.Equal(TabMenuType.upgrade, PopupMissionList.instance.CurrentTab);
+        Assert.True(IsDone(normal));
+        Assert.Equal(11, Saved.listTutorialLogged.Count);
+
+        game.Restart();
+        Assert.False(Tutor.isProgressTutorial);
+    }
+
+    [Fact]
+    public void The_random_tutorial_can_be_finished_on_every_weekly_map_and_costs_nothing()
+    {
+        HashSet<int> played = [];
+        for (var (week, maps) = (0, 1); played.Count < maps; week++)
+        {
+            using var game = Newcomer(random, new() { Seed = week + 1, UtcNow = HeadlessHost.FirstMoment.AddDays(7 * week) });
+            maps = ConfigManager.instance.GetConfig<StageConfig>().GetAllStage(random).Count;
+            Assert.True(played.Add(GamePlayManager.stage));
+            var gold = CurrencyController.GetCurrencyGold();
+
+            game.FollowTutorial();
+            game.Wait(2);
+
+            var tower = Assert.Single(TowerManager.instance.lTurret);
+            Assert.Equal((2, 2), (tower.level, tower.amountApplyCardDmg));
+            Assert.Equal((true, false, gold), (IsDone(random), game.Match.isPause.Value, CurrencyController.GetCurrencyGold()));
+            Assert.False(game.Sees("TutorialSkip"));
+        }
+    }
+
+    [Fact]
+    public void Each_run_of_the_special_event_has_its_tutorial_once()
+    {
+        using var game = Newcomer(special_stage);
+        game.FollowTutorial();
+        Assert.Equal((special_stage, true, false), (game.Match.gameModeType, IsDone(special_stage), game.Match.isPause.Value));
+
+        game.Restart();
+        Assert.False(game.WaitForTutorialStep());
+
+        ConfigManager.instance.GetConfig<EventGeneralConfig>().GetItem(EventIndex.special_stage)!.event_id = "another run";
+        game.ReenterLobby();
+        Assert.True(game.WaitForTutorialStep());
+    }
+
+    [Fact]
+    public void Only_what_the_finger_points_at_reacts()
+    {
+        using var game = Newcomer(normal);
+        game.FollowTutorial(until: () => Mission == "place_tower");
+        var view = Camera.Main!.View.Bounds;
+
+        foreach (var control in (string[])["Pause", "Zoom", "GoldGift", "Bag"]) game.Click(control);
+        game.TapCell(6, 6);
+        game.TapCell(5, 6);
+        game.TapCell(7, 7);
+        game.Drag(new Vector2(900, 700), new Vector2(900, 500));
+        Assert.Equal((true, false, view), (game.Match.isPause.Value, game.Match.IsObstacleSelected(), Camera.Main.View.Bounds));
+        Assert.Empty(ClickTilePopupManager.instance.OpenPopups);
+        Assert.Empty(PopupManager.instance.OpenPopups);
+
+        game.FollowTutorial(until: () => Mission == "upgrade_tower_02" && Tutor.indexStepTutorial.Value == 1);
+        game.Click("Sell");
+        game.ClickAt(new Vector2(1500, 800));
+        Assert.Equal(2, TowerManager.instance.lTurret.Count);
+        Assert.Single(ClickTilePopupManager.instance.OpenPopups);
+    }
+
+    [Fact]
+    public void The_free_box_cannot_be_declined_and_its_cards_stay_out_of_a_restarted_match()
+    {
+        using var game = Newcomer(random);
+        game.FollowTutorial(until: () => Mission == "select_random_box_buy_button");
+        for (var dialogs = 1; dialogs <= 2; dialogs++)
+        {
+            game.WaitForTutorialStep();
+            game.Back();
+            game.Click("Close");
+            Assert.Equal(dialogs, PopupManager.instance.countListPopupOpen);
+            game.TakeTutorialStep();
+        }
+
+        game.Back();
+        game.Click("Restart");
+        game.WaitUntil(() => Mission == "play_tower_card");
+        game.FollowTutorial();
+        Assert.True(IsDone(random));
+    }
+
+    [Fact]
+    public void Skipping_gives_back_the_match_and_the_back_key()
+    {
+        using var game = Newcomer(random);
+        game.WaitForTutorialStep();
+        game.Click("TutorialSkip");
+        game.Settle();
+        Assert.Equal((true, false, null), (IsDone(random), game.Match.isPause.Value, game.TutorialTarget));
+
+        Leave(game);
+        game.Back();
+        game.WaitFor<PopupYesNoOk>();
+    }
+
+    [Fact]
+    public void Presses_in_the_lobby_do_not_advance_the_lessons_of_a_match_that_was_left()
+    {
+        using var game = Newcomer(normal);
+        game.FollowTutorial(until: () => Mission == "place_tower");
+        Leave(game);
+
+        for (var press = 0; press < 30; press++) game.Click(press % 2 == 0 ? "TabUpgrade" : "TabStages");
+        game.PlayStage(1);
+        game.WaitForTutorialStep();
+        Assert.Equal("introduce_road", Mission);
+    }
+
+    [Fact]
+    public void Steps_passed_by_the_back_key_leave_no_finger_mask_or_lifted_control_behind()
+    {
+        for (var frames = 0; frames < 30; frames += 2)
+        {
+            using var game = Driver.Launch(new() { Newcomer = true });
+            game.WaitUntil(() => PopupMissionList.HasInstance);
+            game.Step(frames);
+            while (Mission != "introduce_road")
+            {
+                game.WaitUntil(() => Tutor.isRuningTutorial.Value);
+                game.Back();
+                game.Step();
+            }
+            game.Settle();
+
+            Assert.Null(game.TutorialTarget);
+            game.OpenTab(TabMenuType.shop);
+            Assert.False(game.Sees(StageCell.NameOf(1)) || game.Sees("Play") || game.Sees("TutorialText"));
+        }
+    }
+
+    [Fact]
+    public void Backing_out_of_the_special_tutorial_does_not_make_the_random_box_free()
+    {
+        using var game = Newcomer(special_stage);
+        TutorialController.SetDoneTutorial(random);
+        while (game.WaitForTutorialStep()) game.Back();
+
+        game.PlayRandom();
+        Assert.False(((GamePlayModeRandomManager)game.Match).IsFreeRandomBox());
+    }
+
+    [Theory, MemberData(nameof(Modes))]
+    public void Random_clicks_and_the_back_key_at_every_step_do_no_harm(GameModeType mode)
+    {
+        for (var seed = 1; seed <= 3; seed++)
+        {
+            using var game = Newcomer(mode, new() { Seed = seed });
+            var dice = new Random(seed);
+            Finish(game, mode, atEveryStep: () =>
+            {
+                for (var act = 0; act < 6; act++) Fidget(game, dice);
+                CloseStrayPopups(game);
+            });
+        }
+    }
+
+    [Theory]
+    [InlineData(normal, "Restart"), InlineData(normal, "Exit"), InlineData(normal, "Quit")]
+    [InlineData(random, "Restart"), InlineData(random, "Exit"), InlineData(random, "Quit")]
+    [InlineData(special_stage, "Restart"), InlineData(special_stage, "Exit"), InlineData(special_stage, "Quit")]
+    public void A_tutorial_that_is_broken_off_once_at_each_step_can_still_be_finished(GameModeType mode, string how)
+    {
+        using var game = Newcomer(mode);
+        HashSet<(string?, int)> brokenOff = [];
+        Finish(game, mode, atEveryStep: () =>
+        {
+            if (!brokenOff.Add((Mission, Tutor.indexStepTutorial.Value))) return;
+            if (how == "Quit")
+            {
+                game.Restart();
+                return;
+            }
+            game.Back();
+            game.Step(2);
+            if (game.Sees("Resume")) game.Click(how);
+        });
+    }
+
+    static Driver Newcomer(GameModeType mode, DriverOptions? options = null)
+    {
+        var game = Driver.Start((options ?? new()) with { Newcomer = true });
+        try
+        {
+            game.BeginTutorial(mode);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    static bool IsDone(GameModeType mode) => !Tutor.isProgressTutorial && mode switch
+    {
+        normal => Saved.isCompleteTutorial.Value && Saved.isCompleteTutorialGameplay.Value,
+        random => Saved.isCompleteTutorialGameplayRandom.Value,
+        _ => TutorialController.IsCompleteTutorialEventStage(TutorialController.SpecialEventId).Value,
+    };
+
+    static void Leave(Driver game)
+    {
+        game.Back();
+        game.Click("Exit");
+        game.WaitForMenu();
+    }
+
+    /// <summary>Follows the finger, and whenever there is none does the obvious: plays the mode, or wins the stage.</summary>
+    static void Finish(Driver game, GameModeType mode, Action atEveryStep)
+    {
+        for (var turns = 0; !IsDone(mode); turns++)
+        {
+            Assert.True(turns < 600, $"the tutorial goes round in circles at {Mission}");
+            if (game.WaitForTutorialStep())
+            {
+                atEveryStep();
+                if (game.WaitForTutorialStep()) game.TakeTutorialStep();
+            }
+            else if (!GamePlayManager.HasInstance)
+            {
+                if (mode == random) game.PlayRandom();
+                else game.PlayStage(1, mode);
+            }
+            else if (game.Match.gameModeType == normal && mode == normal)
+            {
+                game.Match.isPause.Value = false;
+                game.SitOutFirstStage();
+            }
+            else
+            {
+                Leave(game);
+            }
+        }
+    }
+
+    /// <summary>Anything but giving up, which has a test of its own.</summary>
+    static void Fidget(Driver game, Random dice)
+    {
+        var controls = game.Clickable.ToList();
+        var point = dice.Next(3) == 0 && controls.Count > 0
+            ? controls[dice.Next(controls.Count)].ScreenRect.Center
+            : new Vector2(dice.Next(Screen.Width), dice.Next(Screen.Height));
+
+        if (dice.Next(6) == 0) game.Back();
+        else if (Ui.HitTest(point)?.Name is not ("TutorialSkip" or "Exit" or "Restart" or "Settings")) game.ClickAt(point);
+        game.Step(dice.Next(12));
+    }
+
+    /// <summary>The back key closes all but those that the finger points into.</summary>
+    static void CloseStrayPopups(Driver game)
+    {
+        game.Settle();
+        while (PopupManager.instance.OpenPopups is [.., { canCloseByBackKey: true }])
+        {
+            game.Back();
+            game.Settle();
+        }
+    }
+}
