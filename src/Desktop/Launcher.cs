@@ -41,7 +41,7 @@ public static class Launcher
             catch (Exception error)
             {
                 Log.Exception(error);
-                return Fail(GameApp.DescribeFailure(outcome, error, options.DataFolder));
+                return Fail(GameApp.DescribeFailure(outcome, error.Message, options.DataFolder));
             }
         }
     }

@@ -96,7 +96,8 @@ public sealed class SaveStoreTests
 
         var error = Assert.Throws<NewerSaveException>(() => bench.Start());
 
-        Assert.Contains("model SettingModel has invalid version=11", error.Message);
+        Assert.Contains(bench.PathOf("SettingModel"), error.Message);
+        Assert.Equal("model SettingModel has invalid version=11", error.InnerException?.Message);
         Assert.Equal(before, bench.Files());
     }
 

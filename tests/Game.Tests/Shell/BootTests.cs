@@ -64,6 +64,36 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void A_save_that_cannot_be_written_stops_the_boot_with_a_sentence()
+    {
+        using var game = Driver.Start();
+        var inTheWay = Path.Combine(SaveFolder(game), "SettingModel.bin.tmp");
+
+        game.ExpectError("SettingModel.bin", () => game.Relaunch(whileClosed: () => Directory.CreateDirectory(inTheWay)));
+
+        Assert.Contains(game.Texts, text => text.Contains($"saves in {game.DataFolder} cannot be read or written"));
+    }
+
+    [Fact]
+    public void A_missing_bundle_stops_the_boot_with_a_sentence()
+    {
+        using var game = Driver.Start();
+        var (shipped, broken) = (Assets.Folder, Path.Combine(game.DataFolder, "content"));
+        StaticUtils.CopyFolder(shipped, broken, isAbsolutePath: true);
+        File.Delete(Path.Combine(broken, ConfigPaths.Bundle));
+        try
+        {
+            game.ExpectError("all_config.bin", () => game.Relaunch(whileClosed: () => Assets.Folder = broken));
+
+            Assert.Contains(game.Texts, text => text.Contains($"{broken}/GameConfig are missing or damaged"));
+        }
+        finally
+        {
+            Assets.Folder = shipped;
+        }
+    }
+
+    [Fact]
     public void A_language_that_fails_to_load_leaves_the_old_texts()
     {
         using var game = Driver.Start();

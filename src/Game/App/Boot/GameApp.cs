@@ -34,8 +34,8 @@ public static class GameApp
     }
 
     /// <summary>What the player is told when an error ends the game: what happened, why, and where the log is.</summary>
-    public static string DescribeFailure(string outcome, Exception error, string dataFolder) =>
-        $"{Application.Name} {outcome}: {error.Message.TrimEnd('.')} (see {LogFile.PathIn(dataFolder)}).";
+    public static string DescribeFailure(string outcome, string reason, string dataFolder) =>
+        $"{Application.Name} {outcome}: {reason.TrimEnd('.')} (see {LogFile.PathIn(dataFolder)}).";
 
     internal static void ReportFailedStart(string sentence)
     {

@@ -5,6 +5,8 @@ public sealed class LoadSceneController() : StartupScreen(SceneNames.Menu, start
 {
     const double AnalyticsWaitSeconds = 10;
 
+    bool hasTables;
+
     static SettingModel Settings => PlayerModelManager.instance.GetPlayerModel<SettingModel>();
 
     protected override void OnStart() => StartAsync().Forget();
@@ -18,15 +20,24 @@ public sealed class LoadSceneController() : StartupScreen(SceneNames.Menu, start
         catch (Exception error) when (error is not OperationCanceledException)
         {
             Log.Exception(error);
-            var sentence = GameApp.DescribeFailure("cannot start", error, Runtime.Host.DataFolder);
+            var sentence = GameApp.DescribeFailure("cannot start", Reason(error), Runtime.Host.DataFolder);
             GameApp.ReportFailedStart(sentence);
             ShowFailure(sentence);
         }
     }
 
+    // The system's own words for a file error would name a temporary file, or no file at all.
+    string Reason(Exception error) => error switch
+    {
+        _ when !hasTables => $"Its tables or maps in {StaticUtils.GetStreamingFullPath(ConfigPaths.Folder)} are missing or damaged",
+        IOException or UnauthorizedAccessException => $"Its saves in {Runtime.Host.DataFolder} cannot be read or written",
+        _ => error.Message,
+    };
+
     async Task RunSteps()
     {
         await ConfigManager.instance.LoadAllConfigs();
+        hasTables = true;
         PlayerModelManager.instance.LoadAllModels();
         AudioController.instance.ListenChangeSettingModel();
         await LocalizationController.instance.LoadLocalizationData(Settings.language.Value);
