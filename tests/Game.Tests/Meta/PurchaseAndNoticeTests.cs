@@ -62,6 +62,39 @@ public sealed class PurchaseAndNoticeTests
     }
 
     [Fact]
+    public void In_a_random_match_items_come_from_and_go_to_the_match_and_gold_to_the_save()
+    {
+        using var game = Driver.Start();
+        static int Gas() => AbilityController.GetCount(AbilityType.gas)!.Value;
+        AbilityController.SetAbility(AbilityType.gas, 9);
+        CurrencyController.SetCurrencyGold(0);
+        game.EnterMatch(stage: 1, GameModeType.random);
+        var dealt = Gas();
+
+        RewardController.AddItems(new Dictionary<string, int> { ["gas"] = 3, ["gold"] = 40 });
+        AbilityController.SubAbility(AbilityType.gas, 1);
+        Assert.Equal(dealt + 2, Gas());
+        game.Restart();
+
+        Assert.Equal((9, 40, 0), (Gas(), CurrencyController.GetCurrencyGold(), Model<StatisticModel>().itemUsed.Value));
+    }
+
+    [Fact]
+    public void Only_the_purchase_of_the_last_tower_announces_the_infinite_mode()
+    {
+        using var game = Driver.Start();
+        var notice = LocalizationController.instance.Format(
+            "uitext_unlock_content_desc", new LocalizationController.LocalizedParameter("uitext_infinite_mode"));
+        var locked = ObjectIndexExtension.GetAllTurret().FindAll(tower => !TowerController.IsUnlockTower(tower));
+
+        foreach (var tower in locked[..^1]) UpgradeController.Upgrade(tower, UpgradeType.none, 1);
+        Assert.Equal(0, PopupManager.instance.countListPopupOpen);
+
+        UpgradeController.Upgrade(locked[^1], UpgradeType.none, 1);
+        game.WaitToSee(notice);
+    }
+
+    [Fact]
     public void The_last_stage_announces_its_towers_when_it_opens_and_not_again_when_it_is_won()
     {
         using var game = Driver.Start();
