@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Townwatch.Engine;
 
-/// <summary>Where a line may end: after spaces and hyphens, between ideographs, and between Thai syllables.</summary>
+/// <summary>
+/// Where a line may end: after spaces and hyphens, and between ideographs. Thai words cannot be told apart without a
+/// dictionary, so Thai texts carry zero-width spaces between them.
+/// </summary>
 static class LineBreaks
 {
     const char ZeroWidthSpace = '\u200b';
@@ -17,18 +20,12 @@ static class LineBreaks
             return false;
         if (IsSpace(before) || IsIdeographic(before) || IsIdeographic(after))
             return true;
-        if (before is '-' or '–' or '—')
-            return char.IsLetter(after);
-
-        // Thai has no spaces between words; these vowels always open or close a syllable.
-        return IsThai(before) && IsThai(after) && (after is >= 'เ' and <= 'ไ' || before is 'ะ' or 'ำ' or 'ๆ');
+        return before is '-' or '–' or '—' && char.IsLetter(after);
     }
 
     /// <summary>Marks and joiners, which belong to the character before them.</summary>
     public static bool IsAttached(char c) => c is '\u200c' or '\u200d' || char.IsLowSurrogate(c)
         || char.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;
-
-    static bool IsThai(char c) => c is >= '\u0e00' and <= '\u0e7f';
 
     // Hangul is left out: Korean breaks at spaces.
     static bool IsIdeographic(char c) => c is >= '\u2e80' and <= '\u30ff' or >= '\u3400' and <= '\u9fff' or >= '\uff00' and <= '\uff60';

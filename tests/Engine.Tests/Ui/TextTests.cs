@@ -10,7 +10,7 @@ public class TextTests : UiTest
     [InlineData("00000", 2, "000|00")]
     [InlineData("日本語。次", 3.2f, "日本|語。次")]
     [InlineData("다음 스테이지", 4.2f, "다음|스테이지")]
-    [InlineData("เริ่มเกมใหม่", 4, "เริ่มเกม|ใหม่")]
+    [InlineData("วาง\u200bทุ่นระเบิด", 4.5f, "วาง|ทุ่นระเบิด")]
     public void Lines_break_where_the_script_allows(string text, float ems, string expected)
     {
         var (shaped, plain) = (new ShapedText(), new RichText());
