@@ -96,6 +96,21 @@ public sealed class GameServerTests : IDisposable
         Assert.Equal("1772409540", await http.GetStringAsync(address + "/ts"));
     }
 
+    [Theory]
+    [InlineData("; charset=utf-7", "game_code=townwatch")]
+    [InlineData("; charset=\"", "game_code=townwatch")]
+    [InlineData("", "game_code=townwatch&auth_code=%00&platform=%ff%fe&user_id=%")]
+    [InlineData("", "&&==&=")]
+    public async Task A_mangled_form_is_refused_like_any_other(string charset, string body)
+    {
+        var content = new ByteArrayContent(Encoding.ASCII.GetBytes(body));
+        content.Headers.TryAddWithoutValidation("Content-Type", "application/x-www-form-urlencoded" + charset);
+
+        using var reply = await http.PostAsync(await server.Start() + "/user/info", content);
+
+        Assert.Matches("""^\{"result_code":-(9|98)\}$""", await reply.Content.ReadAsStringAsync());
+    }
+
     [Fact]
     public async Task A_deletion_can_be_cancelled_until_it_takes_everything_with_it()
     {

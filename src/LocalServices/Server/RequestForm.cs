@@ -18,7 +18,7 @@ internal sealed class RequestForm(IFormCollection fields)
         {
             return new RequestForm(await request.ReadFormAsync());
         }
-        catch (Exception malformed) when (malformed is InvalidDataException or InvalidOperationException)
+        catch (Exception malformed) when (malformed is InvalidDataException or InvalidOperationException or NotSupportedException)
         {
             return new RequestForm(FormCollection.Empty);
         }

@@ -7,36 +7,83 @@ public sealed class AccountTests : OnlineStory
     private const string LoginButton = "uitext_common_login";
 
     [Fact]
-    public void Progress_comes_back_after_saving_logging_out_and_logging_in_and_no_secret_is_logged()
+    public void A_stage_won_and_an_upgrade_bought_come_back_after_logging_out_and_in_and_no_secret_is_logged()
     {
-        var startingGold = Gold;
-        game.Open<PopupSettings>();
+        (long Gold, int Stars, bool OwnsCannon) Progress() =>
+            (Gold, StageController.GetTotalStarAchieved(), TowerController.GetUnlockTower(ObjectIndex.cannon_01).Value);
+        var newcomer = Progress();
+
+        game.OpenPopup("Settings");
         Assert.False(game.CanClick("uitext_cloud_save_title"));
         game.Click(LoginButton);
         game.ChooseProfile("Ann");
         game.WaitToSee("UID: local-");
         game.Settle();
+        game.CloseTopPopup();
         string[] secrets = [Server.userTokenRx.Value!, game.Platform.Server.SigningKey.Key, game.Platform.Server.SigningKey.Iv];
 
-        Gold = 4321;
-        StageController.UnlockStage(2, isUsedCheat: true);
-        game.Click("uitext_cloud_save_title");
-        game.Click("Save");
-        ReadNotice("uitext_common_save_success");
-        game.Back();
+        // Nobody presses Save: the victory and the purchase upload by themselves.
+        WinFromLobby(stage: 1);
+        Assert.Equal(Gold, CloudGold());
+        Gold += 1000;
+        game.BuyUpgrade(ObjectIndex.cannon_01);
+        game.Settle();
+        var earned = Progress();
+        Assert.Equal((3, true), (earned.Stars, earned.OwnsCannon));
 
+        game.OpenPopup("Settings");
         Reload(() => game.Click("Log out"));
-        Assert.Equal((startingGold, 0, false), (Gold, StageController.GetTotalStarAchieved(), IsLoggedIn));
+        Assert.Equal((newcomer, false), (Progress(), IsLoggedIn));
 
-        game.Open<PopupSettings>();
+        game.OpenPopup("Settings");
         game.Click(LoginButton);
         Reload(() => game.Click("Ann"));
-        Assert.Equal((4321, 3), (Gold, StageController.GetTotalStarAchieved()));
+        Assert.Equal((earned, 2), (Progress(), TabStageSelectPresenter.stageSelected.Value));
 
         game.Restart();
-        Assert.True(IsLoggedIn);
+        Assert.Equal((earned, true), (Progress(), IsLoggedIn));
         var written = game.Logged.Select(entry => entry.Message).Concat(game.AnalyticsEvents.Select(sent => sent.ToString()));
         Assert.DoesNotContain(written, line => secrets.Any(line.Contains));
+    }
+
+    [Fact]
+    public void A_victory_that_cannot_be_uploaded_stays_on_the_device_and_goes_up_with_the_next_save()
+    {
+        game.LogIn();
+        var before = Gold;
+        AllowServerErrors();
+        foreach (var action in new[] { "game/save", "leaderboard/save" })
+            Network.Spoil(action, Fault.TimeOut);
+
+        WinFromLobby(stage: 1);
+        Network.Mend();
+        Assert.Equal((3, before), (StageController.GetTotalStarAchieved(), CloudGold()));
+        Assert.Equal(3, LeaderboardController.GetMyLeaderboardNormalLocal(LeaderboardType.normal_mode_ranking_star).totalStarAchieved);
+
+        game.OpenPopup("Settings");
+        game.Click("uitext_cloud_save_title");
+        game.Click("Save");
+        See("uitext_common_save_success");
+        Assert.True(Gold > before && Gold == CloudGold());
+    }
+
+    [Fact]
+    public void A_failure_that_arrives_during_a_change_of_scene_is_told_in_the_new_one()
+    {
+        game.LogIn();
+        AllowServerErrors();
+        Network.Spoil("game/get", Fault.Hang);
+        Network.Requests.Clear();
+        game.WaitsForBackgroundWork = false;
+        AccountFlows.Restore("uitext_cloud_load_failed").Forget();
+        WaitForRequest("game/get");
+
+        game.Click("Play");
+        Network.RunOutOfTime();
+        game.WaitsForBackgroundWork = true;
+
+        game.WaitForScene(SceneNames.Normal);
+        See("uitext_cloud_load_failed");
     }
 
     [Fact]
@@ -73,7 +120,7 @@ public sealed class AccountTests : OnlineStory
 
         Network.Answer("user/info", """{"result_code":1,"user_data":{"user_token":""}}""");
         Fails("uitext_common_login_fail");
-        Network.Answer("game/get", "{}");
+        Network.Answer("game/get", """{"result_code":0}""");
         Fails("uitext_login_download_failed");
         game.AllowError("is damaged");
         Network.Answer("game/get", """{"result_code":1,"game_data":{"StageModel":"{\"oops"}}""");
@@ -94,12 +141,13 @@ public sealed class AccountTests : OnlineStory
         game.Open<PopupSettings>();
         game.Click(LoginButton);
         game.ChooseProfile("Ann");
-        game.WaitUntil(() => Network.Requests.Any(request => request.Action == "game/get"), seconds: 1e5);
+        WaitForRequest("game/get");
 
         game.Click("uitext_cloud_save_title");
         game.Click("Save");
         ReadNotice("uitext_cloud_save_failed");
 
+        Network.RunOutOfTime();
         game.WaitsForBackgroundWork = true;
         ReadNotice("uitext_login_download_failed");
         Assert.Equal(["user/info", "game/get"], Network.Requests.Select(request => request.Action));
@@ -124,11 +172,15 @@ public sealed class AccountTests : OnlineStory
                 Network.Mend();
             }
 
-            Network.Spoil("game/get", fault);
-            game.Click("Load");
-            game.Click("Yes");
-            ReadNotice("uitext_cloud_load_failed");
-            Network.Mend();
+            foreach (var action in new[] { "game/get", "coin/get" })
+            {
+                Network.Spoil(action, fault);
+                game.Click("Load");
+                game.Click("Yes");
+                ReadNotice("uitext_cloud_load_failed");
+                Network.Mend();
+            }
+
             Assert.Equal((7, 900), (Gold, CloudGold()));
         }
 
@@ -168,17 +220,33 @@ public sealed class AccountTests : OnlineStory
         Assert.Equal((startingGold, false), (Gold, IsLoggedIn));
 
         using var network = new FlakyServer(game);
-        foreach (var action in new[] { "user/cancel", "user/info" })
+        foreach (var (action, notice) in new[]
         {
-            network.Spoil(action, Fault.Absent);
-            game.Click("uitext_deleted_account_cancel");
-            ReadNotice("uitext_deleted_account_cancel_failed");
-            Assert.False(Settings.needToLogin);
-            network.Mend();
+            ("user/cancel", "uitext_deleted_account_cancel_failed"),
+            ("user/info", "uitext_deleted_account_cancel_failed"),
+            ("game/get", "uitext_login_download_failed"),
+        })
+        {
+            foreach (var fault in FlakyServer.QuickFaults)
+            {
+                network.Spoil(action, fault);
+                PressCancel();
+                ReadNotice(notice);
+                // The wiped save may log in by itself only while the server has just said that the deletion stands.
+                Assert.Equal(((action, fault) == ("user/cancel", Fault.Refusal), false), (Settings.needToLogin, IsLoggedIn));
+                network.Mend();
+            }
         }
 
-        Reload(() => game.Click("uitext_deleted_account_cancel"));
+        Reload(PressCancel);
         Assert.Equal((900, true), (Gold, IsLoggedIn));
+
+        void PressCancel()
+        {
+            game.Click("uitext_deleted_account_cancel");
+            if (PlatformServices.Current.Accounts.CurrentUserId is null)
+                game.Click("Ann");
+        }
     }
 
     [Fact]
@@ -193,7 +261,8 @@ public sealed class AccountTests : OnlineStory
         game.ChooseProfile("Ann");
         game.Settle();
 
-        Assert.Equal((false, false, ServerAPIResponseStatus.new_login), (IsLoggedIn, Settings.needToLogin, Settings.lastLoginStatus));
+        Assert.Equal((false, false), (IsLoggedIn, Settings.needToLogin));
+        Assert.Equal(ServerAPIResponseStatus.new_login, Settings.lastLoginStatus);
     }
 
     [Fact]
@@ -286,7 +355,8 @@ public sealed class AccountTests : OnlineStory
         var key = new SigningKey(
             Convert.ToBase64String([.. Enumerable.Range(0, 40).Select(i => (byte)i)]), Convert.ToBase64String(new byte[16]));
 
-        Assert.Equal("i52JR++uvz8L51Uv3ZA3HA==", ServerAPIController.GenerateAuthCode(key, DateTime.UnixEpoch.AddSeconds(1_700_000_000.9)));
+        var now = DateTime.UnixEpoch.AddSeconds(1_700_000_000.9);
+        Assert.Equal("i52JR++uvz8L51Uv3ZA3HA==", ServerAPIController.GenerateAuthCode(key, now));
     }
 
     [Theory]

@@ -35,14 +35,16 @@ public abstract class OnlineStory : IDisposable
         }
     }
 
-    /// <summary>A failed request is logged in the words of whichever layer noticed. Faults of the game's own still fail the story.</summary>
+    /// <summary>A failed request is logged by whichever layer noticed. Faults of the game's own still fail the story.</summary>
     protected void AllowServerErrors()
     {
         foreach (var text in new[] { "[server]", nameof(HttpPostException), "Newtonsoft.Json.Json" })
             game.AllowError(text);
     }
 
-    protected void See(string key) => game.WaitToSee(LocalizationController.instance.GetLocalizationText(key));
+    protected static string TextOf(string key) => LocalizationController.instance.GetLocalizationText(key);
+
+    protected void See(string key) => game.WaitToSee(TextOf(key));
 
     protected void ReadNotice(string key)
     {
@@ -60,7 +62,23 @@ public abstract class OnlineStory : IDisposable
         game.WaitForMenu();
     }
 
-    protected void Upload() => game.Await(PlayerModelManager.instance.UploadPlayerData());
+    /// <summary>Runs frames until the request has reached the server, which takes real time.</summary>
+    protected void WaitForRequest(string action) =>
+        game.WaitUntil(() => Network.Requests.Any(request => request.Action == action), seconds: 1e5);
+
+    /// <summary>Starts the stage, wins it, and reads whatever the lobby then has to announce.</summary>
+    protected void WinFromLobby(int stage)
+    {
+        game.PlayStage(stage);
+        game.WinStage();
+        game.WaitFor<PopupVictory>();
+        game.Settle();
+        game.Click("Ok");
+        game.WaitForMenu();
+        game.Settle();
+        while (PopupManager.instance.OpenPopups.Count > 0)
+            game.CloseTopPopup();
+    }
 
     protected long CloudGold() => game.Await(Server.GetCurrency(["currencyGold"]))["currencyGold"];
 }

@@ -31,15 +31,51 @@ public sealed class RankingTests : OnlineStory
     }
 
     [Fact]
-    public void A_board_that_cannot_be_loaded_says_so()
+    public void A_run_that_is_restarted_while_the_server_is_silent_reaches_the_board_from_the_lobby()
+    {
+        Settings.nickName.Value = "Ann";
+        game.GiveAllTowers();
+        game.LogIn();
+        game.PlayInfinite(slot: 2);
+        game.ClearWave();
+        game.ClearWave();
+        var run = (GamePlayEndlessManager)game.Match;
+        game.WaitUntil(() => run.GetWaveCurrent() == 3, seconds: 30);
+        var row = $"Ann Wave 2 {run.combatCoinEarn}";
+
+        AllowServerErrors();
+        Network.Spoil("leaderboard/save", Fault.TimeOut);
+        game.OpenPopup("Menu");
+        game.OpenPopup("Restart");
+        Assert.Equal(1, run.GetWaveCurrent());
+
+        Network.Mend();
+        game.OpenPopup("Menu");
+        game.Click("Exit");
+        game.WaitForMenu();
+        game.ReenterLobby();
+        game.OpenTab(TabMenuType.infinity_mode);
+        Assert.Equal([row, row], Rows());
+    }
+
+    [Fact]
+    public void A_board_that_cannot_be_loaded_or_renamed_on_says_so()
     {
         game.LogIn();
         AllowServerErrors();
-        Network.Spoil("leaderboard/range", Fault.HttpError);
+        var page = ShowPage();
 
-        ShowPage();
+        foreach (var fault in FlakyServer.QuickFaults)
+        {
+            Network.Spoil("leaderboard/range", fault);
+            game.Await(page.LoadLeaderboard(Board));
+            See("uitext_leaderboard_load_failed");
 
-        See("uitext_leaderboard_load_failed");
+            Network.Spoil("leaderboard/user_data", fault);
+            game.Await(LeaderboardController.ChangeNickNameSever());
+            See("uitext_change_name_boards_failed");
+            game.WaitUntil(() => !game.Sees(TextOf("uitext_change_name_boards_failed")));
+        }
     }
 
     [Fact]
@@ -57,17 +93,21 @@ public sealed class RankingTests : OnlineStory
         }
 
         Network.Mend();
-        Network.Spoil("leaderboard/info", Fault.Absent);
-        Network.Requests.Clear();
-        game.Await(LeaderboardController.SetLocalToServer());
-        Assert.Contains(Network.Requests, request => request.Form["lb_code"] == nameof(normal_mode_ranking_star));
+        foreach (var fault in FlakyServer.QuickFaults)
+        {
+            Network.Spoil("leaderboard/info", fault);
+            Network.Requests.Clear();
+            game.Await(LeaderboardController.SetLocalToServer());
+            Assert.Contains(Network.Requests, request => request.Form["lb_code"] == nameof(normal_mode_ranking_star));
+        }
 
         Network.Mend();
         LeaderboardController.SetMyLeaderboardLocal(random_mode_ranking_1, wave: 99, coin: 0, round - 1);
         game.Await(LeaderboardController.SetLocalToServer());
 
-        Assert.All([Board, random_mode_ranking_1], board => Assert.Equal(0, LeaderboardController.GetMyLeaderboardLocal(board)!.myWave));
-        Assert.Equal((14_000_000_000, null), (MyScore(Board), MyScore(random_mode_ranking_1)));
+        Assert.All([Board, random_mode_ranking_1],
+            board => Assert.Equal(0, LeaderboardController.GetMyLeaderboardLocal(board)!.myWave));
+        Assert.Equal(((9 + FlakyServer.QuickFaults.Length) * 1_000_000_000L, null), (MyScore(Board), MyScore(random_mode_ranking_1)));
     }
 
     [Fact]
@@ -163,7 +203,7 @@ public sealed class RankingTests : OnlineStory
         Assert.Equal(("Zoë수호", 0), (Settings.nickName.Value, Gold));
     }
 
-    private static void ShowPage() =>
+    private static RankingPresenter ShowPage() =>
         Scenes.Root.AddChild(new Canvas(CanvasLayer.Popups - 1)).Spawn(new RankingPresenter { leaderboardType = Board });
 
     private List<string> Rows()
@@ -172,7 +212,8 @@ public sealed class RankingTests : OnlineStory
         return [.. Scenes.FindAll<RankRow>().Select(row => game.TextOf(row))];
     }
 
-    private long? MyScore(LeaderboardType board) => game.Await(LeaderboardController.GetLeaderboardFromServer(board))!.rank_info?.score;
+    private long? MyScore(LeaderboardType board) =>
+        game.Await(LeaderboardController.GetLeaderboardFromServer(board))!.rank_info?.score;
 
     private void Rename(string name, string button)
     {

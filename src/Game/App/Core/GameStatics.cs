@@ -6,6 +6,7 @@ public static class GameStatics
     public static void Reset()
     {
         TimeController.Reset();
+        StaticUtils.HttpClock = TimeProvider.System;
         MapTile.mapData = null;
         TimeMenuController.Reset();
         EventController.Reset();

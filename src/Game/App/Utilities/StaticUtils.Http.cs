@@ -7,9 +7,14 @@ namespace Townwatch.App;
 // Requests run off the frame thread; their tasks resume on it.
 public static partial class StaticUtils
 {
-    // The time limit keeps a silent server from holding a loading screen up for ever.
+    // Keeps a silent server from holding a loading screen up for ever.
+    private static readonly TimeSpan HttpTimeLimit = TimeSpan.FromSeconds(10);
+
     private static readonly Lazy<HttpClient> httpClient =
-        new(() => new(new SocketsHttpHandler { Proxy = new RemoteOnlyProxy() }) { Timeout = TimeSpan.FromSeconds(10) });
+        new(() => new(new SocketsHttpHandler { Proxy = new RemoteOnlyProxy() }) { Timeout = Timeout.InfiniteTimeSpan });
+
+    /// <summary>The clock on which requests run out of time.</summary>
+    public static TimeProvider HttpClock { get; set; } = TimeProvider.System;
 
     /// <summary>Fetches a web address or a local file.</summary>
     public static async Task<HttpGetResult> GetHttpRequest(string url, bool returnText)
@@ -91,13 +96,15 @@ public static partial class StaticUtils
 
     private static async Task<HttpResponseMessage> Connect(HttpRequestMessage request)
     {
+        using var limit = new CancellationTokenSource(HttpTimeLimit, HttpClock);
         try
         {
-            return await httpClient.Value.SendAsync(request);
+            return await httpClient.Value.SendAsync(request, limit.Token);
         }
-        catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException)
+        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException)
         {
-            throw new HttpTransportException(HttpFailure.Connection, failure.Message, failure);
+            var error = limit.IsCancellationRequested ? $"no reply within {HttpTimeLimit.TotalSeconds} s" : failure.Message;
+            throw new HttpTransportException(HttpFailure.Connection, error, failure);
         }
     }
 }

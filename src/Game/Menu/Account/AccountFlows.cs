@@ -76,6 +76,7 @@ public static class AccountFlows
     /// <summary>Whether the request went through. If not, the player has been shown the notice.</summary>
     public static async Task<bool> Attempt(Func<Task> request, string failureKey)
     {
+        var server = Server;
         try
         {
             await request();
@@ -84,7 +85,10 @@ public static class AccountFlows
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
             Log.Exception(failure);
-            await PopupYesNoOk.ShowOk(failureKey);
+
+            // After a logout the failure is no concern of whoever plays now.
+            if (server.IsAlive)
+                await SettledPopups.ShowOk(failureKey);
             return false;
         }
     }

@@ -22,19 +22,21 @@ public sealed partial class PopupDeletedAccount : BasePopup
 
     private static DateTime LocalTime(long unixSeconds) => StaticUtils.UnixEpochToDateTime(unixSeconds).ToLocalTime();
 
+    // A server may well refuse because there is nothing left to cancel; the login that follows shows how things stand.
+    private static Task AskToCancel() =>
+        ServerAPIController.instance.CancelDeleteAccount(ServerAPIController.GenerateAuthCode(), ServerAPIController.instance.UID);
+
     private async Task CancelDeleteAccount()
     {
         // The progress here is wiped. Until the cloud copy is back, no later start may log in with it and upload it.
         AccountFlows.LogInAtStart(false);
 
-        // The status does not matter: the login that follows shows whether the deletion still stands.
-        var server = ServerAPIController.instance;
-        if (!await AccountFlows.Attempt(() => server.CancelDeleteAccount(ServerAPIController.GenerateAuthCode(), server.UID), FailureKey))
+        if (!await AccountFlows.Attempt(AskToCancel, FailureKey))
             return;
 
         switch (await AccountFlows.LogInAndRestore(ignoreError: true))
         {
-            case Restoration.NotLoggedIn:
+            case Restoration.NotLoggedIn or Restoration.Restricted:
                 await PopupYesNoOk.ShowOk(FailureKey);
                 break;
             case Restoration.Restored or Restoration.NoCopy:

@@ -3,7 +3,8 @@ namespace Townwatch.Menu;
 /// <summary>One day of the attendance track: locked, waiting or claimed.</summary>
 public sealed class ItemRewardAttendancePresenter : View
 {
-    const string Reason = "Attendance";
+    // Attendance gold counts as paid gold, and the dashboards file it with that.
+    const string Reason = "IAPShop";
 
     readonly CompositeDisposable disposables = [];
 
@@ -79,7 +80,6 @@ public sealed class ItemRewardAttendancePresenter : View
         if (AbilityTypeExtension.GetAbilityType(reward.index) is not AbilityType.none and var ability)
             FirebaseController.instance.LogEventResource(isGet: true, ability, reward.count, Reason, shopPackageCfg.index);
 
-        await PopupReceviedReward.ShowReceviedReward(
-            new ObjectReceviedReward(NameItemExtension.GetNameItem(reward.index), reward.count));
+        await PopupReceviedReward.ShowReceviedReward(ObjectReceviedReward.Of(reward.index, reward.count));
     }
 }

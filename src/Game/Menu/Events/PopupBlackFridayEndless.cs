@@ -26,8 +26,7 @@ public sealed partial class PopupBlackFridayEndless : BasePopup
 
         ShowItems();
         EventController.notifyCompletePurchasedEndlessReward.Skip(1).Subscribe(_ => RemoveUsedCells().Forget()).AddTo(this);
-        UpdateUICooldown();
-        Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => UpdateUICooldown()).AddTo(this);
+        MenuSignals.EverySecond().Subscribe(_ => UpdateUICooldown()).AddTo(this);
     }
 
     protected override void AfterRunAnim() => scrollRect.ScrollEnabled = true;

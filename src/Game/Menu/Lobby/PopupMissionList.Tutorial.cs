@@ -60,7 +60,7 @@ partial class PopupMissionList
     void InitTutorial()
     {
         TutorialManager.instance.InitUITutorial(parentUITutorial, parentFinger);
-        ObserveProgress()
+        MenuSignals.Progress()
             .Where(_ => EventStageController.IsCanOpenEventSpecialStage(EventIndex.special_stage))
             .Subscribe(_ => StartTutorial())
             .AddTo(this);

@@ -24,13 +24,6 @@ public sealed partial class PopupMissionList : SingletonBehaviour<PopupMissionLi
         private set => tabPresenter.indexTab = (int)value;
     }
 
-    /// <summary>Fires at once, and then whenever the day, the minute or the number of unlocked stages changes.</summary>
-    public static Observable<Unit> ObserveProgress() => Observable.CombineLatest(
-        GameLoopController.instance.notifyChangeDay,
-        GameLoopController.instance.notifyChangedMinutes,
-        PlayerModelManager.instance.GetPlayerModel<StageModel>().lStage.ObserveCountChanged(notifyCurrentCount: true),
-        (_, _, _) => Unit.Default);
-
     public void MoveTabShop(CategoryType categoryType)
     {
         CurrentTab = TabMenuType.shop;
@@ -72,7 +65,7 @@ public sealed partial class PopupMissionList : SingletonBehaviour<PopupMissionLi
 
     void EventBlackFriday()
     {
-        ObserveProgress()
+        MenuSignals.Progress()
             .CombineLatest(
                 EventController.notifyCompletePurchasedEndlessReward,
                 (_, _) => EventController.IsCanOpenEventEndless(EventIndex.black_friday_reward))

@@ -7,9 +7,9 @@ public sealed class TabLockMark(BtnLockType btnLock) : View
 
     protected override Element Layout() => Stack(padlock = Icon("lock", 52).Named("Padlock")).Size(52);
 
-    // Buying the last tower opens the infinite mode, and it is paid for before it is handed over.
-    protected override void OnStart() => PopupMissionList.ObserveProgress()
-        .Merge(CurrencyController.GetCurrencyGoldRx().AsUnitObservable().DelayFrame(1))
+    // Buying the last tower opens the infinite mode.
+    protected override void OnStart() => MenuSignals.Progress()
+        .Merge(CurrencyController.GetCurrencyGoldRx().AsUnitObservable())
         .Select(_ => !MultiTabPresenter.IsOpen(btnLock))
         .SubscribeToActive(padlock)
         .AddTo(this);

@@ -18,7 +18,4 @@ public static class EnergyClock
     /// <summary>Stops at 0 when the point is overdue.</summary>
     static long SecondsLeft => Math.Max(0, General.random_mode_time_to_recharge_energy
         - (long)(TimeMenuController.instance.UtcNow - CurrencyController.GetTimeLastPlusEnergy()).TotalSeconds);
-
-    /// <summary>Fires at once, and then every second.</summary>
-    public static Observable<Unit> ObserveSeconds() => Observable.Interval(TimeSpan.FromSeconds(1)).Prepend(Unit.Default);
 }

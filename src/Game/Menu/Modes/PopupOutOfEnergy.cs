@@ -22,6 +22,6 @@ public sealed class PopupOutOfEnergy : BasePopup
     {
         base.OnStart();
         txtExtra.SetParameters(ConfigManager.instance.GetConfig<GeneralConfig>().random_mode_energy_cost_play_stage);
-        EnergyClock.ObserveSeconds().Subscribe(_ => txtTimeCooldown.Text = EnergyClock.Countdown).AddTo(this);
+        MenuSignals.EverySecond().Subscribe(_ => txtTimeCooldown.Text = EnergyClock.Countdown).AddTo(this);
     }
 }

@@ -37,7 +37,7 @@ public sealed class TabRandomModePresenter : View
     {
         InitRanking(0);
         CurrencyController.GetCurrencyEnery().Subscribe(energy => ShowEnergy(energy)).AddTo(this);
-        EnergyClock.ObserveSeconds().Subscribe(_ => UpdateUICooldown()).AddTo(this);
+        MenuSignals.EverySecond().Subscribe(_ => UpdateUICooldown()).AddTo(this);
         TimeMenuController.instance.timeModel.cheatMinuteRx.Skip(1).Where(_ => IsRunning).Subscribe(_ => ShowThisWeek()).AddTo(this);
     }
 

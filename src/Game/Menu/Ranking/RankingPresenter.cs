@@ -3,6 +3,8 @@ namespace Townwatch.Menu;
 /// <summary>A page with the live top of one wave board. It fills its parent, which should be at least 640 wide.</summary>
 public sealed class RankingPresenter : TabSelectPresenter
 {
+    private const string LoadFailedKey = "uitext_leaderboard_load_failed";
+
     private readonly RankList<ItemRankingPresenter> list = new();
     private int latestLoad;
 
@@ -33,7 +35,7 @@ public sealed class RankingPresenter : TabSelectPresenter
         {
             Log.Exception(failure);
             if (IsWanted())
-                list.ShowStatus("uitext_leaderboard_load_failed");
+                list.ShowStatus(LoadFailedKey);
         }
     }
 
@@ -49,7 +51,13 @@ public sealed class RankingPresenter : TabSelectPresenter
 
     private void Show(ServerAPIController.LeaderboardRangeData? page, GameModeType mode)
     {
-        if (page?.rank_list is not { Length: > 0 } entries)
+        if (page is null)
+        {
+            list.ShowStatus(LoadFailedKey);
+            return;
+        }
+
+        if (page.rank_list is not { Length: > 0 } entries)
         {
             list.SetNullData();
             return;

@@ -23,7 +23,7 @@ public abstract partial class ItemShopPresenter : View
         HandleLockItem();
 
         txtCondition.SetParameters(shopConfigItem.buy_stage);
-        UpgradeNode.StageChanges().Subscribe(_ => objCondition.SetActive(IsLocked)).AddTo(this);
+        MenuSignals.StageChanges().Subscribe(_ => objCondition.SetActive(IsLocked)).AddTo(this);
     }
 
     protected abstract void HandleBuy();
@@ -41,7 +41,7 @@ public abstract partial class ItemShopPresenter : View
     protected bool IsCanBuyDailyItem() => !isDailyItem || ShopController.IsCanBuyItemDaily(shopConfigItem.index);
 
     protected Task ShowReceviedReward(int count) => PopupReceviedReward.ShowReceviedReward(
-        new ObjectReceviedReward(NameItemExtension.GetNameItem(shopConfigItem.index), shopConfigItem.item_count * count));
+        ObjectReceviedReward.Of(shopConfigItem.index, shopConfigItem.item_count * count));
 
     void HandleLockItem()
     {

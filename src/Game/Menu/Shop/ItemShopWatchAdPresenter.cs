@@ -26,8 +26,7 @@ public sealed class ItemShopWatchAdPresenter : ItemShopPresenter
     {
         base.SetData(shopConfigItem);
         btnInfo.SetActive(!isRewardGold);
-        UpdateUICooldown();
-        Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => UpdateUICooldown()).AddTo(this);
+        MenuSignals.EverySecond().Subscribe(_ => UpdateUICooldown()).AddTo(this);
     }
 
     protected override Element Layout() => Frame(

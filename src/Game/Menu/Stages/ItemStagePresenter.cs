@@ -13,9 +13,8 @@ public sealed class ItemStagePresenter : StageCell
         ShowStars(StageController.GetAmountStar(stage));
     }
 
-    protected override IDisposable FollowProgress() => PlayerModelManager.instance.GetPlayerModel<StageModel>().lStage
-        .ObserveCountChanged(notifyCurrentCount: true)
-        .Subscribe(_ => ShowLock(isFrontier: StageController.IsUnlockLastStage(stage)));
+    protected override IDisposable FollowProgress() =>
+        MenuSignals.StageChanges().Subscribe(_ => ShowLock(isFrontier: StageController.IsUnlockLastStage(stage)));
 
     protected override void OnSelected() => TutorialManager.instance.EndStepTutorial(false);
 }

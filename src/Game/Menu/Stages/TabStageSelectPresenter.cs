@@ -87,8 +87,7 @@ public sealed partial class TabStageSelectPresenter : TabSelectPresenter
 
         disposableGameMode.AddTo(this);
         multiTabPresenter.indexRx.Select(GetGameModeSelected).Subscribe(ShowMode).AddTo(this);
-        UpdateUICooldownSpecial();
-        Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => UpdateUICooldownSpecial()).AddTo(this);
+        MenuSignals.EverySecond().Subscribe(_ => UpdateUICooldownSpecial()).AddTo(this);
     }
 
     void ShowMode(GameModeType mode)

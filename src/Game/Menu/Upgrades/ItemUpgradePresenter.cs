@@ -19,7 +19,7 @@ public sealed partial class ItemUpgradePresenter : View
         (node.IsUnlock ? img : imgStar).ShowWhenLoaded(node.LoadIcon()).Forget();
 
         TabUpgradePresenter.notifyChangeItem.Subscribe(_ => UpdateSelection()).AddTo(this);
-        node.Changes.Merge(UpgradeNode.StageChanges()).Subscribe(_ => UpdateData()).AddTo(this);
+        node.Changes.Merge(MenuSignals.StageChanges()).Subscribe(_ => UpdateData()).AddTo(this);
         reddotUpgradePresenter.SetData(node.Row.type, index, upgradeType);
     }
 

@@ -23,6 +23,6 @@ public sealed class ReddotUpgradePresenter : ReddotPresenter
         : ReddotController.IsEnableReddotItemUpgrade(objectIndex, upgradeType));
 
     protected override void OnStart() =>
-        CurrencyController.GetCurrencyGoldRx().AsUnitObservable().Merge(UpgradeNode.StageChanges()).Subscribe(_ => UpdateReddot())
+        CurrencyController.GetCurrencyGoldRx().AsUnitObservable().Merge(MenuSignals.StageChanges()).Subscribe(_ => UpdateReddot())
             .AddTo(this);
 }

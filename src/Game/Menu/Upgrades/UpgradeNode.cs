@@ -44,9 +44,4 @@ public sealed record UpgradeNode(ObjectsConfigItem Row, UpgradeType Kind)
             (ObjectIndex.mine, UpgradeType.damage) => "mine",
             _ => IsUnlock ? $"{Index}" : $"{Kind}",
         });
-
-    /// <summary>Fires at once, and whenever a normal stage opens.</summary>
-    public static Observable<Unit> StageChanges() =>
-        PlayerModelManager.instance.GetPlayerModel<StageModel>().lStage.ObserveCountChanged(notifyCurrentCount: true)
-            .AsUnitObservable();
 }

@@ -106,20 +106,21 @@ public static partial class LeaderboardController
             return;
 
         Loading.instance.EnableLoading();
-        var outcome = "uitext_change_name_change_success";
+        var isComplete = true;
         try
         {
             var extraData = MyExtraData;
             foreach (var type in Enum.GetValues<LeaderboardType>())
-                await Server.PostToUserData(type, extraData);
+                isComplete &= await Server.PostToUserData(type, extraData) >= 0;
             notifyChangeNameServer.Signal();
         }
         catch (Exception failure)
         {
             Log.Exception(failure);
-            outcome = "uitext_change_name_boards_failed";
+            isComplete = false;
         }
 
+        var outcome = isComplete ? "uitext_change_name_change_success" : "uitext_change_name_boards_failed";
         Loading.instance.DisableLoading(() => ToastManager.instance.DisplayToast(outcome).Forget());
     }
 

@@ -24,7 +24,9 @@ public sealed partial class ServerAPIController
     public async Task<Dictionary<string, string>> DownloadPlayerData(IEnumerable<string> lKeys)
     {
         var reply = await Fetch("game/get", "game_key", lKeys);
-        return TryRead<DownloadPlayerDataResponse_empty>(reply) is null ? Read<DownloadPlayerDataResponse>(reply).game_data ?? [] : [];
+        return TryRead<DownloadPlayerDataResponse_empty>(reply) is null
+            ? Read<DownloadPlayerDataResponse>(reply).game_data ?? []
+            : [];
     }
 
     /// <summary>Empty only when the server says that it holds none of them; a refusal raises.</summary>
@@ -66,7 +68,6 @@ public sealed partial class ServerAPIController
             : StatusOf(SendAsUser(
                 "coin/save", ("coin_code", name), ("coin_amount", Digits(oldVal)), ("change_coin", Digits(newVal - oldVal))));
 
-    // A reply without a status reads as 0, which must not pass for "nothing stored" either.
     private async Task<string> Fetch(string action, string field, IEnumerable<string> names)
     {
         var reply = await SendAsUser(action, (field, string.Join(',', names)));

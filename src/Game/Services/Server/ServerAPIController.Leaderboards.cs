@@ -23,8 +23,7 @@ public sealed partial class ServerAPIController
         if (TryRead<GetLeaderboardRangeResponse_emptyMyRecord>(reply) is { } withoutOwnRow)
             return new LeaderboardRangeData { rank_list = withoutOwnRow.rank_data?.rank_list };
 
-        Log.Error("[server] deserialize leaderboard data failed, json below");
-        Log.Error(reply);
+        Log.Error("[server] deserialize leaderboard data failed, json below\n" + reply);
         return null;
     }
 

@@ -5,7 +5,8 @@ namespace Townwatch.Services;
 /// <summary>What every reply of the game server carries.</summary>
 public class ServerAPIResponse
 {
-    public int result_code;
+    // Required, or any JSON object (a proxy's error, say) would read as status 0, which is no failure.
+    [JsonProperty(Required = Required.Always)] public int result_code;
 
     [JsonIgnore] public ServerAPIResponseStatus Status => (ServerAPIResponseStatus)result_code;
 }

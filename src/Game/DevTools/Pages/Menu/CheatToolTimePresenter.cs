@@ -35,8 +35,7 @@ public sealed class CheatToolTimePresenter : CheatPage
 
         var now = UtcNow;
         foreach (var (field, value) in DateFields.Zip([now.Year, now.Month, now.Day, now.Hour, now.Minute])) field.Text = $"{value}";
-        ShowTime();
-        Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => ShowTime()).AddTo(this);
+        MenuSignals.EverySecond().Subscribe(_ => ShowTime()).AddTo(this);
     }
 
     static Box DateField(string caption, out TextInput field) =>
