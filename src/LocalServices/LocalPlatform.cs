@@ -37,7 +37,7 @@ public sealed class LocalPlatform
     /// <summary>Starts with the game's first request, unless it has been started before.</summary>
     public LocalGameServer Server { get; }
 
-    /// <summary>Makes the stand-ins the platform services until the running engine stops. Touches neither disk nor network yet.</summary>
+    /// <summary>Makes the stand-ins the platform services until the engine stops. Touches neither disk nor network.</summary>
     public static LocalPlatform Install(IHost host)
     {
         var platform = new LocalPlatform(host);

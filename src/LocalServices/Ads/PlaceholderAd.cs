@@ -7,10 +7,14 @@ public sealed class PlaceholderAd : View
 {
     private const float Seconds = 3;
 
+    // The second half of a double click on the button that asked for it must not land on the cross.
+    private const float SecondsWithoutCross = 0.5f;
+
     private readonly bool isRewarded;
     private readonly Action<bool> onClosed;
     private LocalizedText countdown = null!;
     private ProgressBar progress = null!;
+    private Element cross = null!;
     private float elapsed;
     private int shownSeconds;
 
@@ -26,20 +30,22 @@ public sealed class PlaceholderAd : View
             Caption("uitext_local_ad_desc"),
             progress = ProgressBar(Tone.Gold, width: 720),
             Line("").Bind(out countdown),
-            Close().Named("Close advertisement").CenterAt(Anchor.TopRight, -28, -28)
-                .OnClick(() => Finish(watched: false))).At(Anchor.Center));
+            cross = Close().Named("Close advertisement").CenterAt(Anchor.TopRight, -28, -28)
+                .OnClick(() => Finish(watched: false)).Hidden()).At(Anchor.Center));
 
     protected override void OnUpdate()
     {
         elapsed += Time.Delta;
         progress.Value = elapsed / Seconds;
+        cross.SetActive(elapsed >= SecondsWithoutCross);
         if (elapsed >= Seconds || StaticUtils.IsPressBackKey())
         {
             Finish(watched: elapsed >= Seconds);
         }
         else if ((int)MathF.Ceiling(Seconds - elapsed) is var left && left != shownSeconds)
         {
-            countdown.SetKeyAndParameters(isRewarded ? "uitext_local_ad_reward_in" : "uitext_local_ad_closes_in", shownSeconds = left);
+            shownSeconds = left;
+            countdown.SetKeyAndParameters(isRewarded ? "uitext_local_ad_reward_in" : "uitext_local_ad_closes_in", left);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Townwatch.LocalServices;
 
-/// <summary>Opens web addresses in the browser and nothing else. A desktop has no store application, so its web site stands in.</summary>
+/// <summary>Opens web addresses in the browser and nothing else. The store's web site stands in for its application.</summary>
 internal sealed class LocalLinks(IHost host) : ILinkOpener
 {
     public void OpenWebPage(string address)

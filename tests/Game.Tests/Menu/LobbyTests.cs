@@ -66,6 +66,21 @@ public sealed class LobbyTests : LobbyStory
     }
 
     [Fact]
+    public void The_missions_dot_goes_with_the_last_reward_and_is_back_the_next_morning()
+    {
+        game.OpenPopup("Missions");
+        game.Click("Claim login_daily");
+        game.TakeReward();
+        game.Click("Bonus login_daily");
+        game.WatchAdvertisement();
+        Assert.False(Shows(game.Find("Missions"), "RedDot"));
+
+        game.Restart(away: TimeSpan.FromDays(1));
+
+        game.WaitUntil(() => Shows(game.Find("Missions"), "RedDot"));
+    }
+
+    [Fact]
     public void The_event_button_goes_within_a_minute_of_the_events_end()
     {
         var chain = Table<EventGeneralConfig>().GetItem(EventIndex.black_friday_reward)!;

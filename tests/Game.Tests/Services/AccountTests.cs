@@ -58,7 +58,8 @@ public sealed class AccountTests : OnlineStory
         WinFromLobby(stage: 1);
         Network.Mend();
         Assert.Equal((3, before), (StageController.GetTotalStarAchieved(), CloudGold()));
-        Assert.Equal(3, LeaderboardController.GetMyLeaderboardNormalLocal(LeaderboardType.normal_mode_ranking_star).totalStarAchieved);
+        var pending = LeaderboardController.GetMyLeaderboardNormalLocal(LeaderboardType.normal_mode_ranking_star);
+        Assert.Equal(3, pending.totalStarAchieved);
 
         game.OpenPopup("Settings");
         game.Click("uitext_cloud_save_title");

@@ -29,9 +29,12 @@ public sealed class AnalyticsTests : OnlineStory
 
         Assert.Equal(
         [
-            $"money {{tag:'Use',{Ids},u_ad_id:'',money_category:'GetFreeGold',money_delta:'-70',money_hold:480,reason:'GoldShop',reason_detail:''}}",
-            $"money {{tag:'Use',{Ids},u_ad_id:'',money_category:'GetPaidGold',money_delta:'-30',money_hold:20,reason:'GoldShop',reason_detail:''}}",
-            $"money {{tag:'Get',{Ids},u_ad_id:'ad',money_category:'GetFreeGold',money_delta:'5',money_hold:480,reason:'AdsReward',reason_detail:''}}",
+            $"money {{tag:'Use',{Ids},u_ad_id:'',money_category:'GetFreeGold',money_delta:'-70',money_hold:480,"
+            + "reason:'GoldShop',reason_detail:''}",
+            $"money {{tag:'Use',{Ids},u_ad_id:'',money_category:'GetPaidGold',money_delta:'-30',money_hold:20,"
+            + "reason:'GoldShop',reason_detail:''}",
+            $"money {{tag:'Get',{Ids},u_ad_id:'ad',money_category:'GetFreeGold',money_delta:'5',money_hold:480,"
+            + "reason:'AdsReward',reason_detail:''}",
         ], Sent(() =>
         {
             Analytics.LogEventMoneyUse(70, 30, "GoldShop");
@@ -61,6 +64,50 @@ public sealed class AnalyticsTests : OnlineStory
         foreach (var stage in Enumerable.Range(30, 6))
             Analytics.LogEventFirstTimeClearStageSpecific(stage);
     }));
+
+    [Fact]
+    public void The_lobby_reports_where_gold_and_items_come_from_and_go()
+    {
+        game.GiveClearedStages(6);
+        Gold = 1000;
+        var before = game.AnalyticsEvents.Count;
+
+        game.OpenPopup("Missions");
+        game.Click("Claim login_daily");
+        game.TakeReward();
+        game.DoubleClick("Bonus login_daily");
+        game.WatchAdvertisement();
+        game.TakeReward();
+        game.CloseTopPopup();
+
+        game.OpenShop();
+        game.OpenPopup("Buy hammer");
+        game.OpenPopup("Buy quantity");
+        game.Click("Yes");
+        game.TakeReward();
+
+        game.OpenShop(CategoryType.ads);
+        game.Click("Buy hammer");
+        game.WatchAdvertisement();
+        game.TakeReward();
+
+        game.BuyUpgrade(ObjectIndex.machine_gun_01, UpgradeType.damage);
+        game.OpenAttendance();
+        game.Click("Claim day 1");
+
+        string[] telling = ["ad_placement", "place", "achv_result", "money_category", "reason", "reason_detail"];
+        Assert.Equal(
+        [
+            "achievement Normal", "money GetFreeGold DailyMission", "Reward mission",
+            "ad_impression", "advertisement DailyMission", "AD mission",
+            "achievement Ads", "money GetFreeGold AdsReward DailyMission", "Reward mission_ad",
+            "money GetFreeGold GoldShop hammer", "GoldSpend hammer", "resource GoldShop hammer",
+            "ad_impression", "advertisement ShopAd", "resource AdsReward ShopAd",
+            "achievement 1", "money GetFreeGold GunUpgrade damage", "GoldSpend machine_gun_01",
+            "money GetPaidGold IAPShop attendance_package",
+        ], game.AnalyticsEvents.Skip(before).Select(sent =>
+            string.Join(' ', telling.Select(key => sent["parameters"]![key]).Prepend(sent["name"]).OfType<object>()).Trim()));
+    }
 
     [Fact]
     public void A_broken_analytics_service_stops_neither_the_boot_nor_a_caller()

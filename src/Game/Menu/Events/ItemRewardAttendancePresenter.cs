@@ -34,7 +34,8 @@ public sealed class ItemRewardAttendancePresenter : View
 
     protected override Element Layout() => Card(
         Line("").Bind(out txtTitle),
-        btnPicture = Clickable(animLight = MenuPictures.Rays(260), icon = Icon(size: 140)).Skin("well").Height(190).Stretch().Clipped(),
+        btnPicture = Clickable(animLight = MenuPictures.Rays(260), icon = Icon(size: 140))
+            .Skin("well").Height(190).Stretch().Clipped(),
         txtAmount = Literal("", Sizes.HeadingText).Tint(Palette.Gold),
         btnClaim = Button("uitext_common_claim_btn", Tone.Confirm).MinWidth(0).Height(84).Stretch(),
         objClaimed = MenuPictures.Veil(Icon("check-green", 72), Line("uitext_common_claimed").FontSize(28).Tint(Palette.Green))

@@ -24,13 +24,18 @@ public sealed class ReddotMissionPresenter : ReddotPresenter
 
     protected override void OnStart()
     {
-        if (IsClaimAll)
-            Notifier.Subscribe(_ => img.SetActive(MissionController.IsCanClaimAllDailyMission(IsIncludeWatchAd))).AddTo(this);
+        if (!IsClaimAll) return;
+
+        // On the day's first start, the lobby is up before the reset has given the login mission back.
+        Notifier.Merge(GameLoopController.instance.notifyChangeDay)
+            .Subscribe(_ => img.SetActive(MissionController.IsCanClaimAllDailyMission(IsIncludeWatchAd)))
+            .AddTo(this);
     }
 
     async Task UpdateReddot(DailyMissionModelItem itemModel)
     {
-        var isWaiting = itemModel.isClaimed.Value ? !itemModel.isClaimedAds.Value : MissionController.IsCanClaimDailyMission(itemModel);
+        var isWaiting =
+            itemModel.isClaimed.Value ? !itemModel.isClaimedAds.Value : MissionController.IsCanClaimDailyMission(itemModel);
         await Wait.NextFrame(this);
         img.SetActive(isWaiting);
     }

@@ -16,11 +16,13 @@ public sealed class ItemRankNormalPresenter : RankRow
     protected override void OnStart() =>
         PopupLeaderboardNormal.leaderboardNormalTabRx.Subscribe(board =>
         {
-            objMaxStage.SetActive(board is LeaderboardType.normal_mode_ranking_overall or LeaderboardType.normal_mode_ranking_max_stage);
+            objMaxStage.SetActive(
+                board is LeaderboardType.normal_mode_ranking_overall or LeaderboardType.normal_mode_ranking_max_stage);
             objStar.SetActive(board is LeaderboardType.normal_mode_ranking_overall or LeaderboardType.normal_mode_ranking_star);
         }).AddTo(this);
 
     protected override Element Result() => Row(gap: 24,
         objMaxStage = Line("uitext_leaderboard_stage", "--").Bind(out txtMaxStage),
-        objStar = Row(8, Icon("star", 44), Line("uitext_leaderboard_stars", "--").Bind(out txtStar)).MinWidth(130).Justify(Align.End));
+        objStar = Row(8, Icon("star", 44), Line("uitext_leaderboard_stars", "--").Bind(out txtStar))
+            .MinWidth(130).Justify(Align.End));
 }

@@ -46,7 +46,8 @@ public sealed class PopupShop : BasePopup
         scrollRect.ScrollEnabled = false;
         base.OnStart();
         if (!IsClosing) hold = new MatchHold(MatchHold.RunningMatch);
-        CurrencyController.GetCurrencyGoldRx().Subscribe(_ => txtCurrency.SetNumber(CurrencyController.GetCurrencyGold())).AddTo(this);
+        CurrencyController.GetCurrencyGoldRx()
+            .Subscribe(_ => txtCurrency.SetNumber(CurrencyController.GetCurrencyGold())).AddTo(this);
         autoScrollView.SetDataList([.. tabPresenter.lItems.Select(item => item.btnSelect!)]);
     }
 

@@ -9,7 +9,8 @@ public sealed class TabShopMenuPresenter : TabSelectPresenter
     Button btnOpenPackageAttendance = null!;
     LocalizedText txtOpenPackageAttendance = null!;
 
-    public void MoveTab(CategoryType categoryType) => multiTabPresenter.indexTab = Math.Max(Array.IndexOf(Categories, categoryType), 0);
+    public void MoveTab(CategoryType categoryType) =>
+        multiTabPresenter.indexTab = Math.Max(Array.IndexOf(Categories, categoryType), 0);
 
     protected override Element Layout() => Panel(
         Row(

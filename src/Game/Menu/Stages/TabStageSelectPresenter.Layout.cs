@@ -17,7 +17,11 @@ partial class TabStageSelectPresenter
             .With(new TabLockMark(BtnLockType.special_stage).Element.CenterAt(Anchor.TopRight, -10, -16));
         multiTabPresenter = new MultiTabPresenter
         {
-            lItems = [new(btnTabNormalMode, stagePresenter), new(btnTabSpecialMode, specialStagePresenter, BtnLockType.special_stage)],
+            lItems =
+            [
+                new(btnTabNormalMode, stagePresenter),
+                new(btnTabSpecialMode, specialStagePresenter, BtnLockType.special_stage),
+            ],
         };
 
         return Layer(

@@ -85,7 +85,8 @@ public sealed partial class PopupGameTip : BasePopup
             20 =>
             [
                 general.random_mode_time_to_add_card_for_deck_list, general.random_mode_time_to_add_card_increase_time,
-                general.random_mode_time_to_add_card_apply_for_each_wave_cycle, general.random_mode_time_to_add_card_change_from_wave - 1,
+                general.random_mode_time_to_add_card_apply_for_each_wave_cycle,
+                general.random_mode_time_to_add_card_change_from_wave - 1,
             ],
             26 => [general.random_mode_max_number_for_use_add_dmg_card],
             27 => [general.random_mode_max_card_spawn_in_deck_list, general.random_mode_max_card_spawn_in_deck_list],

@@ -21,7 +21,8 @@ public static partial class TipPages
 
     static Template Page(Func<GameTipPresenter, Element> draw) => Template.Of(() => new DrawnPage(draw));
 
-    static Diorama Forest() => GameTipPresenter.Field().Scenery("oak", (0, 4), (12, 0)).Scenery("pine-tree", (1, 4), (11, 0), (12, 4));
+    static Diorama Forest() =>
+        GameTipPresenter.Field().Scenery("oak", (0, 4), (12, 0)).Scenery("pine-tree", (1, 4), (11, 0), (12, 4));
 
     static Diorama Desert() =>
         GameTipPresenter.Field(MapTileTheme.desert).Scenery("cactus", (0, 4), (12, 0)).Scenery("palm-tree", (1, 4), (12, 4));

@@ -18,7 +18,8 @@ partial class ItemUpgradePresenter
         return btnSelect = Clickable(
                 objNonOwer = new Image(ButtonSprite(Tone.Quiet)).Fill(),
                 img = Icon(size: 96).At(Anchor.Top, y: -10),
-                Row(6, imgStar = Icon(size: 64), Line("uitext_upgrade_node_level").FontSize(26).Bind(out txtLv)).At(Anchor.Top, y: -12),
+                Row(6, imgStar = Icon(size: 64), Line("uitext_upgrade_node_level").FontSize(26).Bind(out txtLv))
+                    .At(Anchor.Top, y: -12),
                 layoutStar = Row(2, [.. stars]).At(Anchor.Top, y: -76),
                 objCost = Price(size: 28).Bind(out txtCost).At(Anchor.Bottom, y: 14),
                 Line("").FontSize(28).Tint(Palette.Gold).Bind(out txtPurchased).Width(180).At(Anchor.Bottom, y: 14),

@@ -1,6 +1,6 @@
 namespace Townwatch.Menu;
 
-/// <summary>The lobby's upgrade page: a tree for each kind of tower and for the abilities, beside a panel that sells its nodes.</summary>
+/// <summary>The lobby's upgrade page: a tree for each kind of tower and for the abilities, and a panel that sells.</summary>
 public sealed partial class TabUpgradePresenter : TabSelectPresenter
 {
     /// <summary>The kind of the open tab.</summary>

@@ -34,11 +34,23 @@ public sealed partial class FirebaseController
         public static AdvertisementLog AdPaid(string adType, string adNetwork, string adUnitId, double adRevenue) =>
             new() { tag = "Impression", adType = adType, adNetwork = adNetwork, adUnitId = adUnitId, adRevenue = adRevenue };
 
-        public static AdvertisementLog AdFail(string adType, string adNetwork, string adUnitId, string errorCode, string errorInfo) =>
-            new() { tag = "Fail", adType = adType, adNetwork = adNetwork, adUnitId = adUnitId, errorCode = errorCode, errorInfo = errorInfo };
+        public static AdvertisementLog AdFail(
+            string adType, string adNetwork, string adUnitId, string errorCode, string errorInfo) =>
+            new()
+            {
+                tag = "Fail",
+                adType = adType,
+                adNetwork = adNetwork,
+                adUnitId = adUnitId,
+                errorCode = errorCode,
+                errorInfo = errorInfo,
+            };
 
         /// <summary>Not quite JSON: the dashboards expect a comma after every entry.</summary>
-        public void SetReward(IReadOnlyDictionary<string, double> rewards) =>
-            reward = "[{" + string.Concat(rewards.Select(item => $"\"{item.Key}\": {StaticUtils.DoubleToString(item.Value)},")) + "}]";
+        public void SetReward(IReadOnlyDictionary<string, double> rewards)
+        {
+            var entries = rewards.Select(item => $"\"{item.Key}\": {StaticUtils.DoubleToString(item.Value)},");
+            reward = "[{" + string.Concat(entries) + "}]";
+        }
     }
 }

@@ -19,7 +19,8 @@ public sealed class SystemNotificationImplementation_android : ISystemNotificati
 
     public void SendNotification(string title, string text, TimeSpan trigger) =>
         service.Schedule(
-            new DeviceNotification(title, text, "icon_0", NotificationStyle.BigText, Runtime.Host.UtcNow.ToLocalTime() + trigger), channelId);
+            new DeviceNotification(title, text, "icon_0", NotificationStyle.BigText, Runtime.Host.UtcNow.ToLocalTime() + trigger),
+            channelId);
 
     public void CancelAllNotifications() => service.CancelAll();
 }

@@ -69,7 +69,9 @@ public sealed partial class ServerAPIController : SingletonBehaviour<ServerAPICo
     }
 
     private static Task<string> Host() =>
-        ServerAPIConfig.instance is { IsLocal: false } config ? Task.FromResult(config.host) : PlatformServices.Current.GameServer.Start();
+        ServerAPIConfig.instance is { IsLocal: false } config
+            ? Task.FromResult(config.host)
+            : PlatformServices.Current.GameServer.Start();
 
     private static string Digits(long number) => number.ToString(CultureInfo.InvariantCulture);
 
@@ -88,7 +90,8 @@ public sealed partial class ServerAPIController : SingletonBehaviour<ServerAPICo
         }
     }
 
-    private static async Task<ServerAPIResponseStatus> StatusOf(Task<string> request) => Read<ServerAPIResponse>(await request).Status;
+    private static async Task<ServerAPIResponseStatus> StatusOf(Task<string> request) =>
+        Read<ServerAPIResponse>(await request).Status;
 
     public void RequireLogin()
     {

@@ -12,7 +12,8 @@ public sealed partial class FirebaseController
 
     public Task<string> Authen_google(string idToken) => Accounts.SignIn(new Credential(SignInProvider.Google, idToken));
 
-    public Task<string> Authen_playGamesSignIn(string authCode) => Accounts.SignIn(new Credential(SignInProvider.PlayGames, authCode));
+    public Task<string> Authen_playGamesSignIn(string authCode) =>
+        Accounts.SignIn(new Credential(SignInProvider.PlayGames, authCode));
 
     public Task<string> Authen_signInWithApple(string identityToken, string authorizationCode, string rawNonce) =>
         Accounts.SignIn(new Credential(SignInProvider.Apple, identityToken, rawNonce, authorizationCode));

@@ -6,7 +6,8 @@ public sealed class ConfirmNoticeView(string msgKey, object[] msgPars) : View
     public void Close() => Object.Destroy();
 
     protected override Element Layout() => Cover(PopupShade).With(
-        PlainDialog("uitext_menu_notice", Body(msgKey, msgPars), Button("menu_ok_btn", Tone.Confirm).OnClick(Close)).At(Anchor.Center));
+        PlainDialog("uitext_menu_notice", Body(msgKey, msgPars), Button("menu_ok_btn", Tone.Confirm).OnClick(Close))
+            .At(Anchor.Center));
 
     protected override void OnUpdate()
     {

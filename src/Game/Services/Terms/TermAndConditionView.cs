@@ -3,7 +3,8 @@ namespace Townwatch.Services;
 /// <summary>The consent screen: two required agreements and two choices about reminders.</summary>
 public sealed partial class TermAndConditionView(Action closeEvent) : View
 {
-    private Toggle toggleTerm = null!, togglePersonalInfo = null!, toggleNotice = null!, toggleNightNotice = null!, toggleAgreeAll = null!;
+    private Toggle toggleTerm = null!, togglePersonalInfo = null!, toggleAgreeAll = null!;
+    private Toggle toggleNotice = null!, toggleNightNotice = null!;
     private Button btnLearnMoreTerm = null!, btnLearnMorePersonalInfo = null!, btnStartGame = null!;
 
     /// <summary>No value until a screen has asked.</summary>
