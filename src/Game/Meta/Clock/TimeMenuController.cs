@@ -12,13 +12,13 @@ public sealed class TimeMenuController : SingletonBehaviour<TimeMenuController>
     /// <summary>Real seconds since the application started at the moment of that answer.</summary>
     public static float timeStartPlay;
 
-    // The system clock is read once, at launch, so that setting it during play brings no new day.
-    private static DateTime deviceTimeAtLaunch;
+    // The system clock is read only once, so that setting it during play brings no new day.
+    private static DateTime? deviceTimeAtLaunch;
 
     public static bool IsUsedTimeFromAPI => UTCFromAPI.HasValue;
 
     /// <summary>Stands for the server's time until that is known.</summary>
-    public static DateTime DeviceTime => deviceTimeAtLaunch + Runtime.Host.Uptime;
+    public static DateTime DeviceTime => (deviceTimeAtLaunch ??= Runtime.Host.UtcNow - Runtime.Host.Uptime) + Runtime.Host.Uptime;
 
     public TimeModel timeModel => PlayerModelManager.instance.GetPlayerModel<TimeModel>();
 
@@ -46,8 +46,7 @@ public sealed class TimeMenuController : SingletonBehaviour<TimeMenuController>
     public void UpdateMinutePlayTime(int minutes) =>
         MissionController.AddProgress(MissionCategoryType.daily_mission, MissionType.stay_connected, minutes, save: true);
 
-    internal static void Reset() =>
-        (UTCFromAPI, timeStartPlay, deviceTimeAtLaunch) = (null, 0, Runtime.Host.UtcNow - Runtime.Host.Uptime);
+    internal static void Reset() => (UTCFromAPI, timeStartPlay, deviceTimeAtLaunch) = (null, 0, null);
 
     protected override void OnStart() => CooldownMinutes();
 }
