@@ -186,6 +186,9 @@ public sealed class TutorialTests
             {
                 for (var act = 0; act < 6; act++) Fidget(game, dice);
                 CloseStrayPopups(game);
+
+                // Between two items the pause button works, and a click may have hit it.
+                if (Tutor.isWaitRunTutorial && GamePlayManager.HasInstance && game.Match.isPause.Value) game.Click("Pause");
             });
         }
     }
