@@ -17,6 +17,7 @@ internal readonly record struct Circle(int Id, Vector2 Centre, float Radius, int
 internal sealed class CircleGrid
 {
     const float FarthestCell = 1 << 20;
+    const int MostCellsPerCircle = 8;
 
     /// <summary>Larger circles are kept apart, so that one of them does not widen every search.</summary>
     const float LargestGridded = 1;
@@ -25,9 +26,10 @@ internal sealed class CircleGrid
     readonly List<Circle> large = [];
     Circle[] sorted = [];
 
-    // Where each cell's circles begin in the sorted array. A cell is one unit, and the side is a power of two.
+    // Where each cell's circles begin in the sorted array. A cell is one unit, and both sides are powers of two.
     int[] starts = [];
-    int side;
+    int columns;
+    int rows;
     float largestRadius;
 
     public int Count => added.Count + large.Count;
@@ -48,13 +50,13 @@ internal sealed class CircleGrid
     /// <summary>Sorts what has been added into its cells.</summary>
     public void Build()
     {
-        side = (int)BitOperations.RoundUpToPowerOf2((uint)MathF.Sqrt(added.Count * 4 + 1));
-        if (starts.Length <= side * side) starts = new int[side * side + 1];
+        var circles = CollectionsMarshal.AsSpan(added);
+        FitSides(circles);
+        if (starts.Length <= columns * rows) starts = new int[columns * rows + 1];
         if (sorted.Length < added.Count) sorted = new Circle[added.Capacity];
 
-        var ends = starts.AsSpan(0, side * side + 1);
+        var ends = starts.AsSpan(0, columns * rows + 1);
         ends.Clear();
-        var circles = CollectionsMarshal.AsSpan(added);
         foreach (ref readonly var circle in circles) ends[IndexOf(CellOf(circle.Centre))]++;
         for (var cell = 1; cell < ends.Length; cell++) ends[cell] += ends[cell - 1];
         // Filling each cell from its end turns the ends into starts.
@@ -69,9 +71,9 @@ internal sealed class CircleGrid
 
         var reach = new Vector2(radius + largestRadius);
         var (min, max) = (CellOf(centre - reach), CellOf(centre + reach));
-        var (left, width) = (min.X & side - 1, Math.Min(max.X - min.X + 1, side));
-        var wrapped = Math.Max(left + width - side, 0);
-        for (var y = min.Y; y <= max.Y && y < min.Y + side; y++)
+        var (left, width) = (min.X & columns - 1, Math.Min(max.X - min.X + 1, columns));
+        var wrapped = Math.Max(left + width - columns, 0);
+        for (var y = min.Y; y <= max.Y && y < min.Y + rows; y++)
         {
             var row = IndexOf(new Vector2Int(0, y));
             found = Collect(Run(row + left, width - wrapped), buffer, found);
@@ -91,10 +93,26 @@ internal sealed class CircleGrid
         }
     }
 
+    /// <summary>Gives the grid the shape of the crowd, so that it wraps only when the circles are thinly spread.</summary>
+    void FitSides(ReadOnlySpan<Circle> circles)
+    {
+        var (min, max) = (Vector2.Zero, Vector2.Zero);
+        foreach (ref readonly var circle in circles)
+        {
+            if (circle.Centre.LengthSquared() < FarthestCell)
+                (min, max) = (Vector2.MinNative(min, circle.Centre), Vector2.MaxNative(max, circle.Centre));
+        }
+        (columns, rows) = (SideFor(max.X - min.X), SideFor(max.Y - min.Y));
+        while (columns * rows > MostCellsPerCircle * (circles.Length + 1))
+            (columns, rows) = columns > rows ? (columns / 2, rows) : (columns, rows / 2);
+
+        static int SideFor(float extent) => (int)BitOperations.RoundUpToPowerOf2((uint)extent + 2);
+    }
+
     static Vector2Int CellOf(Vector2 point) =>
         Vector2Int.Floor(Vector2.Clamp(point, new Vector2(-FarthestCell), new Vector2(FarthestCell)));
 
-    int IndexOf(Vector2Int cell) => (cell.Y & side - 1) * side + (cell.X & side - 1);
+    int IndexOf(Vector2Int cell) => (cell.Y & rows - 1) * columns + (cell.X & columns - 1);
 
     ReadOnlySpan<Circle> Run(int firstCell, int cells) => sorted.AsSpan(starts[firstCell]..starts[firstCell + cells]);
 }

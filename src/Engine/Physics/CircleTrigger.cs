@@ -16,16 +16,19 @@ public sealed class CircleTrigger : Component
 
     readonly List<CircleTrigger> inside = [];
     readonly List<CircleTrigger> watchers = [];
+    readonly Action forgetPlace;
+
+    public CircleTrigger() => forgetPlace = ForgetPlace;
 
     public event Action<CircleTrigger>? Entered;
     public event Action<CircleTrigger>? Stayed;
     public event Action<CircleTrigger>? Exited;
 
     /// <summary>In the object's own units: its scale applies.</summary>
-    public float Radius { get; set; } = 0.5f;
+    public float Radius { get; set => Reshape(ref field, value); } = 0.5f;
 
     /// <summary>The layer bit that others find this circle by; 0 for a pure zone.</summary>
-    public int Layer { get; set; }
+    public int Layer { get; set => Reshape(ref field, value); }
 
     /// <summary>The layer bits of the circles that this one reports.</summary>
     public int Detects { get; set; }
@@ -48,10 +51,15 @@ public sealed class CircleTrigger : Component
 
     internal bool WantsStay => Stayed != null;
 
-    protected override void OnEnable() => Physics.Add(this);
+    protected override void OnEnable()
+    {
+        Physics.Add(this);
+        Object.Moved += forgetPlace;
+    }
 
     protected override void OnDisable()
     {
+        Object.Moved -= forgetPlace;
         Physics.Remove(this);
         Life++;
         while (watchers.Count > 0) watchers[0].Exit(this);
@@ -75,5 +83,13 @@ public sealed class CircleTrigger : Component
         InsideIds.RemoveAt(index);
         other.watchers.Remove(this);
         Guard.Run(other, Exited);
+    }
+
+    void ForgetPlace() => Physics.ForgetPlace(Id);
+
+    void Reshape<T>(ref T slot, T value)
+    {
+        slot = value;
+        if (Slot != Roster<CircleTrigger>.NoSlot) ForgetPlace();
     }
 }

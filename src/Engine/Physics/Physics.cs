@@ -10,9 +10,11 @@ public static class Physics
     static readonly List<Circle> zones = [];
     static readonly List<Contact> contacts = [];
 
-    // A step compares ids in small arrays, and visits a circle's own object only to read its place or to report a change.
+    // Steps and rays compare ids and places in small arrays, and visit a circle's own object only when it has changed.
     static readonly List<CircleTrigger?> byId = [];
     static readonly Stack<int> freeIds = new();
+    static readonly List<int> movedIds = [];
+    static Circle[] places = [];
     static int[] overlapping = [];
     static long[] marks = [];
     static long mark;
@@ -27,22 +29,23 @@ public static class Physics
         hits.Clear();
         if (direction == Vector2.Zero) return;
         direction = Vector2.Normalize(direction);
-        for (int slot = 0, count = Circles.CompactIfSparse(); slot < count; slot++)
+        ReadPlaces();
+        foreach (ref readonly var circle in places.AsSpan(0, byId.Count))
         {
-            if (Circles[slot] is not { } circle || (circle.Layer & layers) == 0) continue;
-            var (offset, radius) = (circle.Position - origin, circle.WorldRadius);
-            var along = Vector2.Dot(offset, direction);
+            var (offset, radius) = (circle.Centre - origin, circle.Radius);
             var aside = offset.X * direction.Y - offset.Y * direction.X;
-            if (Math.Abs(aside) > radius) continue;
+            if (Math.Abs(aside) > radius || (circle.Layer & layers) == 0) continue;
+            var along = Vector2.Dot(offset, direction);
             var halfChord = MathF.Sqrt(radius * radius - aside * aside);
             var entry = Math.Max(along - halfChord, 0);
-            if (along + halfChord >= 0 && entry <= distance) hits.Add(new RayHit(circle, origin + direction * entry, entry));
+            if (along + halfChord >= 0 && entry <= distance) hits.Add(new RayHit(byId[circle.Id]!, origin + direction * entry, entry));
         }
         hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
     }
 
     internal static void Step()
     {
+        ReadPlaces();
         var count = Circles.CompactIfSparse();
         if (count == 0) return;
         grid.Clear();
@@ -50,7 +53,7 @@ public static class Physics
         for (var slot = 0; slot < count; slot++)
         {
             if (Circles[slot] is not { } trigger) continue;
-            var circle = new Circle(trigger.Id, trigger.Position, trigger.WorldRadius, trigger.Layer);
+            ref readonly var circle = ref places[trigger.Id];
             if (circle.Layer != 0) grid.Add(circle);
             if (trigger.Detects != 0 || trigger.InsideIds.Count > 0) zones.Add(circle);
         }
@@ -70,16 +73,28 @@ public static class Physics
         {
             trigger.Id = byId.Count;
             byId.Add(null);
-            if (marks.Length < byId.Count) marks = new long[byId.Capacity];
+            Array.Resize(ref marks, byId.Capacity);
+            Array.Resize(ref places, byId.Capacity);
         }
         byId[trigger.Id] = trigger;
+        ForgetPlace(trigger.Id);
     }
 
     internal static void Remove(CircleTrigger trigger)
     {
         Circles.Remove(trigger.Slot);
         byId[trigger.Id] = null;
+        places[trigger.Id] = default;
         freeIds.Push(trigger.Id);
+    }
+
+    internal static void ForgetPlace(int id) => movedIds.Add(id);
+
+    static void ReadPlaces()
+    {
+        foreach (var id in movedIds)
+            if (byId[id] is { } trigger) places[id] = new Circle(id, trigger.Position, trigger.WorldRadius, trigger.Layer);
+        movedIds.Clear();
     }
 
     static void FindChanges(in Circle area)

@@ -7,6 +7,10 @@ partial class SceneObject
     float localRotation;
     Matrix3x2 toWorld;
     bool transformStale = true;
+    bool hasFreshChild;
+
+    /// <summary>The world transform has changed for the first time since it was last read.</summary>
+    internal event Action? Moved;
 
     public virtual Vector2 LocalPosition
     {
@@ -81,6 +85,9 @@ partial class SceneObject
         // A stale object has only stale descendants, so the walk can stop here.
         if (transformStale) return;
         transformStale = true;
+        Moved?.Invoke();
+        if (!hasFreshChild) return;
+        hasFreshChild = false;
         foreach (var child in children) child.InvalidateTransform();
     }
 
@@ -92,5 +99,6 @@ partial class SceneObject
             axis.X * localScale.X, axis.Y * localScale.X, -axis.Y * localScale.Y, axis.X * localScale.Y, position.X, position.Y);
         toWorld = Parent == null ? local : local * Parent.ToWorld;
         transformStale = false;
+        Parent?.hasFreshChild = true;
     }
 }
