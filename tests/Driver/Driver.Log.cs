@@ -11,6 +11,9 @@ partial class Driver
     /// <summary>Everything logged since the driver started, at every level.</summary>
     public IReadOnlyCollection<(LogLevel Level, string Message)> Logged => logged;
 
+    /// <summary>Empties <see cref="Logged"/>, for stories that measure memory.</summary>
+    public void ForgetLog() => logged.Clear();
+
     /// <summary>From now on, errors that contain this text do not fail the story.</summary>
     public void AllowError(string text) => allowed.Add(text);
 

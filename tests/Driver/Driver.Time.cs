@@ -12,6 +12,9 @@ partial class Driver
     /// </summary>
     public bool WaitsForBackgroundWork { get; set; } = true;
 
+    /// <summary>Over all restarts.</summary>
+    public long FramesRun { get; private set; }
+
     public void Step(int frames = 1)
     {
         for (var frame = 0; frame < frames; frame++)
@@ -19,6 +22,7 @@ partial class Driver
             LetBackgroundWorkEnd();
             KeepPastTutorials();
             Host.Step();
+            FramesRun++;
             FailOnErrors();
         }
     }

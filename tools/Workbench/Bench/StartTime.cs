@@ -66,11 +66,8 @@ internal static class StartTime
 
     static TimeSpan Time(params string[] dataFolder)
     {
-        var workbench = Path.ChangeExtension(typeof(StartTime).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
-        var start = new ProcessStartInfo(workbench, ["bench", ProbeVerb, .. dataFolder]);
-        start.RedirectStandardOutput = start.RedirectStandardError = true;
         var clock = Stopwatch.StartNew();
-        using var process = Process.Start(start)!;
+        using var process = ChildProcess.Start(["bench", ProbeVerb, .. dataFolder]);
         var complaints = process.StandardError.ReadToEndAsync();
         var line = process.StandardOutput.ReadLine();
         var time = clock.Elapsed;
