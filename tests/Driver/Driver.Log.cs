@@ -30,7 +30,7 @@ partial class Driver
     void Record(LogLevel level, string message)
     {
         logged.Enqueue((level, message));
-        if (level == LogLevel.Error && !allowed.Any(message.Contains)) unexpected.Enqueue(message);
+        if (level == LogLevel.Error && !allowed.Any(message.Contains) && !IsRefusedSave(message)) unexpected.Enqueue(message);
     }
 
     void FailOnErrors()

@@ -46,8 +46,8 @@ public sealed class LogFile : IDisposable
             }
             catch (IOException)
             {
-                // There is nowhere left to report a log that cannot be written, and it is no reason to end the game.
-                closed = true;
+                // A full disk is no reason to end the game, and there may be room again for the next line.
+                if (level == LogLevel.Error) Console.Error.WriteLine(message);
             }
         }
     }

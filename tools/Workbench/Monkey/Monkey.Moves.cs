@@ -29,6 +29,8 @@ partial class Monkey
         (double Weight, Action Move)[] moves =
         [
             (50, ClickControl),
+            (5, ClickTwoControls),
+            (Match is { isPause.Value: false, isCanSetWave: true } && !game.IsBeingTaught ? 5 : 0, TurnTheTide),
             (game.TutorialTarget != null ? 60 : 0, FollowFinger),
             (isAiming ? 150 : isOnMap ? 45 : 0, TapMap),
             (isOnMap ? 12 : 0, () => Do("wait", () => game.Wait(dice.Next(1, 4)))),
@@ -44,6 +46,7 @@ partial class Monkey
             (0.6, Minimise),
             (0.4, MoveClock),
             (0.15, Restart),
+            (game.DiskRefusesSaves ? 1 : 0.1, SwitchDisk),
             (IsLoaded && ServerAPIController.instance.LoggedInRx.CurrentValue ? 0.03 : 0, GetBanned),
         ];
         Pick(moves, move => move.Weight).Move();
@@ -62,6 +65,32 @@ partial class Monkey
         double Appeal(Element candidate) =>
             (Match != null && WaysOut.Contains(candidate.Name) ? 0.15 : candidate.GetInParent<PopupClick>() != null ? 20 : 1)
             * (0.1 + 1.0 / (1 + timesClicked.GetValueOrDefault(KeyOf(candidate))));
+    }
+
+    /// <summary>The second click is aimed before the first has had its effect.</summary>
+    void ClickTwoControls()
+    {
+        if (game.Clickable.ToList() is not [_, ..] controls) return;
+        foreach (var (name, point) in new[] { Pick(controls), Pick(controls) }.Select(one => (KeyOf(one), one.ScreenRect.Center)).ToList())
+            Do($"snatch at {name}", () => game.Send(InputEvent.Move(point), InputEvent.Down(point), InputEvent.Up(point)));
+    }
+
+    /// <summary>What a longer match would bring by itself, while items are armed and tile popups are open.</summary>
+    void TurnTheTide()
+    {
+        var match = Match!;
+        if (Chance(0.3)) Do("earn gold", () => match.AddCurrency(1000));
+        else if (Chance(0.1)) Do("lose the townhall", () => game.DamageTownhall());
+        else Do("win the wave", WinWave);
+
+        void WinWave()
+        {
+            for (var frame = 0; frame < 60 && Match == match && match is { isCanSetWave: true, isPause.Value: false }; frame++)
+            {
+                Hurry(match, isWinning: true);
+                game.Step();
+            }
+        }
     }
 
     /// <summary>Without digits, so that the cells of a list count as one control.</summary>
@@ -168,6 +197,9 @@ partial class Monkey
         var away = AnyWhile();
         Do($"restart after {away}", () => game.Relaunch(away));
     }
+
+    void SwitchDisk() => Do(game.DiskRefusesSaves ? "mend the disk" : "have the disk refuse saves", () =>
+        game.DiskRefusesSaves = !game.DiskRefusesSaves);
 
     void GetBanned() => Do("get banned for an hour, and restart", () =>
     {

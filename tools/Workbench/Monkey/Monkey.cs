@@ -12,6 +12,7 @@ internal sealed partial class Monkey
     static readonly TimeSpan LongestMove = TimeSpan.FromMinutes(3);
 
     readonly int seed;
+    readonly bool isDeveloper;
     readonly Random dice;
     readonly Persona persona;
     readonly List<string> trail = [];
@@ -19,9 +20,11 @@ internal sealed partial class Monkey
     Driver game = null!;
     Timer watchdog = null!;
 
-    public Monkey(int seed)
+    /// <param name="seed">Decides the save, the moves and the game's own chance.</param>
+    /// <param name="isDeveloper">Has the cheats too.</param>
+    public Monkey(int seed, bool isDeveloper)
     {
-        this.seed = seed;
+        (this.seed, this.isDeveloper) = (seed, isDeveloper);
         dice = new Random(seed);
         persona = Persona.Of(seed, dice);
     }
@@ -48,6 +51,7 @@ internal sealed partial class Monkey
         game = Driver.Launch(new DriverOptions
         {
             Seed = seed,
+            Dev = isDeveloper,
             Newcomer = true,
             Locale = Persona.Locales[persona.Language],
             UtcNow = HeadlessHost.FirstMoment.AddMinutes(dice.Next(365 * 24 * 60)),
@@ -135,6 +139,8 @@ internal sealed partial class Monkey
         if (IsInLobby) yield return ("tabs", $"{PopupMissionList.instance.CurrentTab}");
         if (TutorialManager.instance.isRuningTutorial.Value) yield return ("tutorials", $"{TutorialManager.instance.gameModeType}");
         foreach (var popup in PopupManager.instance.OpenPopups) yield return ("popups", popup.GetType().Name);
+        foreach (var g in PopupManager.instance.OpenPopups.GroupBy(p => p.GetType().Name).Where(g => g.Count() > 1)) yield return ("DOUBLED", g.Key); //TEMP
+        if (Match == null && PopupManager.instance.OpenPopups.FirstOrDefault(p => p is PausingPopup or PopupDefeat or BasePopupVictory or PopupHelp or PopupShop) is { } stray) yield return ("STRAY", stray.GetType().Name); //TEMP
         if (Match is not { } match) yield break;
 
         yield return ("modes", $"{match.gameModeType}");

@@ -19,6 +19,8 @@ internal sealed class MonkeyVerb : IVerb
         DefaultValueFactory = _ => Path.Combine("artifacts", "monkey"), Recursive = true,
     };
 
+    readonly Option<bool> dev = new("--dev") { Description = "Let it at the cheats too", Recursive = true };
+
     public Command Build()
     {
         var seeds = new Option<int>("--seeds") { HelpName = "N", Description = "How many runs", DefaultValueFactory = _ => 20 };
@@ -29,33 +31,32 @@ internal sealed class MonkeyVerb : IVerb
         var first = new Option<int>("--first") { HelpName = "SEED", Description = "The first seed", DefaultValueFactory = _ => 1 };
         var seed = new Argument<int>("SEED");
         var one = new Command(SeedVerb, "One seed in this process, to repeat or debug it") { seed };
-        one.SetAction(line => PlayOne(line.GetValue(seed), line.GetValue(minutes), line.GetRequiredValue(failures)));
+        one.SetAction(line => PlayOne(line.GetValue(seed), line));
 
         var command = new Command("monkey", "Seeded random play; fails on a logged error, a dead end or negative gold")
         {
-            seeds, minutes, first, jobs, failures, one,
+            seeds, minutes, first, jobs, failures, dev, one,
         };
-        command.SetAction(line => PlayAll(
-            [.. Enumerable.Range(line.GetValue(first), line.GetValue(seeds))], line.GetValue(minutes), line.GetValue(jobs),
-            line.GetRequiredValue(failures)));
+        command.SetAction(line => PlayAll([.. Enumerable.Range(line.GetValue(first), line.GetValue(seeds))], line.GetValue(jobs), line));
         return command;
     }
 
-    static int PlayOne(int seed, int minutes, string failures)
+    int PlayOne(int seed, ParseResult line)
     {
-        var monkey = new Monkey(seed);
-        var failure = monkey.Play(minutes, Path.Combine(failures, $"seed-{seed}"));
+        var monkey = new Monkey(seed, line.GetValue(dev));
+        var failure = monkey.Play(line.GetValue(minutes), Path.Combine(line.GetRequiredValue(failures), $"seed-{seed}"));
         monkey.Reached.WriteTo(Console.Out);
         Console.Error.WriteLine(failure == null ? $"clean ({monkey})" : $"FAILED ({monkey})\n{failure}");
         return failure == null ? 0 : 1;
     }
 
-    static int PlayAll(int[] seeds, int minutes, int jobs, string failures)
+    int PlayAll(int[] seeds, int jobs, ParseResult line)
     {
+        string[] play = [minutes.Name, $"{line.GetValue(minutes)}", .. line.GetValue(dev) ? [dev.Name] : (string[])[]];
         var (clock, reached, failed, done) = (Stopwatch.StartNew(), new Coverage(), new SortedSet<int>(), 0);
         Parallel.ForEachAsync(seeds, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, async (seed, stop) =>
         {
-            using var child = ChildProcess.Start("monkey", SeedVerb, $"{seed}", "--minutes", $"{minutes}", "--failures", failures);
+            using var child = ChildProcess.Start(["monkey", SeedVerb, $"{seed}", .. play, failures.Name, line.GetRequiredValue(failures)]);
             var outputs = await Task.WhenAll(child.StandardOutput.ReadToEndAsync(stop), child.StandardError.ReadToEndAsync(stop));
             await child.WaitForExitAsync(stop);
             lock (reached)
@@ -69,7 +70,7 @@ internal sealed class MonkeyVerb : IVerb
         reached.Report(Console.Out);
         Console.WriteLine($"{seeds.Length - failed.Count} of {seeds.Length} seeds clean, in {clock.Elapsed.TotalSeconds:F0} s");
         if (failed.Count == 0) return 0;
-        Console.WriteLine($"Failed: {string.Join(' ', failed)}. To repeat one: monkey {SeedVerb} {failed.Min} --minutes {minutes}");
+        Console.WriteLine($"Failed: {string.Join(' ', failed)}. To repeat one: monkey {SeedVerb} {failed.Min} {string.Join(' ', play)}");
         return 1;
     }
 }

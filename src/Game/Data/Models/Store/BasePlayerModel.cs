@@ -16,7 +16,7 @@ public abstract class BasePlayerModel : SavedRecord
     public void Save()
     {
         if (PlayerModelManager.HasInstance && PlayerModelManager.instance.HasLoaded(this))
-            PlayerModelManager.instance.WriteModel(this);
+            PlayerModelManager.instance.Save(this);
         else
             Log.Warning($"[save] {GetType().Name} was not saved: it is not the loaded one");
     }

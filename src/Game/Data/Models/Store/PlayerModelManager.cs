@@ -16,6 +16,9 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
 
     private readonly IPlayerModelFile modelFile = new PlayerModelFile_binary();
 
+    /// <summary>Models whose last save the disk refused.</summary>
+    private readonly List<BasePlayerModel> unsaved = [];
+
     /// <summary>Set when <see cref="LoadAllModels"/> has finished.</summary>
     public bool IsLoaded { get; private set; }
 
@@ -60,12 +63,38 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
         IsLoaded = true;
     }
 
+    /// <summary>
+    /// Saves in the middle of play, which a full or read-only disk must not break off: the failure is logged, the old file
+    /// stays, and the model is tried again with every later save.
+    /// </summary>
+    public void Save(BasePlayerModel model)
+    {
+        if (!unsaved.Contains(model)) unsaved.Add(model);
+        unsaved.RemoveAll(due =>
+        {
+            try
+            {
+                WriteModel(due);
+                return true;
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                if (due == model) Log.Error($"[save] cannot write {GetModelFilePath(due)}: {failure.Message}");
+                return false;
+            }
+        });
+    }
+
     public void WriteModel(BasePlayerModel model) => modelFile.WriteModel(GetModelFilePath(model), model);
 
     public void WriteAllModel() => lModels.ForEach(WriteModel);
 
     /// <summary>Deletes the files; the models in memory keep their values.</summary>
-    public void ClearAllModels() => lModels.ForEach(model => StaticUtils.DeleteFile(GetModelFilePath(model)));
+    public void ClearAllModels()
+    {
+        unsaved.Clear();
+        lModels.ForEach(model => StaticUtils.DeleteFile(GetModelFilePath(model)));
+    }
 
     /// <summary>
     /// Gives every model but the settings its first-run state in memory, so that a later save cannot bring wiped progress
