@@ -3,7 +3,7 @@ namespace Townwatch.Testing;
 partial class Driver
 {
     /// <summary>
-    /// While set, no save can be written, as on a full or read-only disk, and the error that says so is expected. A folder stands
+    /// While set, no save can be written, as on a full or read-only disk, and the errors that say so are expected. A folder stands
     /// where each new file would be made, which stops even a user whom permissions do not.
     /// </summary>
     public bool DiskRefusesSaves
@@ -19,5 +19,5 @@ partial class Driver
         }
     }
 
-    bool IsRefusedSave(string error) => DiskRefusesSaves && error.StartsWith("[save] cannot write", StringComparison.Ordinal);
+    bool IsRefusedSave(string error) => DiskRefusesSaves && error.Contains(".bin.tmp");
 }

@@ -53,7 +53,7 @@ internal sealed class MemoryVerb : IVerb
             game.DamageTownhall();
         }
         WaitAndDraw(game, 1);
-        game.Back();
+        while (PopupManager.instance.countListPopupOpen > 0 && GamePlayManager.HasInstance) game.CloseTopPopup();
         game.WaitForMenu();
         WaitAndDraw(game, 3);
         PopupManager.instance.CloseAllPopup();

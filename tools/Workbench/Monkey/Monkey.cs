@@ -119,6 +119,13 @@ internal sealed partial class Monkey
         watchdog.Change(LongestMove, Timeout.InfiniteTimeSpan);
         move();
         if (game.Host.QuitRequested) Do("start again, as the game has quit", () => game.Relaunch(away: TimeSpan.FromHours(2)));
+
+        // Saves that are missing, as after a logout, and cannot be written stop the start with a sentence that says so.
+        if (GameApp.StartFailure != null && game.DiskRefusesSaves)
+        {
+            game.DiskRefusesSaves = false;
+            Do("mend the disk and start again", () => game.Relaunch());
+        }
         game.Draw();
         CheckGold();
         NoteWhatIsReached();
@@ -139,8 +146,6 @@ internal sealed partial class Monkey
         if (IsInLobby) yield return ("tabs", $"{PopupMissionList.instance.CurrentTab}");
         if (TutorialManager.instance.isRuningTutorial.Value) yield return ("tutorials", $"{TutorialManager.instance.gameModeType}");
         foreach (var popup in PopupManager.instance.OpenPopups) yield return ("popups", popup.GetType().Name);
-        foreach (var g in PopupManager.instance.OpenPopups.GroupBy(p => p.GetType().Name).Where(g => g.Count() > 1)) yield return ("DOUBLED", g.Key); //TEMP
-        if (Match == null && PopupManager.instance.OpenPopups.FirstOrDefault(p => p is PausingPopup or PopupDefeat or BasePopupVictory or PopupHelp or PopupShop) is { } stray) yield return ("STRAY", stray.GetType().Name); //TEMP
         if (Match is not { } match) yield break;
 
         yield return ("modes", $"{match.gameModeType}");

@@ -1,14 +1,18 @@
 namespace Townwatch.App;
 
-/// <summary>Loads that are released together. Asking twice loads twice.</summary>
+/// <summary>
+/// Loads that are released together. Asking twice loads twice, but only the later handle of an address is kept: the group may
+/// last as long as the game does, and every match asks for the same things again.
+/// </summary>
 public sealed class AssetGroup
 {
-    readonly List<AssetHandle> handles = [];
+    readonly OrderedDictionary<string, AssetHandle> handles = [];
 
     public AssetHandle<T> LoadAsset<T>(string key) where T : class
     {
         var handle = Assets.Load<T>(key);
-        handles.Add(handle);
+        if (handles.TryGetValue(key, out var earlier)) Assets.Release(earlier);
+        handles[key] = handle;
         return handle;
     }
 
@@ -29,7 +33,7 @@ public sealed class AssetGroup
 
     public void ReleaseGroup()
     {
-        foreach (var handle in handles) Assets.Release(handle);
+        foreach (var handle in handles.Values) Assets.Release(handle);
         handles.Clear();
     }
 }
