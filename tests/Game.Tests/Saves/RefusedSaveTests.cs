@@ -14,7 +14,8 @@ public class RefusedSaveTests
 
         game.DiskRefusesSaves = true;
         game.WinStage();
-        game.WaitFor<PopupVictory>();
+        game.WaitFor<PopupReviewGame>();
+        game.CloseTopPopup();
         game.Click("Ok");
         game.WaitForMenu();
         var newGold = game.MetaGold;
@@ -22,7 +23,7 @@ public class RefusedSaveTests
 
         game.DiskRefusesSaves = !diskRecovers;
         game.Wait(61);
-        game.Restart();
+        game.Restart(whileClosed: () => game.DiskRefusesSaves = false);
 
         Assert.Empty(PlayerModelManager.instance.DamagedSaves);
         Assert.Equal((true, diskRecovers), (StageController.IsClearStage(1), StageController.IsClearStage(2)));

@@ -120,7 +120,7 @@ internal sealed partial class Monkey
         move();
         if (game.Host.QuitRequested) Do("start again, as the game has quit", () => game.Relaunch(away: TimeSpan.FromHours(2)));
 
-        // Saves that are missing, as after a logout, and cannot be written stop the start with a sentence that says so.
+        // A start that cannot write its saves stops with a sentence that says so.
         if (GameApp.StartFailure != null && game.DiskRefusesSaves)
         {
             game.DiskRefusesSaves = false;

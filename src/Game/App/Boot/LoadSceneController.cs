@@ -55,7 +55,9 @@ public sealed class LoadSceneController() : StartupScreen(SceneNames.Menu, start
     {
         if (TermAndConditionView.enableNotice is { } notice) Settings.notice.Value = notice;
         if (TermAndConditionView.enableNightNotice is { } noticeNight) Settings.noticeNight.Value = noticeNight;
-        Settings.Save();
+
+        // Written so that a failure stops the start: the player learns now, not hours later, that nothing can be saved.
+        PlayerModelManager.instance.WriteModel(Settings);
 
         // A reload runs this again, and must not undo what the player has chosen in the settings since.
         TermAndConditionView.Reset();
