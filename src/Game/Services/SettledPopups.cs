@@ -7,19 +7,11 @@ public static class SettledPopups
         PopupManager.HasInstance && !TransitionEffect.instance.isLoadScreen
         && !Scenes.IsChanging && Scenes.ActiveName != SceneNames.Load;
 
-    /// <summary>Opens the popup as soon as there is a scene that will keep it.</summary>
+    /// <summary>Opens the popup once the loading screen and any fade between scenes are over.</summary>
     public static async Task<T> Open<T>() where T : BasePopup, new()
     {
-        await UntilSettled();
+        if (!IsSettled)
+            await Wait.Until(() => IsSettled, GameReloader.instance);
         return await PopupManager.instance.OpenPopup<T>();
     }
-
-    /// <summary>Shows the notice as soon as there is a scene that will keep it.</summary>
-    public static async Task ShowOk(string msgKey)
-    {
-        await UntilSettled();
-        await PopupYesNoOk.ShowOk(msgKey);
-    }
-
-    private static ValueTask UntilSettled() => IsSettled ? default : Wait.Until(() => IsSettled, GameReloader.instance);
 }

@@ -69,22 +69,22 @@ public sealed class AccountTests : OnlineStory
     }
 
     [Fact]
-    public void A_failure_that_arrives_during_a_change_of_scene_is_told_in_the_new_one()
+    public void A_load_that_fails_after_a_logout_does_not_trouble_the_next_player()
     {
         game.LogIn();
         AllowServerErrors();
         Network.Spoil("game/get", Fault.Hang);
-        Network.Requests.Clear();
         game.WaitsForBackgroundWork = false;
-        AccountFlows.Restore("uitext_cloud_load_failed").Forget();
+        var load = AccountFlows.Restore("uitext_cloud_load_failed");
         WaitForRequest("game/get");
+        game.OpenPopup("Settings");
+        Reload(() => game.Click("Log out"));
 
-        game.Click("Play");
         Network.RunOutOfTime();
         game.WaitsForBackgroundWork = true;
 
-        game.WaitForScene(SceneNames.Normal);
-        See("uitext_cloud_load_failed");
+        Assert.Equal(Restoration.Failed, game.Await(load));
+        Assert.Empty(PopupManager.instance.OpenPopups);
     }
 
     [Fact]

@@ -88,7 +88,7 @@ public static class AccountFlows
 
             // After a logout the failure is no concern of whoever plays now.
             if (server.IsAlive)
-                await SettledPopups.ShowOk(failureKey);
+                await PopupYesNoOk.ShowOk(failureKey);
             return false;
         }
     }

@@ -91,7 +91,7 @@ public sealed partial class ServerAPIController
             Log.Error("[server] login failed, detail below");
             Log.Exception(failure);
             if (reportLoginFailure)
-                await SettledPopups.ShowOk("uitext_common_login_fail");
+                await PopupYesNoOk.ShowOk("uitext_common_login_fail");
             return new LoginResult(loginSuccess: false, restrictAccess: false, ServerAPIResponseStatus.unknown_error);
         }
     }
