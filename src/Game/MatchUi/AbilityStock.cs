@@ -1,10 +1,12 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.MatchUi;
 
 /// <summary>An ability's stock and the stage that unlocks it, as every button that offers the ability sees them.</summary>
 public sealed class AbilityStock(AbilityType abilityType)
 {
     readonly ItemUnlockConfigItem? itemUnlockCfg =
-        ConfigManager.instance.GetConfig<ItemUnlockConfig>().GetObj(abilityType.GetObjectIndex());
+        Config<ItemUnlockConfig>().GetObj(abilityType.GetObjectIndex());
 
     bool IsUnlocked => ConditionController.IsPassItemCondition(itemUnlockCfg);
 

@@ -145,6 +145,24 @@ public class StageFlowTests : MatchStory
         });
     }
 
+    [Fact]
+    public void A_tap_does_nothing_while_there_is_no_map()
+    {
+        using var game = OnMeadow();
+        game.SetMap(GameModeType.normal, ".... ....");
+        var last = game.Match;
+
+        game.ExpectError("dont have a townhall", () =>
+        {
+            Scenes.Load(SceneNames.Normal);
+            game.WaitUntil(() => game.Match != last && game.Match.isPause.Value);
+        });
+        MapController.instance.OnClickOnMap(Vector2Int.Zero);
+
+        Assert.Empty(ClickTilePopupManager.instance.OpenPopups);
+        game.WaitForMenu();
+    }
+
     static long GoldOfWin(Driver game, int hpLeft)
     {
         var before = MetaGold;

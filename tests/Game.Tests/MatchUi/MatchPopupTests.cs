@@ -30,6 +30,26 @@ public sealed class MatchPopupTests : MatchUiStory
     }
 
     [Fact]
+    public void A_menu_opened_between_the_review_prompt_and_the_victory_stays_behind_with_the_match()
+    {
+        using var game = Driver.InMatch(stage: 2);
+        game.WinStage();
+        game.WaitFor<PopupReviewGame>();
+        game.Settle();
+
+        game.Back();
+        game.Back();
+        game.WaitFor<PopupVictory>();
+        Assert.NotNull(Scenes.Find<PopupPause>());
+        game.Settle();
+        game.Click("Ok");
+        game.WaitForMenu();
+        game.Settle();
+
+        Assert.Null(Scenes.Find<PopupPause>());
+    }
+
+    [Fact]
     public void An_undefended_stage_2_is_lost_revived_for_free_and_then_left()
     {
         using var game = Driver.InMatch(stage: 2);

@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Combat;
 
 /// <summary>The wait between two casts of one ability; it is ready once <see cref="cooldown"/> has finished.</summary>
@@ -34,7 +36,7 @@ partial class AbilityManager
     public void InitAbilityCooldown(AbilityType abilityType)
     {
         if (GetInfoCooldown(abilityType, isAllowNull: true) != null) return;
-        var record = new ObjAbilityCooldown(abilityType, RowOf(abilityType).GetCooldownTime(Match.gameModeType));
+        var record = new ObjAbilityCooldown(abilityType, RowOf(abilityType).GetCooldownTime(Mode));
         SetForStageStart(record);
         objAbilityCooldowns.Add(record);
     }
@@ -69,7 +71,7 @@ partial class AbilityManager
     {
         if (!ConfigManager.HasInstance) throw new KeyNotFoundException("[InitAbilityCooldown] objectsConfig is null");
         var index = abilityType.GetObjectIndex();
-        return ConfigManager.instance.GetConfig<ObjectsConfig>().GetObj(index)
+        return Objects.GetObj(index)
             ?? throw new KeyNotFoundException($"[InitAbilityCooldown] abilityCfg of {index} is null");
     }
 }

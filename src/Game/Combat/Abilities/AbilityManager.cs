@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Combat;
 
 /// <summary>Turns a tap with an armed ability into a cast, takes it from the stock, and keeps what it leaves on the map.</summary>
@@ -5,10 +7,6 @@ public sealed partial class AbilityManager : SingletonBehaviour<AbilityManager>
 {
     /// <summary>In order of placing.</summary>
     public readonly List<AbilityObject> abilitysOnMap = [];
-
-    static GamePlayManager Match => GamePlayManager.instance;
-
-    static bool IsRandomMode => Match.gameModeType == GameModeType.random;
 
     /// <summary>Casts on a path cell.</summary>
     /// <param name="isAciveAbility">Set to whether the ability took the tap; left alone when none is armed.</param>
@@ -22,7 +20,7 @@ public sealed partial class AbilityManager : SingletonBehaviour<AbilityManager>
 
         if (abilitySelect == AbilityType.gas)
         {
-            Match.EnableFreeze();
+            Manager.EnableFreeze();
             posWorld = Vector2.Zero;
         }
         ActiveAbilityCount(abilitySelect, posWorld, isEndStepTutorial: true, isUseCard);
@@ -58,19 +56,15 @@ public sealed partial class AbilityManager : SingletonBehaviour<AbilityManager>
     /// <summary>Pays for a cast when it costs anything, and makes it.</summary>
     public void ActiveAbilityCount(AbilityType abilityType, Vector2 posWorld, bool isEndStepTutorial, bool isUseCard)
     {
-        if (IsCanSubAbility(abilityType, isUseCard))
-        {
-            AbilityController.SubAbility(abilityType, 1);
-            if (!IsRandomMode) ReportUse(abilityType);
-        }
+        if (IsCanSubAbility(abilityType, isUseCard)) SpendOne(abilityType);
         ActiveAbility(abilityType, posWorld, isEndStepTutorial, isUseCard);
     }
 
     public void ActiveAbility(AbilityType abilityType, Vector2 posWorld, bool isEndStepTutorial, bool isUseCard)
     {
         SpawnAbility(abilityType, posWorld);
-        Match.DisAbilitySelect(abilityType, isRunCooldown: true);
-        if (isEndStepTutorial) TutorialManager.instance.EndStepTutorial(isOnGameplay: true);
+        Manager.DisAbilitySelect(abilityType, isRunCooldown: true);
+        if (isEndStepTutorial) Tutor.EndStepTutorial(isOnGameplay: true);
     }
 
     /// <summary>Places the ability's object and restarts its cooldown; does nothing for one that leaves no object.</summary>
@@ -109,10 +103,13 @@ public sealed partial class AbilityManager : SingletonBehaviour<AbilityManager>
     public Task ShowPopupAddAbility(AbilityType abilityType) =>
         IsRandomMode ? Task.CompletedTask : PopupShop.ShowShop(CategoryType.item);
 
-    static void ReportUse(AbilityType abilityType)
+    /// <summary>Takes one from the stock. The random mode's own stock is not the player's, so its use goes unreported.</summary>
+    public static void SpendOne(AbilityType abilityType)
     {
-        var detail = Match.gameModeType == GameModeType.infinite ? Match.GetWaveCurrent() : GamePlayManager.stage;
+        AbilityController.SubAbility(abilityType, 1);
+        if (IsRandomMode) return;
+        var detail = Mode == GameModeType.infinite ? Manager.GetWaveCurrent() : GamePlayManager.stage;
         FirebaseController.instance.LogEventResource(
-            isGet: false, abilityType, 1, Match.GetReasonLogFirebase(), $"{detail}", Match.u_play_id);
+            isGet: false, abilityType, 1, Manager.GetReasonLogFirebase(), $"{detail}", Manager.u_play_id);
     }
 }

@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Combat;
 
 /// <summary>An ability that stays on the road for a while and works on the enemies that touch it.</summary>
@@ -47,7 +49,7 @@ public abstract class AbilityObject : Component
 
     protected override void OnUpdate()
     {
-        if (cooldownActivity == null || Object.IsDoomed || !TutorialManager.instance.IsCooldownAbility()) return;
+        if (cooldownActivity == null || Object.IsDoomed || !Tutor.IsCooldownAbility()) return;
         cooldownActivity.ReduceCooldownDefaultForGameplay();
         if (cooldownActivity.IsFinished) OnCompleteCooldown();
         if (cooldownActivity.IsNearComplete) OnNearCompleteCooldown();

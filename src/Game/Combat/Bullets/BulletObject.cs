@@ -2,7 +2,8 @@ namespace Townwatch.Combat;
 
 /// <summary>One target of a bullet: an enemy, an obstacle, or neither once the enemy has left play.</summary>
 /// <param name="timeToHit">Seconds of game time after the shot.</param>
-public readonly record struct ObjTargetBullet(float timeToHit, EnemyObject? enemyTarget = null, ObstacleObject? obstacleTarget = null);
+public readonly record struct ObjTargetBullet(
+    float timeToHit, EnemyObject? enemyTarget = null, ObstacleObject? obstacleTarget = null);
 
 /// <summary>
 /// A shot in flight. It collides with nothing: it hits each of its targets, wherever that then is, when it has flown as far

@@ -19,5 +19,6 @@ public sealed class TraceManager : SingletonBehaviour<TraceManager>
 
     protected override void Build() => Object.Add(poolTrace);
 
-    static ObjectPoolTemplateCfg Entry(string name) => new(name, Template.Of(() => new TraceObject($"effect/particle/trace-{name}")));
+    static ObjectPoolTemplateCfg Entry(string name) =>
+        new(name, Template.Of(() => new TraceObject($"effect/particle/trace-{name}")));
 }

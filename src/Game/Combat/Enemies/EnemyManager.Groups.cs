@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Combat;
 
 /// <summary>How far the spawning of one group has got.</summary>
@@ -30,12 +32,12 @@ partial class EnemyManager
     {
         if (unit_num == 0)
         {
-            Log.Error($"[ERROR CONFIG] mode {Match.gameModeType} stage {GamePlayManager.stage} wave {Match.GetWaveCurrent()} "
+            Log.Error($"[ERROR CONFIG] mode {Mode} stage {GamePlayManager.stage} wave {Manager.GetWaveCurrent()} "
                 + $"enemy {unit_type} have 0 number");
         }
         if (CheatToolValidatePresenter.isAutoPlay) (unit_num, spawn_time_first_enemy) = (1, 0);
 
-        var objCfg = ConfigManager.instance.GetConfig<ObjectsConfig>().GetObj(unit_type).Required();
+        var objCfg = ObjectRow(unit_type);
         var cursor = GetObjSpawnEnemy(indexGroup, spawn_time_first_enemy);
         if (cursor.indexEnemy >= unit_num) return Task.CompletedTask;
 
@@ -46,7 +48,7 @@ partial class EnemyManager
 
         void Tick()
         {
-            if (Match.isFreezeEnemies.Value) return;
+            if (Manager.isFreezeEnemies.Value) return;
             var place = cursor.indexEnemy + 1;
             var path = MapController.instance.GetPath(spawn_line, place);
             InfoObjectPresenter.instance.SpawnArrowPointSpawnEnemy(path[0]).Forget();
@@ -77,9 +79,11 @@ partial class EnemyManager
     /// <summary>The next place in the drawing order for an enemy of this kind.</summary>
     public static int TakeLayer(ObjectIndex kind)
     {
-        var first = kind is > ObjectIndex.soldier_01 and <= ObjectIndex.tank_05 ? (kind - ObjectIndex.soldier_01) * LayersPerKind : 1;
-        var layer = Match.dictAmountLayer.GetValueOrDefault(kind, first);
-        Match.dictAmountLayer[kind] = layer + 1;
+        var first = kind is > ObjectIndex.soldier_01 and <= ObjectIndex.tank_05
+            ? (kind - ObjectIndex.soldier_01) * LayersPerKind
+            : 1;
+        var layer = Manager.dictAmountLayer.GetValueOrDefault(kind, first);
+        Manager.dictAmountLayer[kind] = layer + 1;
         return layer;
     }
 }

@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Combat;
 
 /// <summary>Brings enemies into play and takes them out again. This file deals with single enemies.</summary>
@@ -24,14 +26,14 @@ public sealed partial class EnemyManager : SingletonBehaviour<EnemyManager>
 
     readonly ObjectPool poolEnemy = new([.. PoolKeys.Select(kind => new ObjectPoolTemplateCfg(kind.Value, TemplateOf(kind.Key)))]);
 
-    static GamePlayManager Match => GamePlayManager.instance;
-
     /// <summary>Spawns one enemy on the path that its line and its place in its group give it.</summary>
     public ValueTask<EnemyObject> SpawnEnemy(
-        int line, int indexEnemyOnGroup, ObjectsConfigItem objCfg, int numberLayer, double inputHp, double moveSpeed, int amountStar) =>
-        SpawnEnemy(
-            line, MapController.instance.GetPath(line, indexEnemyOnGroup), objCfg, numberLayer, indexEnemyOnGroup, inputHp, moveSpeed,
-            amountStar);
+        int line, int indexEnemyOnGroup, ObjectsConfigItem objCfg, int numberLayer, double inputHp, double moveSpeed,
+        int amountStar)
+    {
+        var path = MapController.instance.GetPath(line, indexEnemyOnGroup);
+        return SpawnEnemy(line, path, objCfg, numberLayer, indexEnemyOnGroup, inputHp, moveSpeed, amountStar);
+    }
 
     public async ValueTask<EnemyObject> SpawnEnemy(
         int line, List<Vector2> path, ObjectsConfigItem objCfg, int numberLayer, int indexEnemyOnGroup, double inputHp,
@@ -49,7 +51,7 @@ public sealed partial class EnemyManager : SingletonBehaviour<EnemyManager>
     {
         InfoObjectPresenter.instance.DespawnHpEnemy(enemy.hpBar);
         enemy.hpBar = null;
-        Match.SubAmountEnemy(amountEnemy);
+        Manager.SubAmountEnemy(amountEnemy);
         poolEnemy.Despawn(enemy);
         enemyObjects.Remove(enemy);
     }
@@ -75,6 +77,6 @@ public sealed partial class EnemyManager : SingletonBehaviour<EnemyManager>
         disposablesSpawn.AddTo(this);
     }
 
-    static Template TemplateOf(ObjectIndex kind) =>
-        Template.Of(() => kind is ObjectIndex.soldier_01 or ObjectIndex.soldier_02 ? new SoldierObject(kind) : new VehicleObject(kind));
+    static Template TemplateOf(ObjectIndex kind) => Template.Of(() =>
+        kind is ObjectIndex.soldier_01 or ObjectIndex.soldier_02 ? new SoldierObject(kind) : new VehicleObject(kind));
 }

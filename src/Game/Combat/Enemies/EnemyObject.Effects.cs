@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Combat;
 
 // An enemy borrows one impact and one trace when it first needs them, and runs the same ones again until it is removed.
@@ -11,7 +13,7 @@ partial class EnemyObject
 
     public async ValueTask RunImpact(Vector2 posImpact, float size)
     {
-        if (!CombatArt.IsVfxEnabled) return;
+        if (!IsVfxEnabled) return;
         impactObject ??= await ImpactManager.instance.SpawnImpact(posImpact, size);
         impactObject.RunVfx(posImpact, size, 1);
     }
@@ -20,8 +22,8 @@ partial class EnemyObject
 
     void UpdateTrace()
     {
-        if (Match.gameModeType == GameModeType.infinite && GamePlayManager.stage == 1) return;
-        if (!IsLive || Match.isFreezeEnemies.Value) return;
+        if (Mode == GameModeType.infinite && GamePlayManager.stage == 1) return;
+        if (!IsLive || Manager.isFreezeEnemies.Value) return;
         if (cooldownSpawnTrace <= 0)
         {
             RunTrace().Forget();
@@ -32,7 +34,7 @@ partial class EnemyObject
 
     async ValueTask RunTrace()
     {
-        if (!CombatArt.IsVfxEnabled) return;
+        if (!IsVfxEnabled) return;
         traceObject ??= await TraceManager.instance.SpawnTrack(this);
         traceObject.RunVfx(Position, img.LocalRotation, 1);
     }

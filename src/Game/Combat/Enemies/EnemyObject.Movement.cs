@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Combat;
 
 partial class EnemyObject
@@ -48,7 +50,7 @@ partial class EnemyObject
     /// <summary>Hides the enemy for a moment, after which it starts its path again.</summary>
     public void TeleportToBeginning()
     {
-        var teleport = ConfigManager.instance.GetConfig<ObjectsConfig>().GetObj(ObjectIndex.teleport).Required();
+        var teleport = ObjectRow(ObjectIndex.teleport);
         cooldownFromTeleport = teleport.spawn_delay_time;
         GoToBeginning();
     }
@@ -79,7 +81,8 @@ partial class EnemyObject
 
     void Move()
     {
-        if (Match.isPause.Value || !IsLive || isAffectFromTeleport || Match.isFreezeEnemies.Value || isCollisionBarricade) return;
+        if (!IsLive || isAffectFromTeleport || isCollisionBarricade) return;
+        if (Manager.isPause.Value || Manager.isFreezeEnemies.Value) return;
 
         var step = GetSpeed() * TimeController.deltaTimeGame;
         var distanceSquared = Vector2.DistanceSquared(Object.LocalPosition, targetPoint);
@@ -130,7 +133,7 @@ partial class EnemyObject
 
     void ReachMainBase()
     {
-        if (!CheatToolValidatePresenter.isAutoPlay) Match.BeAttackMainBase();
+        if (!CheatToolValidatePresenter.isAutoPlay) Manager.BeAttackMainBase();
         DespawnEmeny(1);
     }
 }

@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Combat;
 
 // Slowed, frozen, burning or covering a lighter enemy: what that does, and how it shows.
@@ -47,7 +49,7 @@ partial class EnemyObject
     /// <param name="value">The share of the full hit points that each tick takes.</param>
     public virtual void SetDmgBurn(float value)
     {
-        var bomb = ConfigManager.instance.GetConfig<ObjectsConfig>().GetObj(ObjectIndex.emp_bomb).Required();
+        var bomb = ObjectRow(ObjectIndex.emp_bomb);
         damge_burn = maxHp * value;
         cooldownBurn.Restart(bomb.GetDurationDebuff(DebuffType.burn_dmg));
         isRust = true;
@@ -82,7 +84,7 @@ partial class EnemyObject
     void UpdateStatus()
     {
         if (isHaveDebuff != speedFactor < 1) ShowSlowed(!isHaveDebuff);
-        if (Match.isFreezeEnemies.Value) audioStun.Advance();
+        if (Manager.isFreezeEnemies.Value) audioStun.Advance();
         if (isRust) audioRust.Advance();
         if (damge_burn != 0) UpdateBurn();
     }

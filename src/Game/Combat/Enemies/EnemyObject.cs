@@ -1,9 +1,11 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Combat;
 
 /// <summary>
 /// A pooled unit that walks one path to the townhall. This file holds its life: spawning, damage, death and removal.
 /// </summary>
-/// <remarks>What every frame reads is kept in plain fields: with thousands of enemies, each object visited is a cache miss.</remarks>
+/// <remarks>What every frame reads is in plain fields: among thousands of enemies, each object visited is a cache miss.</remarks>
 public abstract partial class EnemyObject(ObjectIndex objectIndex) : Component
 {
     readonly ReactiveProperty<float> hp = new();
@@ -33,8 +35,6 @@ public abstract partial class EnemyObject(ObjectIndex objectIndex) : Component
     /// <summary>False for a corpse, which is still in play while it fades.</summary>
     public bool IsLive => Hp > 0;
 
-    protected static GamePlayManager Match => GamePlayManager.instance;
-
     /// <summary>Begins a new life; nothing of the last one carries over.</summary>
     public virtual void OnSpawn(
         List<Vector2> path, ObjectsConfigItem objCfg, int numberLayer, int indexEnemyOnGroup, double inputHp, double moveSpeed,
@@ -46,7 +46,7 @@ public abstract partial class EnemyObject(ObjectIndex objectIndex) : Component
         bulletObjects.Clear();
         // With none it could be neither killed nor moved, and its wave would never end.
         Hp = maxHp = Math.Max(MathF.Round((float)inputHp), 1);
-        rewardDie = objCfg.GetRewardInCombat(Match.gameModeType);
+        rewardDie = objCfg.GetRewardInCombat(Mode);
         SpawnHpBar().Forget();
         SpawnStarStrongerEnemy(amountStar);
         ResetTrace();
@@ -84,15 +84,15 @@ public abstract partial class EnemyObject(ObjectIndex objectIndex) : Component
     /// <summary>Pays the kill. The kinds decide when <see cref="Killed"/> follows.</summary>
     protected virtual void StartKilled()
     {
-        Match.ReceviedObjectDestroy(Position, rewardDie);
+        Manager.ReceviedObjectDestroy(Position, rewardDie);
         MissionController.AddProgress(MissionCategoryType.daily_mission, MissionType.defeat_enemy, 1, save: false);
-        Match.SubAmountEnemy(1);
+        Manager.SubAmountEnemy(1);
     }
 
     protected virtual void Killed() => DespawnEmeny(0);
 
     protected override void OnStart() =>
-        Match.isFreezeEnemies.Subscribe(frozen => ShowEffect(ref vfxStun, Effects.efectStun, frozen)).AddTo(this);
+        Manager.isFreezeEnemies.Subscribe(frozen => ShowEffect(ref vfxStun, Effects.efectStun, frozen)).AddTo(this);
 
     protected override void OnUpdate()
     {

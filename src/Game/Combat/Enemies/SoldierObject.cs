@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Combat;
 
 /// <summary>Infantry: it steps along, and leaves a corpse that fades on engine time.</summary>
@@ -30,15 +32,18 @@ public sealed class SoldierObject(ObjectIndex objectIndex) : EnemyObject(objectI
         imgDie.Object.Add(new Animator(new AnimationClip("fade", Seconds, Fade) { Events = [(Seconds, Killed)] }));
         imgDie.SetActive(false);
 
-        void Fade(float progress) =>
-            imgDie.Color = Color.White.WithAlpha(1 - Ease.OutQuad.Apply(Math.Max(progress * Seconds - CorpseRests, 0) / CorpseFades));
+        void Fade(float progress)
+        {
+            var faded = Math.Max(progress * Seconds - CorpseRests, 0) / CorpseFades;
+            imgDie.Color = Color.White.WithAlpha(1 - Ease.OutQuad.Apply(faded));
+        }
     }
 
     protected override void OnStart()
     {
         base.OnStart();
         TimeController.timeScaleGameRx
-            .CombineLatest(Match.isFreezeEnemies, (scale, frozen) => frozen ? 0 : scale)
+            .CombineLatest(Manager.isFreezeEnemies, (scale, frozen) => frozen ? 0 : scale)
             .Subscribe(speed => animator.Speed = speed)
             .AddTo(this);
     }

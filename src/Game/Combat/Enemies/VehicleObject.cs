@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Combat;
 
 /// <summary>A jeep, truck or tank: its tracks run, it wears its stars, and it explodes.</summary>
@@ -40,8 +42,9 @@ public sealed class VehicleObject(ObjectIndex objectIndex) : EnemyObject(objectI
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (Match.isFreezeEnemies.Value) return;
-        valueCore = (valueCore + Math.Min(GetSpeed() * TimeController.deltaTimeGame / TrackPitch, FastestTracks)) % GearFrames.Length;
+        if (Manager.isFreezeEnemies.Value) return;
+        var frames = Math.Min(GetSpeed() * TimeController.deltaTimeGame / TrackPitch, FastestTracks);
+        valueCore = (valueCore + frames) % GearFrames.Length;
         Gear.Sprite = GearFrames[(int)valueCore];
     }
 

@@ -1,9 +1,9 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Combat;
 
 public static partial class Formula
 {
-    private static GeneralConfig General => ConfigManager.instance.GetConfig<GeneralConfig>();
-
     // The scripted first match must play out the same every time.
     private static bool CriticalsEnabled =>
         PlayerModelManager.instance.GetPlayerModel<TutorialModel>().isCompleteTutorialGameplay.Value;

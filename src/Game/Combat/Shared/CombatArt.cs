@@ -3,14 +3,12 @@ namespace Townwatch.Combat;
 /// <summary>The few pieces that the templates of units and effects are built from.</summary>
 public static class CombatArt
 {
-    /// <summary>The player's choice to see flashes, shells, sparks and traces.</summary>
-    public static bool IsVfxEnabled => PlayerModelManager.instance.GetPlayerModel<SettingModel>().isEnableVfxRx.Value;
-
     /// <summary>A point of a drawing, in world units.</summary>
     public static Vector2 ArtPoint(float x, float y) => new Vector2(x, y) / Sprite.PixelsPerUnit;
 
     /// <summary>The sprites "<paramref name="name"/>-0" and on.</summary>
-    public static Sprite[] Frames(string name, int count) => [.. Enumerable.Range(0, count).Select(i => Assets.Sprite($"{name}-{i}"))];
+    public static Sprite[] Frames(string name, int count) =>
+        [.. Enumerable.Range(0, count).Select(i => Assets.Sprite($"{name}-{i}"))];
 
     /// <summary>Adds a picture to the object itself; several on one object cover each other in the order they were added.</summary>
     public static SpriteRenderer AddSprite(this SceneObject target, string address, int order) =>

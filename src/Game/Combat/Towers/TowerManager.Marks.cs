@@ -21,7 +21,7 @@ partial class TowerManager
             else Unmark();
         }
         if (match.IsHero()) Unmark();
-        if (match.IsIncreaseDmg() && CanTakeDamageCard(tower)) Unmark();
+        if (match.IsIncreaseDmg() && tower.CanTakeDamageCard) Unmark();
         if ((match.IsSelectLifeTimeCard() || match.IsSelectUpgradeCard()) && !tower.IsLevelMax) Unmark();
         if (match.cardSelectRx.Value.IsTurret()) MarkFree(isYellow: true);
 
@@ -29,7 +29,4 @@ partial class TowerManager
 
         void MarkFree(bool isYellow) => marks.SpawnItemSelect(tower.CellCenter, tower.posArray, 1, isYellow, false).Forget();
     }
-
-    static bool CanTakeDamageCard(TowerObject tower) => tower.objCfg.index.IsTurretAttack()
-        && tower.amountApplyCardDmg < ConfigManager.instance.GetConfig<GeneralConfig>().random_mode_max_number_for_use_add_dmg_card;
 }

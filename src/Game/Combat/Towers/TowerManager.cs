@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Combat;
 
 /// <summary>Creates and removes towers, and knows which stand where.</summary>
@@ -31,7 +33,7 @@ public sealed partial class TowerManager : SingletonBehaviour<TowerManager>
             objectType, posArray, levelTurret, rotation, remainFire, remainHero, towerBefore, remainTimeLife, dmgModifier,
             amountApplyCardDmg);
         AddTurret(tower, pos);
-        if (GamePlayManager.instance.abilitySelect.Value.IsApplyTurret())
+        if (Manager.abilitySelect.Value.IsApplyTurret())
             OtherObjectManager.instance.SpawnItemSelectTurret(pos, posArray);
         return tower;
     }
@@ -57,9 +59,9 @@ public sealed partial class TowerManager : SingletonBehaviour<TowerManager>
         if (!IsCellTaken(turretObject.posArray))
         {
             MapController.instance.AddPosEmptyGround(turretObject.CellCenter);
-            if (GamePlayManager.instance is GamePlayModeRandomManager match) UpdateMarksOfEmptiedCell(match, turretObject);
+            if (Manager is GamePlayModeRandomManager match) UpdateMarksOfEmptiedCell(match, turretObject);
         }
-        GamePlayManager.instance.RemoveTowerObjMove(turretObject);
+        Manager.RemoveTowerObjMove(turretObject);
     }
 
     public void DespawnAllTower()

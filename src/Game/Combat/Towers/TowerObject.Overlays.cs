@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Combat;
 
 // Overlays are pooled: one is forgotten the moment it is handed back, for it may be another tower's next.
@@ -22,7 +24,7 @@ partial class TowerObject
     /// <summary>Shows the developer's countdown label, if that is switched on.</summary>
     protected virtual async Task StartDisplayDebug()
     {
-        if (!Match.isEnableDisplayCooldownFire.Value || !Object.ActiveInHierarchy || txtCooldownFire != null) return;
+        if (!Manager.isEnableDisplayCooldownFire.Value || !Object.ActiveInHierarchy || txtCooldownFire != null) return;
         txtCooldownFire = await InfoObjectPresenter.instance.SpawnCooldownFire(Position);
         txtCooldownFire.SetTextHero((float)Math.Max(cooldownHero.remain, 0));
     }
@@ -36,7 +38,7 @@ partial class TowerObject
 
     void BindOverlays()
     {
-        Match.isEnableDisplayCooldownFire.Subscribe(shown =>
+        Manager.isEnableDisplayCooldownFire.Subscribe(shown =>
         {
             if (shown) StartDisplayDebug().Forget();
             else DespawnDebugLabel();

@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Combat;
 
 /// <summary>
@@ -57,11 +59,10 @@ public abstract partial class TowerObject(ObjectType objectType, int level) : Co
     /// <summary>The centre of its cell, where the tower is unless it is just being carried.</summary>
     public Vector2 CellCenter => MapController.instance.mapData.ArrCoordToWorld(posArray);
 
-    bool IsHaveTimeLife => Match.gameModeType == GameModeType.random && level != 3;
+    public bool CanTakeDamageCard =>
+        objCfg.index.IsTurretAttack() && amountApplyCardDmg < General.random_mode_max_number_for_use_add_dmg_card;
 
-    protected static GamePlayManager Match => GamePlayManager.instance;
-
-    static ObjectsConfig Objects => ConfigManager.instance.GetConfig<ObjectsConfig>();
+    bool IsHaveTimeLife => IsRandomMode && level != 3;
 
     /// <inheritdoc cref="TowerManager.SpawnTurret"/>
     public virtual void OnSpawnTurret(
@@ -91,7 +92,7 @@ public abstract partial class TowerObject(ObjectType objectType, int level) : Co
         this.remainFire = remainFire;
     }
 
-    /// <summary>Replaces the tower by one of the next level. The caller checks <see cref="IsLevelMax"/> and takes the gold.</summary>
+    /// <summary>Replaces the tower by its next level. The caller checks <see cref="IsLevelMax"/> and takes the gold.</summary>
     public virtual void UpdateLevel()
     {
         TowerManager.instance.SpawnTurret(
@@ -161,7 +162,7 @@ public abstract partial class TowerObject(ObjectType objectType, int level) : Co
 
     protected int UpgradeLevel(UpgradeType stat) => TowerController.GetLvUpgrade(objCfg.index, stat)!.Value;
 
-    static float ActivityTimeOf(ObjectIndex ability) => Objects.GetObj(ability).Required().GetActivityTimeInit(Match.gameModeType);
+    static float ActivityTimeOf(ObjectIndex ability) => ObjectRow(ability).GetActivityTimeInit(Mode);
 
     /// <summary>However often a cell is swapped, it holds one temporary tower and, hidden, the tower that was built there.</summary>
     void StandInFor(TowerObject tower)
@@ -180,7 +181,7 @@ public abstract partial class TowerObject(ObjectType objectType, int level) : Co
     async Task StartTimeLife(float remain)
     {
         timeLifeTurret ??= await InfoObjectPresenter.instance.SpawnTimeLife(Position, posArray);
-        maxDuration = ConfigManager.instance.GetConfig<GeneralConfig>().GetTimeLifeTurret(objCfg.index);
+        maxDuration = General.GetTimeLifeTurret(objCfg.index);
         cooldownTimeLife = new Cooldown(maxDuration);
         if (remain > -1) cooldownTimeLife.SetRemain(remain);
     }

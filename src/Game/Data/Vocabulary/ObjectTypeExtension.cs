@@ -19,4 +19,6 @@ public static class ObjectTypeExtension
         sniper_tower => TabTutorial.tap_sniper_on_ui,
         _ => TabTutorial.none,
     };
+
+    public static bool IsAbility(this ObjectType objectType) => objectType is support_ability or spec_support_ability;
 }

@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Match;
 
 // What the player has armed or aimed at, and the freeze of the gas ability.
@@ -20,7 +22,7 @@ partial class GamePlayManager
     /// <summary>Arms an ability, or disarms it when it is armed already.</summary>
     public async Task SetAbilitySelect(AbilityType type)
     {
-        if (!TutorialManager.instance.IsCanPressAbility(type)) return;
+        if (!Tutor.IsCanPressAbility(type)) return;
         if (!AbilityController.IsAllowSelectAbility(type))
         {
             await AbilityManager.instance.ShowPopupAddAbility(type);
@@ -36,7 +38,7 @@ partial class GamePlayManager
         else
         {
             abilitySelect.Value = IsSelectAbility(type) ? AbilityType.none : type;
-            TutorialManager.instance.EndStepTutorial(true);
+            Tutor.EndStepTutorial(true);
         }
     }
 

@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Match;
 
 // The life of a stage: the scene's first frame, every start and restart, and the end.
@@ -63,7 +65,7 @@ partial class GamePlayManager
         base.OnDestroy();
         Runtime.PauseChanged -= OnApplicationPause;
         Runtime.Quitting -= OnApplicationQuit;
-        if (TutorialManager.HasInstance) TutorialManager.instance.LeaveMatch(gameModeType);
+        if (TutorialManager.HasInstance) Tutor.LeaveMatch(gameModeType);
     }
 
     /// <summary>Coming back leaves the match paused until the player is ready.</summary>
@@ -91,7 +93,7 @@ partial class GamePlayManager
     protected virtual async Task BeginStage()
     {
         ResetRun();
-        TutorialManager.instance.CheckCompleteTutorialGameplay();
+        Tutor.CheckCompleteTutorialGameplay();
         AudioController.instance.PlayMusic(AudioKey.combat);
         AbilityManager.instance.StartAllCoolAbility();
         ClearField();

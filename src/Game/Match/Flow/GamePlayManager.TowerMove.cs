@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Match;
 
 // The move-tower ability. A cell can hold several towers (a temporary one over the one it replaced), and they move together.

@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Match;
 
 partial class GamePlayManager
@@ -103,11 +105,7 @@ partial class GamePlayManager
     protected static void LogSpawnEnemy(string heading, int unit_num, double hp, double speed, float delay_time) =>
         Log.Info(FormattableString.Invariant($"{heading}num: {unit_num} - hp: {hp} -  speed: {speed} - delay: {delay_time}"));
 
-    static bool IsTutorialReadyForWave()
-    {
-        var tutorial = TutorialManager.instance;
-        return !tutorial.isProgressTutorial || tutorial.isWaitRunTutorial && tutorial.IsCanStartWave1();
-    }
+    static bool IsTutorialReadyForWave() => !Tutor.isProgressTutorial || Tutor.isWaitRunTutorial && Tutor.IsCanStartWave1();
 
     void EndWaveIfOver()
     {

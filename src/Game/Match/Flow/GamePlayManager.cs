@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Match;
 
 /// <summary>
@@ -116,10 +118,6 @@ public abstract partial class GamePlayManager(GameModeType mode) : SingletonBeha
     public abstract string GetReasonRessurectedMoneyUseLogFirebase();
 
     internal static void ResetStatics() => (stage, isOpenClearNewStage) = (-1, false);
-
-    protected static T Config<T>() where T : class => ConfigManager.instance.GetConfig<T>();
-
-    protected static ObjectsConfigItem ObjectRow(ObjectIndex index) => objectsConfig.GetObj(index).Required($"{index}");
 
     protected static void UploadPlayerData() => PlayerModelManager.instance.UploadPlayerData().Forget();
 

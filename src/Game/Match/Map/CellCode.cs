@@ -21,7 +21,7 @@ public static class CellCode
     /// <summary>What a destroyed obstacle leaves. It counts as ground.</summary>
     public const int Hole = 101;
 
-    /// <summary>Open in all directions; 201 to 220 restrict the way on (see <see cref="MapController.listDirectionCode"/>).</summary>
+    /// <summary>Open all round; 201 to 220 restrict the way on (see <see cref="MapController.listDirectionCode"/>).</summary>
     public const int Path = 200;
 
     public const int Townhall = 300;

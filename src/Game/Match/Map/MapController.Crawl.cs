@@ -25,7 +25,7 @@ partial class MapController
     /// <param name="mapData">The map to crawl.</param>
     /// <param name="preBakedPaths">When there are any, they replace the crawl. Each starts outside the first door.</param>
     /// <param name="validatePath">Also rejects dead ends. A loop is always rejected, because its crawl would never end.</param>
-    /// <param name="onStep">Is told the length of the path at each step. Forks multiply the paths, so it may throw to give up.</param>
+    /// <param name="onStep">Is told the path's length at each step. Forks multiply paths, so it may throw to give up.</param>
     public static List<List<Vector2>> CalculatePath(
         MapData mapData, List<List<Vector2Int>>? preBakedPaths, bool validatePath, Action<int>? onStep = null)
     {

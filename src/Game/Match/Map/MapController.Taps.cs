@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Match;
 
 partial class MapController
@@ -12,20 +14,18 @@ partial class MapController
 
     Vector2? lastClickPos;
 
-    static GamePlayManager Game => GamePlayManager.instance;
-    static GamePlayModeRandomManager? CardGame => Game as GamePlayModeRandomManager;
-    static TutorialManager Guide => TutorialManager.instance;
+    static GamePlayModeRandomManager? CardGame => Manager as GamePlayModeRandomManager;
     static ClickTilePopupManager Popups => ClickTilePopupManager.instance;
 
     public void OnClickOnMap(Vector2Int tileCoord)
     {
-        if (!HasMap || Guide.isProgressTutorial && Guide.isWaitRunTutorial && Guide.IsTutorialForGameplay()) return;
+        if (!HasMap || Tutor.isProgressTutorial && Tutor.isWaitRunTutorial && Tutor.IsTutorialForGameplay()) return;
 
         var tap = new Tap(mapData.TileCoordToArrCoord(tileCoord), tileCoord);
-        var disarms = TowerManager.instance.IsHasTurret(tap.posArray) && Guide.IsCanClickTurret()
+        var disarms = TowerManager.instance.IsHasTurret(tap.posArray) && Tutor.IsCanClickTurret()
             ? TapTower(tap)
-            : TapCell(tap) && !Guide.isProgressTutorial;
-        if (disarms) Game.DisAbilitySelect(Game.GetSelectAbility(), isRunCooldown: false);
+            : TapCell(tap) && !Tutor.isProgressTutorial;
+        if (disarms) Manager.DisAbilitySelect(Manager.GetSelectAbility(), isRunCooldown: false);
     }
 
     protected override void OnStart() => starClickMap *= Math.Max(Screen.Dpi / DenseScreen, 1);
@@ -60,69 +60,69 @@ partial class MapController
         var turrets = TowerManager.instance.GetTurrets(tap.posArray);
         var chosen = turrets.FindLast(tower => tower.Object.ActiveSelf) ?? turrets[0];
         var acted = false;
-        AbilityManager.instance.ActiveAbilityOnTurret(Game.GetSelectAbility(), turrets, ref acted, false);
+        AbilityManager.instance.ActiveAbilityOnTurret(Manager.GetSelectAbility(), turrets, ref acted, false);
         CardGame?.ActiceCardOnTurret(turrets, ref acted);
         if (acted) return false;
 
-        var isChoosing = Game.IsChangeTower() || Game.IsMoveTower();
-        if (Game.IsChangeTower())
+        var isChoosing = Manager.IsChangeTower() || Manager.IsMoveTower();
+        if (Manager.IsChangeTower())
         {
-            if (!Guide.IsCanOpenChangeTurret(tap.posArray)) return false;
+            if (!Tutor.IsCanOpenChangeTurret(tap.posArray)) return false;
             Popups.OpenPopupChangeTurret(tap.posClick, tap.posArray, chosen, false);
         }
-        else if (Game.IsMoveTower())
+        else if (Manager.IsMoveTower())
         {
-            if (Game.IsSameTowerObjMove(tap.posArray)) return false;
-            if (!Game.IsTowerObjMove()) OtherObjectManager.instance.SpawnItemSelectEmptyGroud(false);
-            Game.SetTowerObjMove(turrets);
+            if (Manager.IsSameTowerObjMove(tap.posArray)) return false;
+            if (!Manager.IsTowerObjMove()) OtherObjectManager.instance.SpawnItemSelectEmptyGroud(false);
+            Manager.SetTowerObjMove(turrets);
         }
         else
         {
             Popups.OpenPopupUpgrade(tap.posClick, tap.posArray, chosen);
         }
-        Guide.EndStepTutorial(true);
+        Tutor.EndStepTutorial(true);
         return !isChoosing;
     }
 
     static bool TapGround(Tap tap)
     {
-        if (!Guide.IsCanOpenTurret(tap.posArray)) return false;
-        if (Game.IsMoveTower() && Game.IsTowerObjMove())
+        if (!Tutor.IsCanOpenTurret(tap.posArray)) return false;
+        if (Manager.IsMoveTower() && Manager.IsTowerObjMove())
         {
-            Game.CompleteMoveTower(tap.posWorld, tap.posArray, isUseCard: Game.IsAbilityNone());
+            Manager.CompleteMoveTower(tap.posWorld, tap.posArray, isUseCard: Manager.IsAbilityNone());
             return false;
         }
         CardGame?.ActiveTowerCard(tap.posWorld, tap.posArray);
         Popups.OpenPopupTurret(tap.posClick, tap.posArray);
-        Guide.EndStepTutorial(true);
+        Tutor.EndStepTutorial(true);
         return true;
     }
 
     static bool TapPath(Tap tap)
     {
-        if (!Guide.IsCanOpenAbility(tap.posArray)) return false;
+        if (!Tutor.IsCanOpenAbility(tap.posArray)) return false;
         var acted = false;
-        AbilityManager.instance.ActiveAbilityOnGround(Game.GetSelectAbility(), tap.posWorld, ref acted, false);
+        AbilityManager.instance.ActiveAbilityOnGround(Manager.GetSelectAbility(), tap.posWorld, ref acted, false);
         CardGame?.ActiveAbilityOnGround(tap.posWorld, ref acted);
         if (acted) return false;
 
         Popups.OpenPopupAbility(tap.posClick, tap.posArray);
-        Guide.EndStepTutorial(true);
+        Tutor.EndStepTutorial(true);
         return true;
     }
 
     static bool TapSmallObstacle(Tap tap)
     {
         if (!TapObstacle(tap, tap.posArray, tap.posClick)) return false;
-        Guide.EndStepTutorial(true);
+        Tutor.EndStepTutorial(true);
         return true;
     }
 
     static bool TapObstacle(Tap tap, Vector2Int anchor, Vector2 centreInTiles)
     {
-        if (!Guide.IsCanClickObstacle(tap.posArray)) return false;
+        if (!Tutor.IsCanClickObstacle(tap.posArray)) return false;
         var acted = false;
-        AbilityManager.instance.ActiveAbilityOnObstacle(Game.GetSelectAbility(), anchor, tap.posWorld, ref acted, false);
+        AbilityManager.instance.ActiveAbilityOnObstacle(Manager.GetSelectAbility(), anchor, tap.posWorld, ref acted, false);
         CardGame?.ActiveAbilityOnObstacle(anchor, tap.posWorld, ref acted);
         if (!acted) HandleClickObstacle(anchor, centreInTiles);
         return !acted;
@@ -136,12 +136,12 @@ partial class MapController
 
     static void HandleClickObstacle(Vector2Int posArray, Vector2 pos)
     {
-        if (Game.IsSameObstacleSelected(posArray))
+        if (Manager.IsSameObstacleSelected(posArray))
         {
-            Game.CancelObstacleSelect();
+            Manager.CancelObstacleSelect();
             return;
         }
-        Game.SetObstacleSelect(posArray);
+        Manager.SetObstacleSelect(posArray);
         InfoObjectPresenter.instance.SpawnArrowObstacle(pos + MapData.HalfCell);
     }
 

@@ -55,7 +55,9 @@ public sealed partial class MapData
     };
 
     public static IEnumerable<Vector2Int> CellsOf(int[,] data) =>
-        from y in Enumerable.Range(0, data.GetLength(0)) from x in Enumerable.Range(0, data.GetLength(1)) select new Vector2Int(x, y);
+        from y in Enumerable.Range(0, data.GetLength(0))
+        from x in Enumerable.Range(0, data.GetLength(1))
+        select new Vector2Int(x, y);
 
     public static bool IsInside(int[,] data, Vector2Int arrCoord) =>
         (uint)arrCoord.X < data.GetLength(1) && (uint)arrCoord.Y < data.GetLength(0);

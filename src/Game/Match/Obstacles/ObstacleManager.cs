@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Match;
 
 /// <summary>The obstacles that still stand on the map.</summary>
@@ -17,17 +19,16 @@ public sealed class ObstacleManager : SingletonBehaviour<ObstacleManager>
 
     public void SpawnAllObstacle()
     {
-        var (map, objects) = (mapController.mapData, ConfigManager.instance.GetConfig<ObjectsConfig>());
+        var map = mapController.mapData;
         foreach (var cell in map.Cells)
         {
             var index = ObjectIndexExtension.GetObstacleFromTileType(map.GetTileTypeByArrCoord(cell));
             if (index == ObjectIndex.none) continue;
 
-            var row = objects.GetObj(index).Required($"{index}");
             var (posStart, anchor, size) = index.IsBigObstacle()
                 ? (map.GetCenterBigObstacle(cell), map.GetPosArrayBigObstacle(cell), map.GetSizeBigObstacle(cell))
                 : ((Vector2)map.ArrCoordToTileCoord(cell), cell, 1);
-            SpawnObstacleObject(posStart, row, anchor, isResetObstacle: true, size);
+            SpawnObstacleObject(posStart, ObjectRow(index), anchor, isResetObstacle: true, size);
         }
     }
 

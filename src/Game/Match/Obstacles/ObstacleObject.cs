@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Match;
 
 /// <summary>
@@ -33,13 +35,11 @@ public sealed class ObstacleObject
     public bool IsDestroy => Hp <= 0;
     public ObjectIndex GetIndex => objCfg.index;
 
-    static GamePlayManager Game => GamePlayManager.instance;
-
     public void SetData(ObjectsConfigItem objCfg, Vector2Int posArray, Vector2 posWorld, int size)
     {
         (this.objCfg, this.posArray, this.posWorld, this.size) = (objCfg, posArray, posWorld, size);
         hp.Value = hpMax = (float)objCfg.hp_init;
-        rewardDestroy = objCfg.GetRewardInCombat(Game.gameModeType);
+        rewardDestroy = objCfg.GetRewardInCombat(Mode);
         SpawnHpBar().Forget();
     }
 
@@ -66,7 +66,7 @@ public sealed class ObstacleObject
     public async ValueTask RunImpact(Vector2 posImpact, float size)
     {
         // A destroyed obstacle would never return the effect to its pool.
-        if (IsDestroy || !PlayerModelManager.instance.GetPlayerModel<SettingModel>().isEnableVfxRx.Value) return;
+        if (IsDestroy || !IsVfxEnabled) return;
         impactObject ??= await ImpactManager.instance.SpawnImpact(posImpact, size);
         impactObject.RunVfx(posImpact, size, 1);
     }
@@ -82,7 +82,7 @@ public sealed class ObstacleObject
 
     void DesObstacle(bool isIngoreReward)
     {
-        if (Game.IsSameObstacleSelected(posArray)) Game.CancelObstacleSelect();
+        if (Manager.IsSameObstacleSelected(posArray)) Manager.CancelObstacleSelect();
         hpBar?.DestroyHp();
         if (!isIngoreReward) Reward();
         MapController.instance.AddPosEmptyGround(CellCentres());
@@ -95,12 +95,12 @@ public sealed class ObstacleObject
         {
             MissionController.AddProgress(MissionCategoryType.daily_mission, mission, 1, save: false);
             const AdBuffType buff = AdBuffType.buff_gold_kill_object;
-            if (Game.buffActivatingRx.Contains(buff))
-                rewardDestroy += ConfigManager.instance.GetConfig<GeneralConfig>().GetAdBuffAdd(buff, Game.gameModeType);
+            if (Manager.buffActivatingRx.Contains(buff))
+                rewardDestroy += General.GetAdBuffAdd(buff, Mode);
         }
         AudioController.instance.PlaySound(AudioKey.destroyObstacle);
         ExplosionManager.instance.SpawnExplosion(posWorld, size > 1 ? BigExplosion : SmallExplosion, ExplosionOrder).Forget();
-        Game.ReceviedObjectDestroy(posWorld, rewardDestroy);
+        Manager.ReceviedObjectDestroy(posWorld, rewardDestroy);
     }
 
     static MissionType? MissionOf(ObjectType type) => type switch

@@ -78,7 +78,8 @@ public sealed class MapTile : TileBase
     TileData GetPathTile(MapData map, Vector2Int cell, int code)
     {
         bool Joins(int side) =>
-            !MapController.listBannedCode[side].Contains(code) && IsPathOrTownhallTile(map, cell + MapController.listDirection[side]);
+            !MapController.listBannedCode[side].Contains(code)
+            && IsPathOrTownhallTile(map, cell + MapController.listDirection[side]);
 
         return (Up: Joins(0), Right: Joins(1), Down: Joins(2), Left: Joins(3)) switch
         {

@@ -1,4 +1,4 @@
-using static Townwatch.MatchUi.MatchContext;
+using static Townwatch.Match.MatchContext;
 
 namespace Townwatch.MatchUi;
 
@@ -59,7 +59,7 @@ public sealed partial class ItemCardRandomPresenter(IReadOnlyList<Vector2> slots
         objRandom.SetActive(this.isSpawnFromRandom);
         objBgRandom.SetActive(this.isSpawnFromRandom);
 
-        var nameKey = LocalizeHelper.GetNameCard(Objects.GetObj(objectIndex).Required());
+        var nameKey = LocalizeHelper.GetNameCard(ObjectRow(objectIndex));
         txtName.SetActive(nameKey != "");
         txtName.SetKey(nameKey);
 
@@ -116,8 +116,8 @@ public sealed partial class ItemCardRandomPresenter(IReadOnlyList<Vector2> slots
 
     void LoadInfoCard()
     {
-        var row = Objects.GetObj(Effect).Required();
-        var isAbility = row.type is ObjectType.support_ability or ObjectType.spec_support_ability;
+        var row = ObjectRow(Effect);
+        var isAbility = row.type.IsAbility();
         imgCooldown.SetActive(isAbility);
         cooldown = isAbility ? AbilityManager.instance.GetCooldown(row.index.GetAbilityType()) : null;
 

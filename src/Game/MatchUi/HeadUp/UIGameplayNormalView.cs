@@ -1,4 +1,4 @@
-using static Townwatch.MatchUi.MatchContext;
+using static Townwatch.Match.MatchContext;
 
 namespace Townwatch.MatchUi;
 
@@ -11,7 +11,8 @@ public class UIGameplayNormalView : UIGameplayView
 
     public override void InitCooldown() => layoutAbilityBottomPresenter.InitCooldownInventory();
     public override void StartCooldownInventory(double duration) => layoutAbilityBottomPresenter.StartCooldownInventory(duration);
-    public override void SetRemainCooldownInventory(double remain) => layoutAbilityBottomPresenter.SetRemainCooldownInventory(remain);
+    public override void SetRemainCooldownInventory(double remain) =>
+        layoutAbilityBottomPresenter.SetRemainCooldownInventory(remain);
     public override void EndCooldownInventory() => layoutAbilityBottomPresenter.EndCooldownInventory();
     public override List<AbilityType> GetAbilityBottom() => layoutAbilityBottomPresenter.GetAbilityBottom();
     public override Vector2 GetPosBtnInventory() => layoutAbilityBottomPresenter.GetPosBtnInventory();

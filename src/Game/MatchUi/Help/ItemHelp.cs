@@ -1,6 +1,6 @@
 namespace Townwatch.MatchUi;
 
-/// <summary>A page of the help, which loops through its steps. It runs on engine time, since the match behind it is paused.</summary>
+/// <summary>A page of the help, which loops through its steps. It runs on engine time: the match behind it is paused.</summary>
 public sealed class ItemHelp(params StepHelpObject[] items) : View
 {
     public const float RoadY = 90;

@@ -1,4 +1,4 @@
-using static Townwatch.MatchUi.MatchContext;
+using static Townwatch.Match.MatchContext;
 
 namespace Townwatch.MatchUi;
 
@@ -47,8 +47,7 @@ public sealed class OtherObjectManager : SingletonBehaviour<OtherObjectManager>
 
     public void SpawnItemSelectTurretNotLvMax() => OutlineTowers(tower => !tower.IsLevelMax);
 
-    public void SpawnItemSelectTurretAttackForIncreaseDmg() => OutlineTowers(tower =>
-        tower.objCfg.index.IsTurretAttack() && tower.amountApplyCardDmg < General.random_mode_max_number_for_use_add_dmg_card);
+    public void SpawnItemSelectTurretAttackForIncreaseDmg() => OutlineTowers(tower => tower.CanTakeDamageCard);
 
     public async Task SpawnItemSelectMove(Vector2 posWorld) =>
         hightlightTurretSelect =

@@ -1,4 +1,4 @@
-using static Townwatch.MatchUi.MatchContext;
+using static Townwatch.Match.MatchContext;
 
 namespace Townwatch.MatchUi;
 
@@ -32,5 +32,13 @@ public abstract class PausingPopup : BasePopup
         isFirstPause = Manager.isPause.Value;
         Manager.isPause.Value = true;
         if (LocksCamera) Manager.SetActiveOpenPopup(true);
+        CloseWithMatch().Forget();
+    }
+
+    /// <summary>Popups outlive scenes, and one that opened just as the match ended would offer its buttons in the menu.</summary>
+    async Task CloseWithMatch()
+    {
+        await Wait.While(() => GamePlayManager.HasInstance, this);
+        ClosePopup();
     }
 }

@@ -1,4 +1,4 @@
-using static Townwatch.MatchUi.MatchContext;
+using static Townwatch.Match.MatchContext;
 using static Townwatch.MatchUi.MatchTheme;
 
 namespace Townwatch.MatchUi;
@@ -74,7 +74,7 @@ public sealed class PopupPurchaseRandomBox : PausingPopup
 
     static async Task ShowOdds()
     {
-        var rows = ConfigManager.instance.GetConfig<RandomModeRandomBoxItemSpawnConfig>().GetListRandom();
+        var rows = Config<RandomModeRandomBoxItemSpawnConfig>().GetListRandom();
         float sum = rows.Sum(row => row.item_rate);
         var odds = new OrderedDictionary<ObjectIndex, float>();
         foreach (var row in rows) odds[row.item_index] = odds.GetValueOrDefault(row.item_index) + row.item_rate / sum * 100;

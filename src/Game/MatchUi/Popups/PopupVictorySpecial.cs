@@ -8,9 +8,8 @@ public sealed class PopupVictorySpecial : BasePopupVictory
         List<AdvancedModeStageConfigItem.FirstClearReward> firstClearRewards)
     {
         this.amountStar = amountStar;
-        if (isFirstClear)
-            groupFirstClearReward.SetData(firstClearRewards.Select(item => (item.first_clear_reward, item.first_clear_reward_count)));
-        else
-            ShowGold(isFirstWithStars: false, reward, rewardBonus);
+        var items = firstClearRewards.Select(item => (item.first_clear_reward, item.first_clear_reward_count));
+        if (isFirstClear) groupFirstClearReward.SetData(items);
+        else ShowGold(isFirstWithStars: false, reward, rewardBonus);
     }
 }

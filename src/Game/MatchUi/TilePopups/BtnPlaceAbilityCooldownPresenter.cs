@@ -1,4 +1,4 @@
-using static Townwatch.MatchUi.MatchContext;
+using static Townwatch.Match.MatchContext;
 
 namespace Townwatch.MatchUi;
 
@@ -10,6 +10,6 @@ public sealed class BtnPlaceAbilityCooldownPresenter(AbilityType ability) : BtnP
     protected override void Cast(Vector2 cell)
     {
         AbilityManager.instance.SpawnAbility(abilityType, cell, isUseCard: false);
-        if (IsRandomMode) AbilityController.SubAbility(abilityType, 1);
+        if (UsesStock) AbilityManager.SpendOne(abilityType);
     }
 }

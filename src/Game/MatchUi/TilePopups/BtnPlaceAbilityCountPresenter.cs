@@ -1,4 +1,4 @@
-using static Townwatch.MatchUi.MatchContext;
+using static Townwatch.Match.MatchContext;
 
 namespace Townwatch.MatchUi;
 
@@ -12,11 +12,6 @@ public sealed class BtnPlaceAbilityCountPresenter(AbilityType ability) : BtnPlac
         var isGas = abilityType == AbilityType.gas;
         AbilityManager.instance.SpawnAbility(abilityType, isGas ? Vector2.Zero : cell, isUseCard: false);
         if (isGas) Manager.EnableFreeze();
-        AbilityController.SubAbility(abilityType, 1);
-        if (IsRandomMode) return;
-
-        var place = Mode == GameModeType.infinite ? Manager.GetWaveCurrent() : GamePlayManager.stage;
-        FirebaseController.instance.LogEventResource(isGet: false, abilityType, 1, Manager.GetReasonLogFirebase(), $"{place}",
-            Manager.u_play_id);
+        AbilityManager.SpendOne(abilityType);
     }
 }

@@ -1,4 +1,4 @@
-using static Townwatch.MatchUi.MatchContext;
+using static Townwatch.Match.MatchContext;
 
 namespace Townwatch.MatchUi;
 
@@ -17,8 +17,8 @@ public sealed class PopupPlaceTurret : PopupClick
     {
         base.OpenPopup(pos, posArray, safeArea);
         var allowed = Mode == GameModeType.special_stage
-            ? ConfigManager.instance.GetConfig<AdvancedModeStageConfig>().GetTurretTypes(Mode, GamePlayManager.stage)
-            : ConfigManager.instance.GetConfig<StageConfig>().GetTurretTypes(Mode, GamePlayManager.stage);
+            ? Config<AdvancedModeStageConfig>().GetTurretTypes(Mode, GamePlayManager.stage)
+            : Config<StageConfig>().GetTurretTypes(Mode, GamePlayManager.stage);
         foreach (var button in btns) button.SetData(this.pos, allowed, posArray);
     }
 

@@ -1,4 +1,4 @@
-using static Townwatch.MatchUi.MatchContext;
+using static Townwatch.Match.MatchContext;
 
 namespace Townwatch.MatchUi;
 
@@ -53,7 +53,7 @@ public sealed partial class PopupPlaceUpgrade : PopupClick
     void ShowCards()
     {
         var cards = turretObject.amountApplyCardDmg;
-        var card = Objects.GetObj(ObjectIndex.card_increase_damage).Required();
+        var card = ObjectRow(ObjectIndex.card_increase_damage);
         txtName.SetKey(LocalizeHelper.GetNameWithIndex(turretObject.objCfg.index));
         txtAmountCard.SetParameters(cards, General.random_mode_max_number_for_use_add_dmg_card);
         txtIncreaseDmg.SetParameters(card.GetStatPrecentBuffWithAmount(BuffType.increase_damage_add, cards));

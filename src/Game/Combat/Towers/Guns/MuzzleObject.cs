@@ -17,7 +17,8 @@ public sealed class MuzzleObject(string art) : Component
     protected override void Build()
     {
         var picture = Object.AddSprite($"effect/shot/{art}", WorldOrder.Bullets + 1);
-        animator = Object.Add(new Animator(new AnimationClip(Flash, Seconds, Show) { Events = [(Seconds, () => SetActive(false))] }));
+        var flash = new AnimationClip(Flash, Seconds, Show) { Events = [(Seconds, () => SetActive(false))] };
+        animator = Object.Add(new Animator(flash));
 
         // Bright for a few frames only: a machine gun at top speed must flicker rather than glow.
         void Show(float progress)

@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Combat;
 
 partial class TowerGunObject
@@ -59,7 +61,7 @@ partial class TowerGunObject
         CountShotForHeat();
         PlaySoundFire();
         lastTarget = aim;
-        if (CombatArt.IsVfxEnabled)
+        if (IsVfxEnabled)
         {
             barrels[indexMuzzle].Muzzle.RunMuzzle();
             await EjectShell(aim);

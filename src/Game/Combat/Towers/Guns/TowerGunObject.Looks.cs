@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Combat;
 
 // Heat, the damage outline and the radar ring only show things; none of them changes a fight.
@@ -11,8 +13,6 @@ partial class TowerGunObject
 
     Cooldown? cooldownRedBarrel;
     int amountBulletFire;
-
-    static GeneralConfig General => ConfigManager.instance.GetConfig<GeneralConfig>();
 
     void BindLooks()
     {

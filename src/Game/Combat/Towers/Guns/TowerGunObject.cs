@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Combat;
 
 /// <summary>
@@ -59,7 +61,7 @@ public abstract partial class TowerGunObject(ObjectType objectType, int level) :
     /// <summary>Rolls the damage of one shot.</summary>
     public (double Damage, bool IsCriticle) GetDamage()
     {
-        if (Match.isEnableFireOneHit.Value) return (int.MaxValue, false);
+        if (Manager.isEnableFireOneHit.Value) return (int.MaxValue, false);
         var buffed = damage * dmgModifier.GetModifier() * HeroFactor(BuffType.increase_dmg_percent);
         return Formula.IsHaveCriticle(objCfg.type, level) ? (buffed * Formula.GetCriticleTower(objCfg.type), true) : (buffed, false);
     }
@@ -79,8 +81,8 @@ public abstract partial class TowerGunObject(ObjectType objectType, int level) :
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        obstacleSelectTarget = Match.IsObstacleOnRange(Position, rangeRx.Value)
-            ? ObstacleManager.instance.GetObstacleObject(Match.posObstacleSelect.Value)
+        obstacleSelectTarget = Manager.IsObstacleOnRange(Position, rangeRx.Value)
+            ? ObstacleManager.instance.GetObstacleObject(Manager.posObstacleSelect.Value)
             : null;
         enemyTarget = affectZone.GetEnemyAliveNearBase();
         EndDuePauses();

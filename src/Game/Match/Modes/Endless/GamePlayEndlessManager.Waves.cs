@@ -1,3 +1,4 @@
+using static Townwatch.Match.MatchContext;
 using EnemySpawnObject = Townwatch.Data.EndlessSpawnOrderConfigItem.EnemySpawnObject;
 using InitObject = Townwatch.Data.EndlessSpawnInitConfigItem.InitObject;
 

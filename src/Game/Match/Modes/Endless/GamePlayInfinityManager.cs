@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Match;
 
 /// <summary>The infinite mode: one of the week's seven maps, each with a board of its own, defended with bought towers.</summary>

@@ -1,10 +1,10 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Match;
 
 /// <summary>The weighted draws of the random mode, each from its own table.</summary>
 public static class CardDraws
 {
-    static GeneralConfig General => Config<GeneralConfig>();
-
     /// <summary>The card with this running number that the tutorial's script relies on, if any.</summary>
     public static ObjectIndex? ForTutorial(int indexCard) => indexCard switch
     {
@@ -52,6 +52,4 @@ public static class CardDraws
 
     static T Pick<T>(List<T> cards, Func<T, float> weight) where T : class =>
         cards.RandomElementByWeight(weight).Required("a weighted draw");
-
-    static T Config<T>() where T : class => ConfigManager.instance.GetConfig<T>();
 }

@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Match;
 
 // What the selected card does to the tapped cell. The flag isAciveAbility tells the map whether the tap was consumed.
@@ -40,7 +42,7 @@ partial class GamePlayModeRandomManager
             isAciveAbility = true;
             turrets.ForEach(effect);
             UseCard();
-            TutorialManager.instance.EndStepTutorial(true);
+            Tutor.EndStepTutorial(true);
             return;
         }
         isAciveAbility = false;
@@ -65,9 +67,7 @@ partial class GamePlayModeRandomManager
     /// </summary>
     Action<TowerObject>? EffectOn(TowerObject first) => cardSelectRx.Value switch
     {
-        ObjectIndex.card_increase_damage
-            when first.ObjCfg.index.IsTurretAttack()
-                && first.amountApplyCardDmg < generalConfig.random_mode_max_number_for_use_add_dmg_card =>
+        ObjectIndex.card_increase_damage when first.CanTakeDamageCard =>
             tower => tower.AddBuffDmg((float)ObjectRow(ObjectIndex.card_increase_damage).GetBuff(BuffType.increase_damage_add)),
         ObjectIndex.card_upgrade_turret when !first.IsLevelMax => tower => tower.UpdateLevel(),
         ObjectIndex.card_recover_life_time when !first.IsLevelMax =>

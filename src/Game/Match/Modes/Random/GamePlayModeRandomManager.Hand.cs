@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Match;
 
 // The hand and the selection. A card is known by its running number, indexCard, which the conveyor gives it.
@@ -21,7 +23,7 @@ partial class GamePlayModeRandomManager
 
     public ObjectIndex RandomCard(int indexCard, bool isFirstSpawn)
     {
-        if (TutorialManager.instance.isProgressTutorial && CardDraws.ForTutorial(indexCard) is { } scripted) return scripted;
+        if (Tutor.isProgressTutorial && CardDraws.ForTutorial(indexCard) is { } scripted) return scripted;
         if (isFirstSpawn) return CardDraws.First();
         return dictCheatRandomSpawnCard.Values.Any(rate => rate > 0)
             ? dictCheatRandomSpawnCard.RandomElementByWeight(card => card.Value).Key
@@ -111,8 +113,7 @@ partial class GamePlayModeRandomManager
         abilitySelect.Value = AbilityType.none;
 
         var marks = OtherObjectManager.instance;
-        if (ObjectRow(objectIndex).type is ObjectType.support_ability or ObjectType.spec_support_ability)
-            SpawnItemSelectAbility(objectIndex.GetAbilityType());
+        if (ObjectRow(objectIndex).type.IsAbility()) SpawnItemSelectAbility(objectIndex.GetAbilityType());
         else if (IsSelectLifeTimeCard() || IsSelectUpgradeCard()) marks.SpawnItemSelectTurretNotLvMax();
         else if (IsIncreaseDmg()) marks.SpawnItemSelectTurretAttackForIncreaseDmg();
         else marks.SpawnItemSelectEmptyGroud(true);

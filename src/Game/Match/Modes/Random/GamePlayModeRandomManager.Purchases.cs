@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Match;
 
 /// <summary>One ability of a random match's own stock, which is never saved.</summary>
@@ -48,7 +50,7 @@ partial class GamePlayModeRandomManager
     }
 
     public int GetCurrencyBuyRandomBox() =>
-        TutorialManager.instance.isProgressTutorial ? 0 : COST_BUY_RANDOM_BOX_INIT + amountBuyRandomBox * COST_BUY_RANDOM_BOX_ADD;
+        Tutor.isProgressTutorial ? 0 : COST_BUY_RANDOM_BOX_INIT + amountBuyRandomBox * COST_BUY_RANDOM_BOX_ADD;
 
     public bool IsFreeRandomBox() => GetCurrencyBuyRandomBox() <= 0;
 

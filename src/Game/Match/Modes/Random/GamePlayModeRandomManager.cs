@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Match;
 
 /// <summary>The random mode: an endless match in which towers and abilities are dealt as cards instead of being bought.</summary>
@@ -30,7 +32,7 @@ public sealed partial class GamePlayModeRandomManager() : GamePlayEndlessManager
     public override async Task RestartStage()
     {
         // Cards still flying from the box would land among those that the tutorial's script relies on.
-        if (TutorialManager.instance.isProgressTutorial) await Wait.While(() => View.layoutCardRandomPresenter.countItemCardAnim > 0, this);
+        if (Tutor.isProgressTutorial) await Wait.While(() => View.layoutCardRandomPresenter.countItemCardAnim > 0, this);
         await base.RestartStage();
     }
 
@@ -54,7 +56,7 @@ public sealed partial class GamePlayModeRandomManager() : GamePlayEndlessManager
     protected override async Task StartMatch()
     {
         await base.StartMatch();
-        if (TutorialManager.instance.isProgressTutorial) CameraController.instance.SetPosMainCamera(0, TutorialCameraY);
+        if (Tutor.isProgressTutorial) CameraController.instance.SetPosMainCamera(0, TutorialCameraY);
         IsChangeCard.Where(isChanging => isChanging).Subscribe(_ => CancelCardSelect()).AddTo(this);
         cardSelectRx.Subscribe(AppearHighlight).AddTo(this);
         currency.Skip(1).Subscribe(gold => AutoPurchaseAbility(gold)).AddTo(this);

@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Match;
 
 /// <summary>A stage of the campaign. A win pays gold, opens the next stage and, the first time, grants items.</summary>

@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Match;
 
 /// <summary>A stage with a fixed list of waves, which is won with one to three stars when the last is over.</summary>

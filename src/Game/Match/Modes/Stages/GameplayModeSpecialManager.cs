@@ -1,3 +1,5 @@
+using static Townwatch.Match.MatchContext;
+
 namespace Townwatch.Match;
 
 /// <summary>A stage of the special event. A new star count grants items and no gold; any other win pays gold.</summary>
