@@ -16,5 +16,7 @@ partial class UIGameplayRandomView
             layoutCardRandomPresenter
         ).Align(Align.End).At(Anchor.BottomRight, -Edge, 6),
         animSubCurrency.Element.At(Anchor.TopLeft, 70, -160),
-        parentAnim = new Element().At(Anchor.TopRight, -230, -190).ClickThrough());
+        // A flood of tokens stacks many purchases on one spot; with their text on top they still draw in two calls.
+        new Canvas(CanvasLayer.Screen + 1) { TextOnTop = true }.ClickThrough().With(
+            parentAnim = new Element().At(Anchor.TopRight, -230, -190)));
 }
