@@ -60,13 +60,24 @@ public class BuildTests
     {
         using var content = new Scratch(
             ("text/English.txt", "# Heading\nsum = 1 + {0} = #\\nnext\nplay = Play\nplay = Play\nblank ="),
-            ("text/Russian.txt", "play = Играть"));
+            ("text/Russian.txt", "blank =\nplay = Играть\nsum = 1|2"));
         content.Build();
 
         static string[] Entries(string name) => Assets.Text($"localization/text/{name}").TrimEnd('\0').Split('\0');
+        Assert.Equal("1 + {0} = #\nnext", Entries("_key").Zip(Entries("English")).ToDictionary()["sum"]);
         Assert.Equal(
-            new Dictionary<string, string> { ["sum"] = "1 + {0} = #\nnext", ["play"] = "Играть", ["blank"] = "" },
+            new Dictionary<string, string> { ["sum"] = "1\u200b2", ["play"] = "Играть", ["blank"] = "" },
             Entries("_key").Zip(Entries("Russian")).ToDictionary());
+    }
+
+    [Fact]
+    public void A_key_that_a_translation_lacks_fails_the_build()
+    {
+        using var content = new Scratch(("text/English.txt", "play = Play\nquit = Quit"), ("text/French.txt", "play = Jouer"));
+
+        var error = Assert.Single(Assert.Throws<AggregateException>(content.Build).Flatten().InnerExceptions);
+
+        Assert.EndsWith("English.txt(2): error CONTENT: 'quit' is missing from French.txt.", error.Message);
     }
 
     [Fact]

@@ -19,10 +19,18 @@ public sealed class Font
     public static readonly Font Hindi = new("NotoSansDevanagari");
     public static readonly Font Thai = new("NotoSansThai");
 
+    readonly string ownFile;
     readonly string[] files;
     readonly Dictionary<int, Typeface> faces = [];
 
-    Font(string preferred) => files = [.. new[] { LatinFile, preferred }.Union(ScriptFiles)];
+    Font(string ownFile)
+    {
+        this.ownFile = ownFile;
+        files = [.. new[] { LatinFile, ownFile }.Union(ScriptFiles)];
+    }
+
+    /// <summary>Whether a character is drawn without borrowing from another script's font or from the system's.</summary>
+    public bool Has(int codePoint) => Open(LatinFile).Has(codePoint) || Open(ownFile).Has(codePoint);
 
     internal Typeface FaceFor(int codePoint)
     {

@@ -4,7 +4,7 @@ namespace Townwatch.ContentBuilder;
 
 /// <summary>
 /// Builds the key file and one file for each language: entries in the same order, separated by NUL. The English source
-/// is the list of keys, and stands in wherever a translation lacks one.
+/// is the list of keys, and every translation must have them all.
 /// </summary>
 public sealed class TextStep() : BuildStep("text")
 {
@@ -29,7 +29,9 @@ public sealed class TextStep() : BuildStep("text")
         {
             foreach (var (key, translation) in texts)
                 Check(key, translation, english.GetValueOrDefault(key));
-            Ship(language, keys.Select(key => texts.GetValueOrDefault(key, english[key]).Text));
+            if (english.Keys.FirstOrDefault(key => !texts.ContainsKey(key)) is { } missing)
+                throw english[missing].Where.Error($"'{missing}' is missing from {language}.txt.");
+            Ship(language, keys.Select(key => texts[key].Text));
         }
 
         void Ship(string name, IEnumerable<string> entries) =>
@@ -41,7 +43,7 @@ public sealed class TextStep() : BuildStep("text")
         if (original is null)
             throw translation.Where.Error($"The key '{key}' is not in {BaseLanguage}.txt.");
         if (translation.Text.Length == 0 && original.Text.Length > 0)
-            throw translation.Where.Error($"'{key}' is empty; leave the line out to show the {BaseLanguage} text.");
+            throw translation.Where.Error($"'{key}' is empty, but its {BaseLanguage} text is not.");
         if (translation.ParameterCount > original.ParameterCount)
             throw translation.Where.Error($"'{key}' has a placeholder that the {BaseLanguage} text does not have.");
     }
