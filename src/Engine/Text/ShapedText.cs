@@ -25,6 +25,7 @@ sealed class ShapedText
 
     readonly List<Glyph> glyphs = [];
     readonly List<TextLine> lines = [];
+    bool isJapanese;
 
     public ReadOnlySpan<Glyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
     public ReadOnlySpan<TextLine> Lines => CollectionsMarshal.AsSpan(lines);
@@ -40,6 +41,7 @@ sealed class ShapedText
         glyphs.Clear();
         Parsed.Parse(markup, readTags);
         ReadOnlySpan<char> text = CollectionsMarshal.AsSpan(Parsed.Characters);
+        isJapanese = LineBreaks.IsJapanese(text);
         for (int start = 0, end; start < text.Length; start = end)
         {
             var face = FaceAt(text, start, font);
@@ -133,7 +135,7 @@ sealed class ShapedText
     void Add(ReadOnlySpan<char> text, Typeface? face, ushort id, int cluster, float advance, Vector2 offset)
     {
         var (color, sprite) = Parsed.Styles[cluster];
-        var mayStartLine = cluster > 0 && LineBreaks.IsAllowed(text[cluster - 1], text[cluster]);
+        var mayStartLine = cluster > 0 && LineBreaks.IsAllowed(text[cluster - 1], text[cluster], isJapanese);
         glyphs.Add(new Glyph(face, id, cluster, text[cluster], advance, offset, color, sprite, mayStartLine));
     }
 }

@@ -9,6 +9,7 @@ public class TextTests : UiTest
     [InlineData("long-range", 3.5f, "long-|range")]
     [InlineData("00000", 2, "000|00")]
     [InlineData("日本語。次", 3.2f, "日本|語。次")]
+    [InlineData("敵のダメージを受けます。毎秒", 6.5f, "敵の|ダメージを|受けます。|毎秒")]
     [InlineData("다음 스테이지", 4.2f, "다음|스테이지")]
     [InlineData("วาง\u200bทุ่นระเบิด", 4.5f, "วาง|ทุ่นระเบิด")]
     public void Lines_break_where_the_script_allows(string text, float ems, string expected)
