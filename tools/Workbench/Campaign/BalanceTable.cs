@@ -1,0 +1,44 @@
+using System.Text;
+
+namespace Townwatch.Workbench;
+
+/// <summary>Writes a trial as Markdown tables.</summary>
+internal static class BalanceTable
+{
+    public static string Of(Course course, Trial trial)
+    {
+        var text = new StringBuilder($"Seed {trial.Seed}. Replays for gold: {trial.Bot.Count(outcome => outcome.IsReplay)}.\n\n");
+        Heading("stage", "stars", "hp", "minutes", "gold", "tower levels", "spent on M/C/S/W/R, %",
+            Player.MachineGunner.Name, Player.Miser.Name, Player.Idler.Name);
+        foreach (var leg in course.Stages)
+        {
+            if (leg.In(trial.Bot) is not { } bot) break;
+            Row(leg.Name, bot.Stars, bot.Hp, $"{bot.Minutes:F1}", bot.Gold, bot.TowersOwned, Shares(bot),
+                Brief(leg.In(trial.MachineGunner)), Brief(leg.In(trial.Miser)), Brief(leg.In(trial.Idler)));
+        }
+        if (trial.Endless.Count == 0) return text.ToString();
+
+        text.Append('\n');
+        Heading("map", "fell in wave", "minutes");
+        foreach (var run in trial.Endless) Row(Outcome.NameOf(run.Mode, run.Stage), run.Wave, $"{run.Minutes:F0}");
+        return text.ToString();
+
+        void Row(params object[] cells) => text.Append($"| {string.Join(" | ", cells)} |\n");
+
+        void Heading(params string[] names)
+        {
+            Row(names);
+            text.Append($"|{string.Concat(names.Select(_ => "---|"))}\n");
+        }
+    }
+
+    static string Shares(Outcome outcome) => string.Join('/', Player.Bot.Towers.Select(type =>
+        Math.Round(100.0 * outcome.Spent.GetValueOrDefault(type) / Math.Max(1, outcome.Spent.Values.Sum()))));
+
+    static string Brief(Outcome? outcome) => outcome switch
+    {
+        null => "",
+        { IsWon: true } => $"{outcome.Hp} hp",
+        _ => $"lost in wave {outcome.Wave}",
+    };
+}

@@ -1,0 +1,127 @@
+namespace Townwatch.Workbench;
+
+/// <summary>One player's way through the lobby: shopping, starting matches and coming back from them.</summary>
+internal sealed class Career(Driver game, Player player, Action<Outcome> report)
+{
+    /// <summary>How often, in all, a beaten player goes back to an earlier stage for gold before giving up.</summary>
+    public const int MostReplays = 10;
+
+    /// <summary>Normal stages between one special stage and the next.</summary>
+    const int SpecialEvery = 5;
+
+    readonly Shopper shopper = new(player);
+    int replays;
+
+    /// <summary>The normal stages in a range, each followed by the special stage that is meant for a player who has come so far.</summary>
+    public static IEnumerable<(GameModeType Mode, int Stage)> Itinerary(int first, int last)
+    {
+        var opening = Tables.Get<EventGeneralConfig>().GetItem(EventIndex.special_stage).Required().stage_require;
+        var specials = Tables.Count(GameModeType.special_stage);
+        for (var stage = first; stage <= Math.Min(last, Tables.Count(GameModeType.normal)); stage++)
+        {
+            yield return (GameModeType.normal, stage);
+            var (earlier, rest) = Math.DivRem(stage - opening, SpecialEvery);
+            if (stage >= opening && rest == 0 && earlier < specials) yield return (GameModeType.special_stage, earlier + 1);
+        }
+    }
+
+    /// <summary>Plays the stages in order, until one cannot be won.</summary>
+    public void Advance(IEnumerable<(GameModeType Mode, int Stage)> stages)
+    {
+        foreach (var (mode, stage) in stages)
+        {
+            while (!ShopAndPlay(mode, stage).IsWon)
+            {
+                var cleared = StageController.GetStageMaxUnock(GameModeType.normal) - 1;
+                if (replays++ == MostReplays || cleared == 0) return;
+                var surest = Enumerable.Range(1, cleared).MaxBy(earlier => (StageController.GetAmountStar(earlier), earlier));
+                Play(GameModeType.normal, surest, isReplay: true);
+            }
+        }
+    }
+
+    /// <summary>Stands in for playing a stage: records three stars, and pays and spends their gold.</summary>
+    public void Credit(GameModeType mode, int stage)
+    {
+        if (mode == GameModeType.special_stage)
+        {
+            var eventId = Tables.Get<EventGeneralConfig>().GetItem(EventIndex.special_stage).Required().event_id;
+            EventStageController.SetAmountStar(stage, eventId, StageController.MaxStars);
+            return;
+        }
+        var row = Tables.Get<StageConfig>().GetStage(mode, stage).Required();
+        StageController.UnlockStage(stage + 1, isUsedCheat: true);
+        game.MetaGold += (long)(row.level_complete_reward + row.health_bouns_reward);
+        while (shopper.Next() is { } node) UpgradeController.Upgrade(node.Row, node.Kind, 1);
+    }
+
+    public Outcome Play(GameModeType mode, int stage, bool isReplay = false)
+    {
+        var purse = game.MetaGold;
+        Enter(mode, stage);
+        var (match, defender) = (game.Match, new Defender(game, player));
+        defender.Play();
+        var (hp, wave) = (Math.Max(0, (int)match.hpMainBase.Value), match.GetWaveCurrent());
+        var stars = hp > 0 && match is GamePlayStageManager won ? won.GetStarAchieved() : 0;
+        ReturnToLobby();
+
+        var owned = ObjectIndexExtension.GetAllTurret().Count(TowerController.IsUnlockTower);
+        var outcome = new Outcome(
+            mode, stage, isReplay, stars, hp, match.maxHpMainBase - hp, wave, defender.Minutes, game.MetaGold - purse, owned, defender.Spent);
+        report(outcome);
+        return outcome;
+    }
+
+    /// <summary>Closes whatever stands between the player and the lobby: results, notices, prompts.</summary>
+    public void ReturnToLobby()
+    {
+        for (var tries = 0; tries < 100; tries++)
+        {
+            game.Settle();
+            if (PopupManager.instance.OpenPopups.Count > 0) game.Back();
+            else if (Scenes.ActiveName == SceneNames.Menu) return;
+        }
+        throw new DriverException($"The way back to the lobby is blocked by: {string.Join(" | ", game.Texts)}");
+    }
+
+    Outcome ShopAndPlay(GameModeType mode, int stage)
+    {
+        while (shopper.Next() is { } node)
+        {
+            var purse = game.MetaGold;
+            game.BuyUpgrade(node.Index, node.Kind);
+            if (game.MetaGold == purse) throw new DriverException($"The upgrade page refused {node.Index} {node.Kind}.");
+            if (node.IsUnlock) ReturnToLobby();
+        }
+        return Play(mode, stage);
+    }
+
+    void Enter(GameModeType mode, int stage)
+    {
+        if (mode == GameModeType.infinite)
+        {
+            game.PlayInfinite(WaitForWeekOf(Tables.Get<InfiniteModeStageWeeklyConfig>, stage) + 1);
+        }
+        else if (mode == GameModeType.random)
+        {
+            WaitForWeekOf(Tables.Get<RandomModeStageWeeklyConfig>, stage);
+            game.PlayRandom();
+        }
+        else
+        {
+            game.PlayStage(stage, mode);
+        }
+    }
+
+    /// <summary>Comes back week after week until the map is on offer, and gives its place in that week.</summary>
+    int WaitForWeekOf<T>(Func<StageWeeklyConfig<T>> weeks, int map) where T : StageWeeklyConfigItem, new()
+    {
+        for (var waited = 0; waited < weeks().CountAmountWeek(); waited++)
+        {
+            if (weeks().GetCurrentWeekCfg().Required().GetIndexOfMap(map) is >= 0 and var place) return place;
+            game.Restart(away: TimeSpan.FromDays(7));
+            ReturnToLobby();
+        }
+        throw new DriverException($"No week lists map {map}.");
+    }
+}

@@ -1,0 +1,43 @@
+namespace Townwatch.Workbench;
+
+partial class Defender
+{
+    /// <summary>Cells from the end of its way at which an enemy is about to get through.</summary>
+    const float LastMoment = 3;
+
+    /// <summary>Seconds from laying a mine to its blast.</summary>
+    static float Fuse => Tables.Row(ObjectIndex.mine).activation_time;
+
+    static EnemyObject? Leader => Enemies.MinBy(enemy => enemy.GetRangeWithMainBase());
+
+    void Teleport()
+    {
+        if (!IsReady(AbilityType.teleport) || Leader is not { } leader) return;
+        if (WayAhead(leader).Count() * Roads.Spacing < LastMoment) Cast(AbilityType.teleport, leader, seconds: 0.5f);
+    }
+
+    /// <summary>Keeps the mine for the head of a wave that has come more than half the way.</summary>
+    void LayMine()
+    {
+        if (!IsReady(AbilityType.mine) || Leader is not { } leader) return;
+        if (leader.targetPointIdx > leader.GetRangeWithMainBase()) Cast(AbilityType.mine, leader, Fuse);
+    }
+
+    bool IsReady(AbilityType ability) => AbilityManager.instance.GetCooldown(ability).IsFinished
+        && (Mode != GameModeType.random || MatchContext.RandomManager.GetItemAbility(ability).Value > 0);
+
+    void Cast(AbilityType ability, EnemyObject target, float seconds)
+    {
+        if (RoadAhead(target, seconds) is { } cell && Hold()) game.Cast(ability, (cell.X, cell.Y));
+    }
+
+    /// <summary>The road cell that the enemy will have reached in so many seconds, if it can be tapped.</summary>
+    Vector2Int? RoadAhead(EnemyObject enemy, float seconds) => WayAhead(enemy)
+        .Skip((int)Math.Ceiling(enemy.GetSpeed() * seconds / Roads.Spacing)).Take(1)
+        .Select(map.WorldToArrCoord)
+        .Where(cell => map.GetKind(cell) == CellKind.PATH && CanTap(map.ArrCoordToWorld(cell)))
+        .Cast<Vector2Int?>().FirstOrDefault();
+
+    static IEnumerable<Vector2> WayAhead(EnemyObject enemy) => Roads.Walk(
+        MapController.instance.GetPath(enemy.numberLine, enemy.indexEnemyOnGroup).Skip(enemy.targetPointIdx).Prepend(enemy.Position));
+}

@@ -1,0 +1,94 @@
+namespace Townwatch.Workbench;
+
+/// <summary>
+/// Plays one match with the mouse, at top speed, pausing for whatever takes two clicks. It builds, upgrades, clears obstacles
+/// and lays mines and teleports. It never sells, revives or takes an item from the bag: those are a person's margin.
+/// </summary>
+internal sealed partial class Defender(Driver game, Player player)
+{
+    /// <summary>Frames between two looks at the battlefield.</summary>
+    const int Glance = 8;
+
+    /// <summary>Game minutes after which a match counts as one that cannot end.</summary>
+    const int LongestMatch = 240;
+
+    /// <summary>Later enemies are tougher than those met so far.</summary>
+    const double Foresight = 1.5;
+
+    readonly GamePlayManager match = game.Match;
+    readonly MapData map = MapController.instance.mapData;
+    readonly Roads roads = new();
+    readonly Dictionary<ObjectIndex, TowerStats> stats = ObjectIndexExtension.GetAllTurret()
+        .ToDictionary(index => index, index => new TowerStats(Tables.Row(index)));
+
+    readonly Element pause = game.Find("Pause");
+    readonly HashSet<(int Wave, ObjectIndex Kind, float Hp, int Line, int Place)> met = [];
+
+    /// <summary>The match gold that went into each kind of tower.</summary>
+    public Dictionary<ObjectType, long> Spent { get; } = [];
+
+    /// <summary>How long the match would have taken at normal speed.</summary>
+    public double Minutes { get; private set; }
+
+    /// <summary>Runs after each frame that the defender merely watches.</summary>
+    public Action? Watcher { get; init; }
+
+    static IEnumerable<EnemyObject> Enemies =>
+        EnemyManager.instance.enemyObjects.Where(enemy => enemy.IsLive && !enemy.isAffectFromTeleport);
+
+    static List<TowerObject> Towers => TowerManager.instance.lTurret;
+
+    static bool IsInterrupted => PopupManager.instance.OpenPopups.Count > 0;
+
+    GameModeType Mode => match.gameModeType;
+
+    /// <summary>Plays until the popup of a victory or a defeat opens.</summary>
+    public void Play()
+    {
+        while (match.speedUp.Value != SpeedUpType.speedX3) game.Click("Speed");
+        while (!IsInterrupted || TakeGiftCard())
+        {
+            if (Minutes > LongestMatch) throw new DriverException($"{Mode} stage {GamePlayManager.stage} does not end.");
+            Act();
+            for (var frame = 0; frame < Glance; frame++) Timed(() => game.Step());
+        }
+    }
+
+    void Act()
+    {
+        foreach (var enemy in Enemies)
+            met.Add((match.GetWaveCurrent(), enemy.objectIndex, enemy.maxHp, enemy.numberLine, enemy.indexEnemyOnGroup));
+        if (met.Count == 0) return;
+
+        if (Mode == GameModeType.random) PlayCards();
+        else Spend();
+        Teleport();
+        LayMine();
+        if (match.isPause.Value && !IsInterrupted) Timed(() => game.Click(pause));
+        ClearObstacle();
+    }
+
+    /// <summary>Stops the clock until the end of this look; false when a popup came first.</summary>
+    bool Hold()
+    {
+        if (!match.isPause.Value && !IsInterrupted) Timed(() => game.Click(pause));
+        return match.isPause.Value && !IsInterrupted;
+    }
+
+    void Timed(Action frames)
+    {
+        var (start, speed) = (Time.Now, TimeController.timeScaleGame);
+        frames();
+        Minutes += (Time.Now - start) * speed / 60;
+        Watcher?.Invoke();
+    }
+
+    Defence Survey() => new(
+        roads, Towers.GroupBy(tower => tower.posArray).ToDictionary(cell => cell.Key, cell => stats[cell.Last().objCfg.index]),
+        met.Average(enemy => enemy.Hp) * Foresight);
+
+    IEnumerable<Vector2Int> FreeCells() => MapController.instance.posEmptyGround.Where(CanTap).Select(map.WorldToArrCoord);
+
+    static bool CanTap(Vector2 world) =>
+        Camera.Main!.WorldToScreen(world) is var point && Screen.Bounds.Contains(point) && Ui.HitTest(point) == null;
+}

@@ -1,0 +1,105 @@
+using System.CommandLine;
+
+namespace Townwatch.Workbench;
+
+/// <summary>Lets the bot and the weaker players play the game, prints how they fared, and fails when the balance is off.</summary>
+internal sealed class CampaignVerb : IVerb
+{
+    public const string Name = "campaign";
+
+    /// <summary>Stages that one process measures the headroom of.</summary>
+    const int StagesPerJob = 5;
+
+    readonly Option<int[]> seeds = new("--seed")
+    {
+        HelpName = "N ...",
+        Description = "One or more seeds",
+        DefaultValueFactory = _ => [1],
+        AllowMultipleArgumentsPerToken = true,
+        Recursive = true,
+    };
+
+    readonly Option<(int First, int Last)?> stages = new("--stages")
+    {
+        HelpName = "A-B",
+        Description = "Only these normal stages and the special ones among them; earlier ones count as won with three stars",
+        CustomParser = ParseRange,
+        Recursive = true,
+    };
+
+    readonly Option<int> jobs = new("--jobs")
+    {
+        HelpName = "N",
+        Description = "Processes that play at once",
+        DefaultValueFactory = _ => Environment.ProcessorCount,
+        Recursive = true,
+    };
+
+    public Command Build()
+    {
+        var plot = new Option<FileInfo?>("--plot") { HelpName = "SVG", Description = "Also draw the first seed's campaign" };
+        var command = new Command(Name, "Let a bot play the game and check its balance; use a release build") { seeds, stages, jobs, plot };
+        command.SetAction(line => Reported(Play(line, line.GetValue(plot))));
+
+        var without = new Option<ObjectType?>("--without") { HelpName = "KIND", Description = "A kind of tower to do without" };
+        var headroom = new Command("headroom", "Measure how much tougher each wave could be before the bot lets one through") { without };
+        headroom.SetAction(line => Reported(MeasureHeadroom(line, line.GetValue(without))));
+
+        command.Subcommands.Add(headroom);
+        command.Subcommands.Add(Job.Worker());
+        return command;
+    }
+
+    static (int, int)? ParseRange(System.CommandLine.Parsing.ArgumentResult result)
+    {
+        var ends = result.Tokens[0].Value.Split('-');
+        if (ends.Length <= 2 && int.TryParse(ends[0], out var first) && int.TryParse(ends[^1], out var last) && first >= 1 && last >= first)
+            return (first, last);
+        result.AddError("--stages takes a stage or a range, such as 7 or 13-18.");
+        return null;
+    }
+
+    static async Task<int> Reported(Task<IEnumerable<string>> work)
+    {
+        List<string> faults;
+        try
+        {
+            faults = [.. await work];
+        }
+        catch (DriverException stuck)
+        {
+            faults = [stuck.Message];
+        }
+        faults.ForEach(Console.Error.WriteLine);
+        return faults.Count > 0 ? 1 : 0;
+    }
+
+    async Task<IEnumerable<string>> Play(ParseResult line, FileInfo? plot)
+    {
+        var course = Course.Read(line.GetValue(stages));
+        using var cores = new SemaphoreSlim(Math.Max(1, line.GetValue(jobs)));
+        var trials = await Task.WhenAll(line.GetRequiredValue(seeds).Select(seed => Trial.Run(course, seed, cores)));
+
+        foreach (var trial in trials) Console.WriteLine(BalanceTable.Of(course, trial));
+        if (plot != null) await File.WriteAllTextAsync(plot.FullName, BalancePlot.Of(course, trials[0]));
+        return trials.SelectMany(trial => BalanceGoals.MissedBy(course, trial).Select(fault => $"Seed {trial.Seed}: {fault}"));
+    }
+
+    async Task<IEnumerable<string>> MeasureHeadroom(ParseResult line, ObjectType? without)
+    {
+        var course = Course.Read(line.GetValue(stages));
+        var player = Player.Bot with { Towers = [.. Player.Bot.Towers.Where(type => type != without)] };
+        using var cores = new SemaphoreSlim(Math.Max(1, line.GetValue(jobs)));
+        var measured = await Task.WhenAll(
+            from seed in line.GetRequiredValue(seeds)
+            from part in Enumerable.Range(course.First, course.Last - course.First + 1).Chunk(StagesPerJob)
+            select new Job(Job.Kind.Headroom, player, seed, part[0], part[^1]).Run<Headroom>(cores));
+
+        foreach (var stage in measured.SelectMany(part => part).GroupBy(stage => (stage.Mode, stage.Stage)))
+        {
+            var mean = stage.First().Waves.Select((_, wave) => stage.Average(run => run.Waves[wave]));
+            Console.WriteLine(stage.First() with { Waves = [.. mean] });
+        }
+        return [];
+    }
+}

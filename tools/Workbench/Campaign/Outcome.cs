@@ -1,0 +1,26 @@
+namespace Townwatch.Workbench;
+
+/// <summary>How one match went.</summary>
+/// <param name="IsReplay">An earlier stage, played again for its gold.</param>
+/// <param name="Wave">The wave in which the match ended.</param>
+/// <param name="Minutes">At normal speed.</param>
+/// <param name="Gold">The meta gold that it paid.</param>
+/// <param name="TowersOwned">Of the fifteen tower levels.</param>
+/// <param name="Spent">Match gold, by kind of tower.</param>
+internal sealed record Outcome(
+    GameModeType Mode, int Stage, bool IsReplay, int Stars, int Hp, int HpLost, int Wave, double Minutes, long Gold,
+    int TowersOwned, Dictionary<ObjectType, long> Spent)
+{
+    public bool IsWon => Stars > 0;
+
+    public static string NameOf(GameModeType mode, int stage) => mode switch
+    {
+        GameModeType.normal => $"{stage}",
+        GameModeType.special_stage => $"special {stage}",
+        _ => $"{mode} {stage}",
+    };
+
+    public override string ToString() => Mode is GameModeType.infinite or GameModeType.random
+        ? $"{NameOf(Mode, Stage)}: fell in wave {Wave} after {Minutes:F0} min"
+        : $"{NameOf(Mode, Stage)}: {(IsWon ? $"{Stars} stars, {Hp} hp" : $"lost in wave {Wave}")}, {Minutes:F1} min";
+}
