@@ -26,6 +26,8 @@ internal sealed record Job(Job.Kind Task, Player Player, int Seed, int First, in
     /// <summary>The data folder that <see cref="Kind.Advance"/> leaves its save in, and that the others copy.</summary>
     public string? Save { get; init; }
 
+    static string Program => Path.ChangeExtension(typeof(Job).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
+
     public static Command Worker()
     {
         var job = new Argument<string>("JSON");
@@ -42,7 +44,7 @@ internal sealed record Job(Job.Kind Task, Player Player, int Seed, int First, in
         try
         {
             string[] arguments = [CampaignVerb.Name, WorkerVerb, JsonSerializer.Serialize(this)];
-            using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true })!;
+            using var child = Process.Start(new ProcessStartInfo(Program, arguments) { RedirectStandardOutput = true })!;
             var lines = (await child.StandardOutput.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
             await child.WaitForExitAsync();
             if (child.ExitCode != 0) throw new DriverException($"{Player.Name} got stuck on seed {Seed} ({Task} {First}-{Last}).");
@@ -60,7 +62,6 @@ internal sealed record Job(Job.Kind Task, Player Player, int Seed, int First, in
         {
             using var game = Driver.Start(new DriverOptions { Seed = Seed, DataFolder = Task == Kind.Advance ? Save : null });
             if (Task != Kind.Advance && Save != null) game.Restart(whileClosed: () => Copy(Save, game.DataFolder));
-            game.SkipTutorials();
             Play(game, new Career(game, Player, Report));
             return 0;
         }
@@ -94,6 +95,7 @@ internal sealed record Job(Job.Kind Task, Player Player, int Seed, int First, in
                 {
                     Report(Headroom.Measure(game, Player, mode, stage));
                     career.Credit(mode, stage);
+                    career.ReturnToLobby();
                 }
                 break;
             default:

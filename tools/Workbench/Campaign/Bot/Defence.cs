@@ -1,8 +1,8 @@
 namespace Townwatch.Workbench;
 
 /// <summary>
-/// A player's rough sense of the towers that stand: how much damage a wave takes on each way, and what one more tower or
-/// level would add. It knows the map and the enemies met so far, and nothing of the waves to come.
+/// A player's rough sense of the towers that stand: how much damage a threat takes on each way, and what one more tower or
+/// level would add.
 /// </summary>
 internal sealed class Defence
 {
@@ -12,9 +12,6 @@ internal sealed class Defence
     /// <summary>Shots lost on each enemy: the excess of the last one, and those still in the air.</summary>
     const double WastedShots = 0.9;
 
-    /// <summary>Enemies on a road cell that a sniper's shot crosses.</summary>
-    const double Crowding = 0.16;
-
     /// <summary>Keeps the risk of an undefended way finite.</summary>
     const double TokenDamage = 60;
 
@@ -23,14 +20,14 @@ internal sealed class Defence
 
     readonly Roads roads;
     readonly Dictionary<Vector2Int, TowerStats> towers;
-    readonly double enemyHp;
+    readonly Threat threat;
     readonly float[] speeds;
     readonly Dictionary<Vector2Int, double[]> damageOfGuns = [];
     readonly double[] damage;
 
-    public Defence(Roads roads, Dictionary<Vector2Int, TowerStats> towers, double enemyHp)
+    public Defence(Roads roads, Dictionary<Vector2Int, TowerStats> towers, Threat threat)
     {
-        (this.roads, this.towers, this.enemyHp) = (roads, towers, enemyHp);
+        (this.roads, this.towers, this.threat) = (roads, towers, threat);
         speeds = [.. Enumerable.Repeat(1f, roads.SpotCount)];
         damage = new double[roads.Traffic.Count];
         foreach (var (cell, tower) in towers) Slow(speeds, cell, tower);
@@ -38,7 +35,7 @@ internal sealed class Defence
             Add(damage, damageOfGuns[cell] = DamageOf(gun, cell, BoostAt(cell), speeds), 1);
     }
 
-    /// <summary>By how much the risk falls when this tower takes the cell, in place of a lower level if there is one.</summary>
+    /// <summary>By what share, weighted, the risk falls when this tower takes the cell, in place of a lower level if there is one.</summary>
     public double Gain(Vector2Int cell, TowerStats tower)
     {
         var after = (double[])damage.Clone();
@@ -58,7 +55,7 @@ internal sealed class Defence
             foreach (var gun in damageOfGuns.Keys.Where(gun => Distance(gun, cell) < towers[gun].Range + tower.Range))
                 Replace(gun, DamageOf(towers[gun], gun, BoostAt(gun), slowed));
         }
-        return Risk(damage) - Risk(after);
+        return threat.Weight * Math.Log(Risk(damage) / Risk(after));
 
         void Replace(Vector2Int gun, double[] dealt)
         {
@@ -109,7 +106,7 @@ internal sealed class Defence
     {
         var dealt = new double[damage.Length];
         Span<double> seconds = stackalloc double[dealt.Length];
-        var crowding = gun.Type == ObjectType.sniper_tower ? Crowding : 0;
+        var crowding = gun.Type == ObjectType.sniper_tower ? threat.Crowding : 0;
         foreach (var sight in roads.SeenFrom(cell))
         {
             if (sight.Distance > gun.Range * boost) break;
@@ -118,7 +115,7 @@ internal sealed class Defence
             dealt[sight.Way] += stay * (1 + crowding * sight.RoadInLine);
         }
 
-        var useful = gun.DamagePerSecond / (1 + WastedShots * gun.Damage / enemyHp);
+        var useful = gun.DamagePerSecond / (1 + WastedShots * gun.Damage / threat.Hp);
         for (var way = 0; way < dealt.Length; way++) dealt[way] *= useful * (1 + ColumnSeconds / (seconds[way] + 2));
         return dealt;
     }

@@ -50,16 +50,16 @@ partial class Defender
 
     Vector2Int? BestCellFor(TowerStats tower)
     {
-        var defence = Survey();
-        return FreeCells().Cast<Vector2Int?>().MaxBy(cell => defence.Gain(cell!.Value, tower));
+        var survey = Survey();
+        return FreeCells().Cast<Vector2Int?>().MaxBy(cell => survey.Sum(defence => defence.Gain(cell!.Value, tower)));
     }
 
     Vector2Int? Strongest(IEnumerable<TowerObject> towers)
     {
         var cells = towers.Where(tower => CanTap(tower.Position)).Select(tower => (Vector2Int?)tower.posArray).ToList();
         if (cells.Count == 0) return null;
-        var defence = Survey();
-        return cells.MaxBy(cell => defence.DamageFrom(cell!.Value));
+        var survey = Survey();
+        return cells.MaxBy(cell => survey.Sum(defence => defence.DamageFrom(cell!.Value)));
     }
 
     /// <summary>Accepts the tower card that some waves bring; false when the open popup is another.</summary>

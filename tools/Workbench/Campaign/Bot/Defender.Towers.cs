@@ -27,7 +27,7 @@ partial class Defender
     /// <summary>The first step of the building or upgrading that gives most for its gold.</summary>
     Purchase? BestPurchase()
     {
-        var defence = Survey();
+        var survey = Survey();
         var sites = FreeCells().SelectMany(cell => player.Towers.Select(type => (Cell: cell, Type: type, Level: 0)))
             .Concat(Towers.Select(tower => (Cell: tower.posArray, Type: tower.objectType, Level: tower.level)));
         var ladders = player.Towers.ToDictionary(type => type, Ladder);
@@ -41,7 +41,7 @@ partial class Defender
                 total += price;
                 // A small lead in value is not worth a long wait for the gold.
                 var wait = Math.Max(0, total - game.MatchGold) / (double)(Spent.Values.Sum() + game.MatchGold + 1);
-                var worth = defence.Gain(cell, tower) / total / (1 + wait);
+                var worth = survey.Sum(defence => defence.Gain(cell, tower)) / total / (1 + wait);
                 if (worth > best.Worth) best = (new Purchase(cell, type, ladders[type][level].Price), worth);
             }
         }
@@ -66,14 +66,14 @@ partial class Defender
     /// <summary>Gives idle guns an obstacle that they can finish before the enemy reaches them.</summary>
     void ClearObstacle()
     {
-        if (match.GetObstacleSelected() != null || IsInterrupted) return;
+        if (match.GetObstacleSelected() != null) return;
         foreach (var obstacle in ObstacleManager.instance.lObstacle)
         {
             var guns = Towers.FindAll(tower => Vector2.Distance(tower.Position, obstacle.posWorld) < tower.rangeRx.Value);
             var harm = guns.Sum(gun => stats[gun.objCfg.index].DamagePerSecond * (1 - gun.objCfg.decrease_damage_init));
             var seconds = obstacle.Hp / harm;
             if (seconds > LongestClearing || guns.Exists(gun => IsNeededWithin(gun, seconds)) || !CanTap(obstacle.posWorld)) continue;
-            Timed(() => game.ClickWorld(obstacle.posWorld));
+            if (Hold() && !obstacle.IsDestroy) game.ClickWorld(obstacle.posWorld);
             return;
         }
     }

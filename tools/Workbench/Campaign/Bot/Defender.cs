@@ -1,7 +1,7 @@
 namespace Townwatch.Workbench;
 
 /// <summary>
-/// Plays one match with the mouse, at top speed, pausing for whatever takes two clicks. It builds, upgrades, clears obstacles
+/// Plays one match with the mouse, at top speed, pausing to act. It builds, upgrades, clears obstacles
 /// and lays mines and teleports. It never sells, revives or takes an item from the bag: those are a person's margin.
 /// </summary>
 internal sealed partial class Defender(Driver game, Player player)
@@ -12,9 +12,6 @@ internal sealed partial class Defender(Driver game, Player player)
     /// <summary>Game minutes after which a match counts as one that cannot end.</summary>
     const int LongestMatch = 240;
 
-    /// <summary>Later enemies are tougher than those met so far.</summary>
-    const double Foresight = 1.5;
-
     readonly GamePlayManager match = game.Match;
     readonly MapData map = MapController.instance.mapData;
     readonly Roads roads = new();
@@ -22,7 +19,7 @@ internal sealed partial class Defender(Driver game, Player player)
         .ToDictionary(index => index, index => new TowerStats(Tables.Row(index)));
 
     readonly Element pause = game.Find("Pause");
-    readonly HashSet<(int Wave, ObjectIndex Kind, float Hp, int Line, int Place)> met = [];
+    readonly EnemiesMet met = new();
 
     /// <summary>The match gold that went into each kind of tower.</summary>
     public Dictionary<ObjectType, long> Spent { get; } = [];
@@ -56,16 +53,15 @@ internal sealed partial class Defender(Driver game, Player player)
 
     void Act()
     {
-        foreach (var enemy in Enemies)
-            met.Add((match.GetWaveCurrent(), enemy.objectIndex, enemy.maxHp, enemy.numberLine, enemy.indexEnemyOnGroup));
-        if (met.Count == 0) return;
+        foreach (var enemy in Enemies) met.Add(match.GetWaveCurrent(), enemy);
+        if (met.IsEmpty) return;
 
         if (Mode == GameModeType.random) PlayCards();
         else Spend();
         Teleport();
         LayMine();
-        if (match.isPause.Value && !IsInterrupted) Timed(() => game.Click(pause));
         ClearObstacle();
+        if (match.isPause.Value && !IsInterrupted) Timed(() => game.Click(pause));
     }
 
     /// <summary>Stops the clock until the end of this look; false when a popup came first.</summary>
@@ -83,9 +79,12 @@ internal sealed partial class Defender(Driver game, Player player)
         Watcher?.Invoke();
     }
 
-    Defence Survey() => new(
-        roads, Towers.GroupBy(tower => tower.posArray).ToDictionary(cell => cell.Key, cell => stats[cell.Last().objCfg.index]),
-        met.Average(enemy => enemy.Hp) * Foresight);
+    /// <summary>The defence as it stands against each threat.</summary>
+    Defence[] Survey()
+    {
+        var towers = Towers.GroupBy(tower => tower.posArray).ToDictionary(cell => cell.Key, cell => stats[cell.Last().objCfg.index]);
+        return [.. met.Threats().Select(threat => new Defence(roads, towers, threat))];
+    }
 
     IEnumerable<Vector2Int> FreeCells() => MapController.instance.posEmptyGround.Where(CanTap).Select(map.WorldToArrCoord);
 
