@@ -29,7 +29,7 @@ internal sealed record Headroom(GameModeType Mode, int Stage, double[] Waves)
                 }));
             }
 
-            var leaks = Leaks(game, player, mode, stage);
+            var leaks = Leaks(game, player, mode, stage, factors);
             var step = Math.Pow(Widest, Math.Pow(0.5, round));
             for (var wave = 0; wave < factors.Length; wave++) factors[wave] *= leaks.Contains(wave + 1) ? 1 / step : step;
         }
@@ -38,12 +38,12 @@ internal sealed record Headroom(GameModeType Mode, int Stage, double[] Waves)
 
     public override string ToString() => $"{Outcome.NameOf(Mode, Stage)}: {string.Join(' ', Waves.Select(factor => $"{factor:F2}"))}";
 
-    static HashSet<int> Leaks(Driver game, Player player, GameModeType mode, int stage)
+    static HashSet<int> Leaks(Driver game, Player player, GameModeType mode, int stage, double[] factors)
     {
         game.EnterMatch(stage, mode);
         var (match, purse) = (game.Match, game.MetaGold);
         HashSet<int> leaks = [];
-        new Defender(game, player) { Watcher = StopArrivals }.Play();
+        new Defender(game, player) { HiddenHpFactors = factors, Watcher = StopArrivals }.Play();
         new Career(game, player, _ => { }).ReturnToLobby();
         game.MetaGold = purse;
         return leaks;

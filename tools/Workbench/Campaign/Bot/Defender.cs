@@ -27,6 +27,9 @@ internal sealed partial class Defender(Driver game, Player player)
     /// <summary>How long the match would have taken at normal speed.</summary>
     public double Minutes { get; private set; }
 
+    /// <summary>For each wave, a factor on its hit points that the defender does not notice, so that it builds as it would without.</summary>
+    public double[]? HiddenHpFactors { get; init; }
+
     /// <summary>Runs after each frame that the defender merely watches.</summary>
     public Action? Watcher { get; init; }
 
@@ -53,7 +56,8 @@ internal sealed partial class Defender(Driver game, Player player)
 
     void Act()
     {
-        foreach (var enemy in Enemies) met.Add(match.GetWaveCurrent(), enemy);
+        var wave = match.GetWaveCurrent();
+        foreach (var enemy in Enemies) met.Add(wave, enemy, enemy.maxHp / (HiddenHpFactors?[wave - 1] ?? 1));
         if (met.IsEmpty) return;
 
         if (Mode == GameModeType.random) PlayCards();
