@@ -65,6 +65,32 @@ public sealed class GeneratorTests(ITestOutputHelper output)
         }
     }
 
+    [Theory]
+    [InlineData(4, 12), InlineData(12, 4)]
+    public void Mirrored_detours_stay_on_a_narrow_map(int rows, int columns)
+    {
+        var settings = new Settings { symmetric = true, pathTilesCount = [1] };
+        for (var seed = 0; seed < 200; seed++)
+        {
+            var grid = Filled(rows, columns);
+            AssertPlayable(grid, TryGenerate(grid, settings, seed)!, settings);
+        }
+    }
+
+    // The bits of a mask are up 8, down 4, left 2 and right 1.
+    [Fact]
+    public void Only_one_or_two_directions_have_a_code_so_a_cell_with_more_is_left_alone()
+    {
+        Vector2Int[] bits = [GridDirection.Right, GridDirection.Left, GridDirection.Down, GridDirection.Up];
+        var masks = Enumerable.Range(0, 16)
+            .Select(mask => (Func<Vector2Int, bool>)(side => (mask >> Array.IndexOf(bits, side) & 1) == 1));
+
+        Assert.Equal([null, 208, 207, 217, 206, 216, 215, null, 205, 220, 219, null, 218, null, null, null],
+            masks.Select(PathCodes.AllowOnly));
+        Assert.Equal([null, 204, 203, 211, 202, 210, 209, null, 201, 214, 213, null, 212, null, null, null],
+            masks.Select(PathCodes.Ban));
+    }
+
     [Fact]
     public void A_target_length_counts_the_door_and_is_rounded_up_to_what_a_meander_can_add()
     {

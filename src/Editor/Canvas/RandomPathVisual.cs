@@ -1,6 +1,6 @@
 namespace Townwatch.Editor;
 
-/// <summary>Draws generated paths as coloured lines. Each stretch lies a little off centre, so that shared roads show every line.</summary>
+/// <summary>Draws generated paths as coloured lines. Each stretch lies off centre, so that shared roads show every line.</summary>
 public sealed class RandomPathVisual : SingletonBehaviour<RandomPathVisual>, IPathLines
 {
     const float LargestOffset = 0.4f;

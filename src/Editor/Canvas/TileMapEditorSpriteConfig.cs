@@ -4,7 +4,7 @@ namespace Townwatch.Editor;
 /// <param name="tileArea">The cells that one big obstacle covers; 0 for all other codes.</param>
 public sealed record TileMapEditorSpriteByCodeConfig(int code, Sprite sprite, TileBase tile, int tileArea);
 
-/// <summary>The editor's picture of every code in every theme: the game's own art for objects, and signs for paths and townhalls.</summary>
+/// <summary>The picture of every code in every theme: the game's art for objects, and signs for paths and townhalls.</summary>
 public sealed class TileMapEditorSpriteConfig
 {
     const string Signs = "editor/cell/";
@@ -25,7 +25,8 @@ public sealed class TileMapEditorSpriteConfig
     /// <summary>Everything that a theme has a picture for.</summary>
     public List<TileMapEditorSpriteByCodeConfig> GetEntries(MapTileTheme theme)
     {
-        if (!items.TryGetValue(theme, out var entries)) items[theme] = entries = MapTileAssets.Themes.Contains(theme) ? Collect(theme) : [];
+        if (!items.TryGetValue(theme, out var entries))
+            items[theme] = entries = MapTileAssets.Themes.Contains(theme) ? Collect(theme) : [];
         return entries;
     }
 

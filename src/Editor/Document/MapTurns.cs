@@ -9,7 +9,8 @@ public static class MapTurns
 
     public static int[,] Rotate180(int[,] grid) => Redirect(new Matrix<int>(grid).Rotate180(), step => -step);
 
-    public static int[,] FlipVertical(int[,] grid) => Redirect(new Matrix<int>(grid).FlipVertically(), step => step with { Y = -step.Y });
+    public static int[,] FlipVertical(int[,] grid) =>
+        Redirect(new Matrix<int>(grid).FlipVertically(), step => step with { Y = -step.Y });
 
     public static int[,] FlipHorizontal(int[,] grid) =>
         Redirect(new Matrix<int>(grid).FlipHorizontally(), step => step with { X = -step.X });

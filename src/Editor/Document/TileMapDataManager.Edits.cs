@@ -10,7 +10,8 @@ partial class TileMapDataManager
     /// <summary>Only these sizes can be read back from the layout file.</summary>
     public static bool IsValidSide(int cells) => cells is >= 1 and <= MapLayoutReadWriteManager.MaxSide;
 
-    public static int CountTiles(int mapId, int tileId, MapLayoutConfig mapLayout) => Codes(mapLayout.lItems[mapId - 1].data).Count(tileId);
+    public static int CountTiles(int mapId, int tileId, MapLayoutConfig mapLayout) =>
+        Codes(mapLayout.lItems[mapId - 1].data).Count(tileId);
 
     public MapLayoutConfigItem GetMap(int mapId) => currentData.lItems[mapId - 1];
 

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Townwatch.Editor;
 
-/// <summary>The editor's document: the maps being edited, their file, and an older set to compare with. It outlives the scenes.</summary>
+/// <summary>The editor's document: the maps, their file, and an older set to compare with. It outlives the scenes.</summary>
 public sealed partial class TileMapDataManager(string folder) : SingletonBehaviour<TileMapDataManager>
 {
     public const string LayoutFileName = "tilemap_layout.txt";

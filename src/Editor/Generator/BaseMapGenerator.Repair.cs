@@ -23,7 +23,7 @@ partial class BaseMapGenerator
         bool IsAPartOfPath(Vector2Int p1, Vector2Int p2) => steps.Contains((p1, p2)) || steps.Contains((p2, p1));
     }
 
-    /// <summary>False when the layout is past repair. Routes of a set length are stored with the map, so they are never crawled.</summary>
+    /// <summary>False when the layout is past repair. Routes of a set length are stored with the map, and never crawled.</summary>
     bool PlaceDirectionTiles()
     {
         if (cfg.pathTilesCount != null) return true;
@@ -40,7 +40,8 @@ partial class BaseMapGenerator
         try
         {
             work += 2000 + 5 * data.Length;
-            MapController.CalculatePath(new MapData(data, enableRotateTownhall: true), preBakedPaths: null, validatePath: true, CountStep);
+            var map = new MapData(data, enableRotateTownhall: true);
+            MapController.CalculatePath(map, preBakedPaths: null, validatePath: true, CountStep);
             return null;
         }
         catch (MapController.InvalidPathException invalid)

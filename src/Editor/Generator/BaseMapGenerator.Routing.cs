@@ -47,7 +47,8 @@ partial class BaseMapGenerator
     static Vector2Int CalculateMiddlePoint(Vector2Int begin, Vector2Int end, bool isHorizontal) =>
         isHorizontal ? new(begin.X, end.Y) : new(end.X, begin.Y);
 
-    static Vector2Int NormalizedVector(Vector2Int begin, Vector2Int end) => new(Math.Sign(end.X - begin.X), Math.Sign(end.Y - begin.Y));
+    static Vector2Int NormalizedVector(Vector2Int begin, Vector2Int end) =>
+        new(Math.Sign(end.X - begin.X), Math.Sign(end.Y - begin.Y));
 
     /// <summary>Two cells aside clear the townhall; the other way if that side has no room.</summary>
     Vector2Int SideStep(Vector2Int from, Vector2Int side) => IsInBoundary(from + side * 2) ? from + side * 2 : from - side * 2;
@@ -98,13 +99,14 @@ partial class BaseMapGenerator
         return MoveToTarget(begin, end, path);
     }
 
-    /// <summary>Each cell is next to the one before, outside the townhall, and entered once.</summary>
+    /// <summary>Each cell is next to the one before, on the grid, outside the townhall, and entered once.</summary>
     bool IsWalkable(List<Vector2Int> path)
     {
         walked.Clear();
         for (var i = 0; i < path.Count; i++)
         {
-            if (!walked.Add(path[i]) || data.IsTownhall(path[i]) || i > 0 && path[i - 1].StepsTo(path[i]) != 1) return false;
+            if (!data.Holds(path[i]) || data.IsTownhall(path[i]) || !walked.Add(path[i])) return false;
+            if (i > 0 && path[i - 1].StepsTo(path[i]) != 1) return false;
         }
         return true;
     }

@@ -42,7 +42,8 @@ partial class BaseMapGenerator
     DataCellType CheckDataCellType(Vector2Int coord)
     {
         if (!data.Holds(coord)) return DataCellType.OutOfMap;
-        if (!IsInBoundary(coord) || data.At(coord) == CellCode.Townhall || walked.Contains(coord)) return DataCellType.CannotPlacePath;
+        if (!IsInBoundary(coord) || data.At(coord) == CellCode.Townhall || walked.Contains(coord))
+            return DataCellType.CannotPlacePath;
 
         var touching = 0;
         for (var side = 0; side < GridDirection.All.Count; side++)

@@ -6,7 +6,7 @@ namespace Townwatch.Editor;
 /// </summary>
 public abstract partial class BaseMapGenerator(Random random)
 {
-    /// <summary>Roughly the cells that one run may look at. Counted, not timed, so that a seed fails on every machine or on none.</summary>
+    /// <summary>Roughly the cells that one run may look at. Counted, not timed, so that a seed fails everywhere or nowhere.</summary>
     const long WorkLimit = 2_000_000;
 
     const int TownhallSide = 3;
@@ -50,7 +50,7 @@ public abstract partial class BaseMapGenerator(Random random)
     public static BaseMapGenerator Create(GenerateMapConfig cfg, Random random) =>
         cfg.symmetric ? new SymmetricMapGenerator(random) : new MapGenerator(random);
 
-    /// <summary>Replaces everything in <paramref name="grid"/>, and returns the paths, each from outside the door to the border.</summary>
+    /// <summary>Replaces the whole grid, and returns the paths, each from outside the door to the border.</summary>
     /// <exception cref="MapGenerationException">The settings allow no layout, or none was found in time.</exception>
     public List<List<Vector2Int>> GenerateMap(int[,] grid, MapTileTheme theme, GenerateMapConfig settings)
     {
@@ -73,8 +73,8 @@ public abstract partial class BaseMapGenerator(Random random)
     public void GenerateMap_debug(int[,] grid, MapTileTheme theme, LastRandomModel run)
     {
         var corner = new Vector2Int(1, 1);
-        if (!run.paths.SelectMany(path => path).Append(run.townhallCenter - corner).Append(run.townhallCenter + corner).All(grid.Holds))
-            throw new MapGenerationException("the last random run does not fit this map");
+        Vector2Int[] cells = [run.townhallCenter - corner, run.townhallCenter + corner, .. run.paths.SelectMany(path => path)];
+        if (!cells.All(grid.Holds)) throw new MapGenerationException("the last random run does not fit this map");
 
         (data, cfg, work) = (new int[grid.Rows, grid.Columns], new GenerateMapConfig(), 0);
         StartDraft(run);
@@ -100,7 +100,7 @@ public abstract partial class BaseMapGenerator(Random random)
     /// <param name="isHorizontal">The last leg runs along a row.</param>
     protected abstract Vector2Int RandomPathEndPoint(Vector2Int townhallCenter, out bool isHorizontal);
 
-    /// <summary>May lay a further path, and return it.</summary>
+    /// <summary>May return a further path to be laid.</summary>
     protected virtual List<Vector2Int>? OnDoneRandomAPath(List<Vector2Int> path, int pathIdx)
     {
         AddLine(path, pathIdx);
@@ -122,12 +122,12 @@ public abstract partial class BaseMapGenerator(Random random)
 
     protected void AddLine(List<Vector2Int> path, int pathIdx) => pendingLines.Add((path, pathIdx));
 
-    protected void Pave(List<Vector2Int> path)
+    static MapGenerationException NoLayout() => new("found no layout: try fewer or shorter paths, or a larger map");
+
+    void Pave(List<Vector2Int> path)
     {
         foreach (var cell in path) data.At(cell) = CellCode.Path;
     }
-
-    static MapGenerationException NoLayout() => new("found no layout: try fewer or shorter paths, or a larger map");
 
     LastRandomModel? Attempt()
     {
@@ -155,7 +155,11 @@ public abstract partial class BaseMapGenerator(Random random)
 
         Pave(path);
         if (OnDoneRandomAPath(path, pathIdx) is not { } mirror) return [path];
-        return data.IsOnBorder(mirror[^1]) ? [path, mirror] : null;
+
+        // On a narrow map a detour crosses the axis, and its mirror may fall off the grid.
+        if (!IsWalkable(mirror) || !data.IsOnBorder(mirror[^1])) return null;
+        Pave(mirror);
+        return [path, mirror];
     }
 
     void StartDraft(LastRandomModel run)

@@ -15,7 +15,8 @@ static class GridPaths
 
         public bool IsTownhall(Vector2Int cell) => CellCode.KindOf(MapData.GetTileTypeByArrCoord(grid, cell)) == CellKind.BASE;
 
-        public bool IsOnBorder(Vector2Int cell) => cell.X == 0 || cell.Y == 0 || cell.X == grid.Columns - 1 || cell.Y == grid.Rows - 1;
+        public bool IsOnBorder(Vector2Int cell) =>
+            cell.X == 0 || cell.Y == 0 || cell.X == grid.Columns - 1 || cell.Y == grid.Rows - 1;
     }
 
     public static Vector2Int TurnLeft(this Vector2Int step) => new(step.Y, -step.X);

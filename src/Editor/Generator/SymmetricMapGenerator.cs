@@ -41,7 +41,6 @@ public sealed class SymmetricMapGenerator(Random random) : BaseMapGenerator(rand
 
         // With an even size the axis is off centre, and the mirror stops a cell short of the border.
         if (mirror is [.., var before, var last] && data.Holds(last * 2 - before)) mirror.Add(last * 2 - before);
-        Pave(mirror);
         AddLine(mirror, pathIdx + cfg.entryCount);
         return mirror;
     }

@@ -38,7 +38,8 @@ public sealed class PopupGenPaths(int mapId) : EditorPopup
 
     protected override Element Layout() => Window(Text("paths"), out btnClose, 400,
         list = Scroll(Column(0).Padding(14, 0)).Stretch(),
-        objInvalidPath = Column(8, Icon("warning"), Text("invalid map").Tint(Palette.Red), txtFault = Note().Wrap().Width(340)).Hidden())
+        objInvalidPath = Column(8,
+            Icon("warning"), Text("invalid map").Tint(Palette.Red), txtFault = Note().Wrap().Width(340)).Hidden())
         .At(Anchor.BottomRight, -24, BottomBarHeight + 12);
 
     protected override void OnStart()
@@ -47,7 +48,8 @@ public sealed class PopupGenPaths(int mapId) : EditorPopup
         var map = Document.GetMap(mapId);
         try
         {
-            paths = MapController.CalculatePath(new MapData(map.data, enableRotateTownhall: true), map.preBakedPaths, validatePath: true);
+            var mapData = new MapData(map.data, enableRotateTownhall: true);
+            paths = MapController.CalculatePath(mapData, map.preBakedPaths, validatePath: true);
         }
         catch (MapController.InvalidPathException invalid)
         {
@@ -103,7 +105,8 @@ public sealed class PopupGenPaths(int mapId) : EditorPopup
         var lift = new Vector2(0, Document.GetMap(mapId).Height % 2);
         foreach (var point in points)
         {
-            var marker = Scenes.Root.Spawn(new SpriteRenderer(Assets.Sprite("editor/cell/marker")) { SortingOrder = CanvasOrder.Markers });
+            var marker = Scenes.Root.Spawn(
+                new SpriteRenderer(Assets.Sprite("editor/cell/marker")) { SortingOrder = CanvasOrder.Markers });
             marker.Position = point + lift;
             objPathLine.Add(marker);
         }

@@ -48,7 +48,8 @@ partial class PopupMapInfoMoreOptions
         return Layer(arrowMesh.At(Anchor.Center), arrowPos1, arrowPos2, content);
     }
 
-    static Button Does(string caption, Action command) => Command(caption, Tone.Confirm).OnClick(() => EditorCommands.Attempt(command));
+    static Button Does(string caption, Action command) =>
+        Command(caption, Tone.Confirm).OnClick(() => EditorCommands.Attempt(command));
 
     void Add(CommandType type, string caption, params ReadOnlySpan<Element?> view) => lCommands.Add(new(
         type, Command(caption, Tone.Quiet).MinWidth(0).Padding(new Insets(10, 4, 10, 12)).OnClick(() => ToggleView(type)),
@@ -64,7 +65,8 @@ partial class PopupMapInfoMoreOptions
         var codes = ObstacleCensus.Codes(theme, SubTiles.BigObstacle, SubTiles.SmallObstacle);
         return Column(
             Grid(2, 216, 72, 8, [.. codes.Select(code =>
-                Row(new TileIcon().Show(theme, code).Size(72), Text($"x{census.Count(code)}").Left().Width(90)).Named($"Count {code}"))]),
+                Row(new TileIcon().Show(theme, code).Size(72), Text($"x{census.Count(code)}").Left().Width(90))
+                    .Named($"Count {code}"))]),
             Divider(),
             Price($"x{census.Gold(codes)}").Named("Gold"));
     }
@@ -78,7 +80,8 @@ partial class PopupMapInfoMoreOptions
 
         parentReplacements.DestroyChildren();
         lItems.Clear();
-        foreach (var entry in TileMapEditorSpriteConfig.Shared.GetEntries(map.theme).Where(entry => entry.code >= SubTiles.SmallObstacle))
+        var entries = TileMapEditorSpriteConfig.Shared.GetEntries(map.theme);
+        foreach (var entry in entries.Where(entry => entry.code >= SubTiles.SmallObstacle))
             lItems.Add(new ItemChangeObjectTheme(entry.code, map.theme, newThemeRx));
         parentReplacements.With([.. lItems]);
     }

@@ -101,7 +101,8 @@ public sealed partial class PopupMapInfoMoreOptions(int mapId, Element contentPo
         Document.Save();
     }
 
-    void CountPathLengths() => numPathLengthRx.Value = toggleFixPathTiles.IsOn ? inputEntryCount.AsInteger() ?? numPathLengthRx.Value : 0;
+    void CountPathLengths() =>
+        numPathLengthRx.Value = toggleFixPathTiles.IsOn ? inputEntryCount.AsInteger() ?? numPathLengthRx.Value : 0;
 
     /// <summary>Shows the whole result, beside the panel while that is open.</summary>
     void Redraw()

@@ -1,6 +1,6 @@
 namespace Townwatch.Editor;
 
-/// <summary>Runs in a second process, and draws the editor's selected map whenever the editor saves or selects. It never writes.</summary>
+/// <summary>Runs in a second process, and draws the selected map whenever the editor saves or selects. It never writes.</summary>
 public sealed class RealTimePreviewTilemapController : BattlefieldPicture
 {
     readonly List<FileSystemWatcher> watchers = [];
@@ -10,8 +10,9 @@ public sealed class RealTimePreviewTilemapController : BattlefieldPicture
 
     protected override void OnStart()
     {
-        ShowStatus($"waiting for the editor to select or save a map in\n{StaticUtils.ToFriendlyPath(TileMapDataManager.dataBaseFolder)}");
-        Directory.CreateDirectory(TileMapDataManager.dataBaseFolder);
+        var folder = TileMapDataManager.dataBaseFolder;
+        ShowStatus($"waiting for the editor to select or save a map in\n{StaticUtils.ToFriendlyPath(folder)}");
+        Directory.CreateDirectory(folder);
         CreateFileWatcher(RecordFile<InterProcessCommunicationModel>.Name);
         CreateFileWatcher(TileMapDataManager.LayoutFileName);
     }

@@ -1,6 +1,6 @@
 namespace Townwatch.Editor;
 
-/// <summary>A palette entry for one hundred of codes. The first click selects the code it shows, the second offers the others.</summary>
+/// <summary>A palette entry for one hundred of codes. A click selects the code it shows, a second offers the others.</summary>
 public sealed class ItemChooseTileToDraw(int baseTileId) : View
 {
     public const float Side = 100;
@@ -14,7 +14,8 @@ public sealed class ItemChooseTileToDraw(int baseTileId) : View
     static UITileMapEditor Editor => UITileMapEditor.instance;
 
     protected override Element Layout() =>
-        Stack(imgHighlight, Clickable(imgTile.Fill(8)).Skin("field").Named($"Palette {baseTileId}").Fill().OnClick(OnClick)).Size(Side);
+        Stack(imgHighlight, Clickable(imgTile.Fill(8)).Skin("field").Named($"Palette {baseTileId}").Fill().OnClick(OnClick))
+            .Size(Side);
 
     // At once rather than at the start, so that whoever made the entry can still give it another code.
     protected override void OnCreate()

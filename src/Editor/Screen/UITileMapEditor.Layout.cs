@@ -27,6 +27,7 @@ partial class UITileMapEditor
         Bar(Flow.Row,
             txtHint = Note().Left().Flex(),
             btnGenPaths = Command("check paths"),
+            Command("undo (CTRL+Z)").Hidden(), // There is no undo.
             btnPreview = Command("preview (CTRL+P)"),
             btnSave = Command("save (CTRL+S)", Tone.Confirm))
             .Padding(28, 0).Size(MapArea.Width, BottomBarHeight).At(Anchor.BottomRight),

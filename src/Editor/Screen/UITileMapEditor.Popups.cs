@@ -9,7 +9,8 @@ partial class UITileMapEditor
     public void OpenMapInfoMoreOptionsPopup(Element contentPos, int mapId) =>
         OpenInPlaceOf<MapListPanel>(new PopupMapInfoMoreOptions(mapId, contentPos));
 
-    public void OpenCompareMapPopup(Vector2 contentPos, int mapId) => OpenInPlaceOf<MapListPanel>(new PopupCompareMap(mapId, contentPos));
+    public void OpenCompareMapPopup(Vector2 contentPos, int mapId) =>
+        OpenInPlaceOf<MapListPanel>(new PopupCompareMap(mapId, contentPos));
 
     void OpenGenPathsPopup(int mapId) => OpenInPlaceOf<PopupGenPaths>(new PopupGenPaths(mapId));
 

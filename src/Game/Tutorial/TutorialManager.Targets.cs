@@ -13,7 +13,8 @@ partial class TutorialManager
 
     Task<Vector2> GetPosFinger() => Slot.tut_btn switch
     {
-        TabTutorial.tap_empty_ground or TabTutorial.tap_machine_gun_on_ground or TabTutorial.tap_static_object => GetPosFromPostionCfg(),
+        TabTutorial.tap_empty_ground or TabTutorial.tap_machine_gun_on_ground or TabTutorial.tap_static_object =>
+            GetPosFromPostionCfg(),
         TabTutorial.tap_machine_gun_on_ui => GetPosFromPopupPlace(ObjectType.machine_gun_tower),
         TabTutorial.tap_cannon_on_ui => GetPosFromPopupPlace(ObjectType.cannon_tower),
         TabTutorial.tap_sniper_on_ui => GetPosFromPopupPlace(ObjectType.sniper_tower),
@@ -22,7 +23,8 @@ partial class TutorialManager
         TabTutorial.tap_mine_on_ui => GetPosFromPopupPlaceAbility(AbilityType.mine),
         TabTutorial.tap_menu_stage_upgrade_btn => GetPosUpgradeFromPopupMissionList(),
         TabTutorial.tap_menu_stage_stage_01_btn => GetPosBtnSelectStageFromPopupMissionList(),
-        TabTutorial.tap_menu_stage_play_btn or TabTutorial.tap_menu_special_stage_event_play_btn => GetPosBtnStartFromPopupMissionList(),
+        TabTutorial.tap_menu_stage_play_btn or TabTutorial.tap_menu_special_stage_event_play_btn =>
+            GetPosBtnStartFromPopupMissionList(),
         TabTutorial.tap_menu_special_stage_btn => GetPosTabModeFromPopupMissionList(GameModeType.special_stage),
         TabTutorial.tap_item_box => GetPosBtnInventory(),
         TabTutorial.tap_card_order_01 => GetPosCardRandomMode(Item.gameModeType, 0, isRandomBox: false),
@@ -60,7 +62,8 @@ partial class TutorialManager
         _ => Nowhere,
     };
 
-    Task<Vector2> GetPosFromPopupPlaceTurret(ObjectType objectType) => InTilePopup<PopupPlaceTurret>(popup => popup.GetPosBtn(objectType));
+    Task<Vector2> GetPosFromPopupPlaceTurret(ObjectType objectType) =>
+        InTilePopup<PopupPlaceTurret>(popup => popup.GetPosBtn(objectType));
 
     Task<Vector2> GetPosFromPopupChangeTurret(ObjectType objectType) =>
         InTilePopup<PopupPlaceChangeTurret>(popup => popup.GetPosBtn(objectType));

@@ -34,7 +34,8 @@ partial class TutorialManager
     {
         ActiveTriggerTutorial.kill_enemy =>
             RunningMatch is { isDoneSetWave: true } && EnemyManager.instance.amountDieEnemy.Value >= Item.action_to_trigger_value,
-        ActiveTriggerTutorial.static_object_remain_hp_per => RunningMatch?.GetPecentHpObstacleCurrent() <= Item.action_to_trigger_value,
+        ActiveTriggerTutorial.static_object_remain_hp_per =>
+            RunningMatch?.GetPecentHpObstacleCurrent() <= Item.action_to_trigger_value,
         ActiveTriggerTutorial.distance_card_move_on_rail => IsActionRandomFromDev() && IsCanActionCard(Item.action_to_trigger_value),
         _ => true,
     };

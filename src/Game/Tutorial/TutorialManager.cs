@@ -69,7 +69,8 @@ public sealed partial class TutorialManager : SingletonBehaviour<TutorialManager
 
     /// <summary>The current item, shown or waiting, is played in the match that is running.</summary>
     public bool IsTutorialForGameplay() =>
-        isProgressTutorial && tutorialCfgCurrent is { isTutorialGamePlay: true } item && RunningMatch?.gameModeType == item.gameModeType;
+        isProgressTutorial && tutorialCfgCurrent is { isTutorialGamePlay: true } item
+        && RunningMatch?.gameModeType == item.gameModeType;
 
     /// <summary>A stage starts or restarts: its lessons begin from the first.</summary>
     public void CheckCompleteTutorialGameplay()
@@ -207,7 +208,8 @@ public sealed partial class TutorialManager : SingletonBehaviour<TutorialManager
         if (Item.gameModeType == GameModeType.special_stage)
         {
             Overlay?.SetImgDark(false).Forget();
-            if (indexStepTutorial.Value == 0 && PopupMissionList.HasInstance) PopupMissionList.instance.AutoSelectSpecialTabOnStageTab();
+            if (indexStepTutorial.Value == 0 && PopupMissionList.HasInstance)
+                PopupMissionList.instance.AutoSelectSpecialTabOnStageTab();
         }
         NextStepTutorial();
     }

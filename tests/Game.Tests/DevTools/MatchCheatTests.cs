@@ -80,34 +80,39 @@ public class MatchCheatTests
     [Theory]
     [InlineData(GameModeType.infinite)]
     [InlineData(GameModeType.random)]
-    public void A_jump_lands_on_the_row_that_playing_reaches_and_plays_on(GameModeType mode)
+    public void A_jump_meets_the_wave_that_playing_reaches_and_plays_on_like_it(GameModeType mode)
     {
         using var game = Driver.InMatch(mode: mode, options: new() { Dev = true });
         var match = (GamePlayEndlessManager)game.Match;
-        var jump = new WaveJump(match.generalCfg, match.enemyCfg, Table<ObjectsConfig>().GetAllEnemy());
-        for (var wave = 1; wave <= 60; wave++)
+        var repeatsFrom = match.generalCfg.wave_used_to_repeat_previous_wave = 36;
+        var played = Play(repeatsFrom + 10);
+
+        // Within the table, on both sides of a loop's end, within the loop that is saved, and within its repetition.
+        foreach (var wave in (int[])[3, 12, 18, 20, repeatsFrom - 2, repeatsFrom + 7])
         {
-            Assert.Equal((wave, match.waveCurrent.Value), (match.GetWaveCurrent(), jump.To(wave).Row));
-            game.ClearWave();
+            PopupManager.instance.CloseAllPopup();
+            game.OpenCheats("Resources");
+            game.SetCheat("Wave", $"{wave}");
+            game.CloseCheats();
+            Assert.Equal(played.GetRange(wave - 1, 4), Play(4));
         }
 
-        PopupManager.instance.CloseAllPopup();
-        game.OpenCheats("Resources");
-        game.SetCheat("Wave", "100");
-        game.CloseCheats();
-        game.ClearWave();
-        game.ClearWave();
-
-        Assert.Equal(102, match.GetWaveCurrent());
+        List<string> Play(int waves) => [.. Enumerable.Range(0, waves).Select(_ =>
+        {
+            var enemies = game.SpawnWholeWave().Select(enemy => $"{enemy.objectIndex} {enemy.maxHp} {enemy.baseMoveSpeed}");
+            var wave = $"{match.GetWaveCurrent()} {match.waveCurrent.Value} {match.amountLoopWave}: {string.Join(", ", enemies.Order())}";
+            game.ClearWave();
+            return wave;
+        })];
     }
 
     // Ten rows of one jeep each, of which 6 to 10 loop from wave 11 on.
     [Theory]
-    [InlineData(false, 0, 0, 23, 8, 3, 7, "")]
+    [InlineData(false, 0, 0, 23, 8, 3, 22, "")]
     [InlineData(false, 0, 0, 4, 4, 0, 3, "")]
-    [InlineData(true, 0, 0, 15, 10, 2, 14, "")]
-    [InlineData(true, 0, 0, 16, 6, 3, 15, "")]
-    [InlineData(true, 11, 0, 17, 7, 3, 12, "")]
+    [InlineData(true, 0, 0, 15, 10, 1, 14, "")]
+    [InlineData(true, 0, 0, 16, 6, 2, 15, "")]
+    [InlineData(true, 11, 0, 17, 7, 2, 7, "")]
     [InlineData(true, 0, 21, 22, 7, 2, 0, "16:15 17:16 18:17 19:18 20:19")]
     public void A_jump_rebuilds_the_counters(
         bool isRandom, int growsFrom, int repeatsFrom, int wave, int row, int loops, int jeepSteps, string saved)

@@ -12,6 +12,10 @@ public static partial class Formula
     public static int GetWaveEndOfLoop(EndlessGeneralConfigItem cfg, int amountLoop) =>
         amountLoop == 0 ? 1 : GetWaveStartOfLoop(cfg, amountLoop) + cfg.GetAmountWaveInLoop() - 1;
 
+    /// <summary>Loops are no longer counted once they repeat.</summary>
+    public static bool IsStartOfNextLoop(EndlessGeneralConfigItem cfg, int wave, int amountLoop) =>
+        wave == GetWaveStartOfLoop(cfg, amountLoop + 1) && !cfg.IsWaveRepeat(wave);
+
     /// <summary>The wave whose amounts this wave reuses: itself, until the last grown loop starts to repeat.</summary>
     public static int GetWaveRepeat(EndlessGeneralConfigItem cfg, int wave) => cfg.IsWaveRepeat(wave)
         ? FirstRepeatedWave(cfg) + (wave - cfg.wave_used_to_repeat_previous_wave) % cfg.GetAmountWaveInLoop()

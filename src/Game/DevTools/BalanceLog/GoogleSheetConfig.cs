@@ -71,7 +71,8 @@ public sealed class GoogleSheetConfig
 
     public (string url, MethodAPI method) GetUrlAllNameSheet() => GenerateUrl(urlGetNameSheet, [SpreadsheetId], MethodAPI.GET);
 
-    public (string url, MethodAPI method) GetUrlClearData(string nameSheet) => RangeUrl(urlClearData, nameSheet, true, MethodAPI.POST);
+    public (string url, MethodAPI method) GetUrlClearData(string nameSheet) =>
+        RangeUrl(urlClearData, nameSheet, true, MethodAPI.POST);
 
     public (string url, MethodAPI method) GetUrlGetData(string nameSheet) => RangeUrl(urlGetData, nameSheet, true, MethodAPI.GET);
 

@@ -114,7 +114,8 @@ partial class CheatModelController
     {
         foreach (var saved in enemyItems)
         {
-            var enemy = await Enemies.SpawnEnemy(saved.numberLine, saved.indexEnemyOnGroup, RowOf(saved.indexEnemy), saved.numberLayer,
+            var enemy = await Enemies.SpawnEnemy(
+                saved.numberLine, saved.indexEnemyOnGroup, RowOf(saved.indexEnemy), saved.numberLayer,
                 saved.maxHp, saved.moveSpeed, saved.amountStar);
             await Pass(FramesAfterSpawn);
             if (!enemy.IsLive) continue;

@@ -3,7 +3,8 @@ namespace Townwatch.DevTools;
 partial class DataValidator
 {
     /// <summary>The eight neighbours of a cell, clockwise from the upper right.</summary>
-    static readonly Vector2Int[] Ring = [new(1, -1), new(1, 0), new(1, 1), new(0, 1), new(-1, 1), new(-1, 0), new(-1, -1), new(0, -1)];
+    static readonly Vector2Int[] Ring =
+        [new(1, -1), new(1, 0), new(1, 1), new(0, 1), new(-1, 1), new(-1, 0), new(-1, -1), new(0, -1)];
 
     /// <summary>Examines a map and answers how many spawn lines it has: none when its roads are faulty.</summary>
     public int GetTotalPath(GameModeType mode, int mapId) => GetPaths(mode, mapId).Count;

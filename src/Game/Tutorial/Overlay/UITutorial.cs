@@ -76,7 +76,8 @@ public sealed partial class UITutorial : SingletonBehaviour<UITutorial>
     }
 
     public bool IsEnableComplete() =>
-        Tutor.tutorialCfgCurrent is { } item && (item.IsHaveTabTutorial(TabTutorial.tap_complete_tut_btn) || item.IsCompleteTutorial());
+        Tutor.tutorialCfgCurrent is { } item
+        && (item.IsHaveTabTutorial(TabTutorial.tap_complete_tut_btn) || item.IsCompleteTutorial());
 
     /// <summary>The lessons of the match count as done from the moment the last of them shows.</summary>
     public void EnableBtnEnd()

@@ -7,8 +7,7 @@ public sealed class CheatToolSpecialStagePresenter : CheatPage
 {
     const GameModeType Mode = GameModeType.special_stage;
 
-    static string EventId => Table<EventGeneralConfig>().GetItem(EventIndex.special_stage).Required().event_id;
-
     protected override void OnStart() => AddRow("Unlock Special Stage", Table<AdvancedModeStageConfig>().GetMaxStage(Mode),
-        stage => EventStageController.UnlockStageFromCheat(stage, EventId, Mode), StageController.GetStageMaxUnock(Mode));
+        stage => EventStageController.UnlockStageFromCheat(stage, TutorialController.SpecialEventId, Mode),
+        StageController.GetStageMaxUnock(Mode));
 }

@@ -116,7 +116,7 @@ partial class GamePlayEndlessManager
     protected virtual void NextLoopWave()
     {
         var wave = ++waveDisplayed.Value;
-        if (wave == Formula.GetWaveStartOfLoop(generalCfg, amountLoopWave + 1) && !generalCfg.IsWaveRepeat(wave)) amountLoopWave++;
+        if (Formula.IsStartOfNextLoop(generalCfg, wave, amountLoopWave)) amountLoopWave++;
     }
 
     /// <summary>The replayed wave must not be bigger than the one that was lost.</summary>
