@@ -2,7 +2,8 @@ namespace Townwatch.Engine;
 
 /// <summary>
 /// Splits marked-up text into its characters and their styles. The tags are <c>&lt;color=#rrggbb&gt;</c>,
-/// <c>&lt;/color&gt;</c> and <c>&lt;sprite name=star&gt;</c>; anything else is shown as written.
+/// <c>&lt;/color&gt;</c> and <c>&lt;sprite name=star&gt;</c>. "->" is drawn as <see cref="Arrow"/>, and
+/// anything else is shown as written.
 /// </summary>
 public sealed class RichText
 {
@@ -19,6 +20,9 @@ public sealed class RichText
     /// <summary>Finds the sprite that a tag names.</summary>
     public static Func<string, Sprite>? SpriteSource { get; set; }
 
+    /// <summary>The name of the sprite that stands for "->", as a ligature would; null leaves the two characters.</summary>
+    public static string? Arrow { get; set; }
+
     internal List<char> Characters { get; } = [];
     internal List<(Color? Color, Sprite? Sprite)> Styles { get; } = [];
 
@@ -31,6 +35,8 @@ public sealed class RichText
         {
             if (readTags && text[i] == '<' && text[i..].IndexOf('>') is > 0 and var end && TryTag(text.Slice(i + 1, end - 1)))
                 i += end;
+            else if (readTags && text[i..].StartsWith("->") && TryArrow())
+                i++;
             else
                 Add(text[i] is '\t' or '\r' ? ' ' : text[i], null);
         }
@@ -46,6 +52,13 @@ public sealed class RichText
             Add(SpriteMark, SpriteSource(tag[SpriteTag.Length..].Trim('"').ToString()));
         else
             return false;
+        return true;
+    }
+
+    bool TryArrow()
+    {
+        if (Arrow == null || SpriteSource == null) return false;
+        Add(SpriteMark, SpriteSource(Arrow));
         return true;
     }
 

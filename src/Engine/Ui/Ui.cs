@@ -76,7 +76,8 @@ public static class Ui
         canvases.Clear();
         awaitingLayout.Clear();
         GlyphAtlas.Clear();
-        (pointer, ButtonClicked, Focused, InputEnabled, RichText.SpriteSource) = (new(), null, null, true, null);
+        (pointer, ButtonClicked, Focused, InputEnabled) = (new(), null, null, true);
+        (RichText.SpriteSource, RichText.Arrow) = (null, null);
     }
 
     static Element? Hit(SceneObject node, Vector2 worldPoint)

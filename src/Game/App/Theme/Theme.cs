@@ -8,7 +8,11 @@ public static partial class Theme
     static readonly string[] ToneColors = ["blue", "green", "red", "slate", "orange", "gold", "violet", "teal"];
 
     /// <summary>Lets rich text show the icons by name. The engine forgets this when it stops.</summary>
-    public static void Install() => RichText.SpriteSource = name => IconSprite(name == "star_fill" ? "star" : name);
+    public static void Install()
+    {
+        RichText.SpriteSource = name => IconSprite(name == "star_fill" ? "star" : name);
+        RichText.Arrow = "arrow-right";
+    }
 
     /// <summary>A picture of content/art/ui/chrome.svg.</summary>
     public static Sprite Chrome(string name) => Assets.Sprite($"ui/chrome/{name}.png");

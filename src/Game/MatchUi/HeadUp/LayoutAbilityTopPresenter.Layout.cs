@@ -4,10 +4,10 @@ namespace Townwatch.MatchUi;
 
 partial class LayoutAbilityTopPresenter
 {
-    const float SlotWidth = 76, SlotHeight = 86;
+    const float SlotWidth = 98, SlotHeight = 100, IconSide = 78;
 
-    protected override Element Layout() => Row(4,
-        layoutExpandAbility = Row(4,
+    protected override Element Layout() => Row(5,
+        layoutExpandAbility = Row(5,
         [
             showsFreeAbilities ? Gauge(AbilityType.mine, out imgProgressMine) : null,
             showsFreeAbilities ? Gauge(AbilityType.teleport, out imgProgressTeleport) : null,
@@ -16,15 +16,15 @@ partial class LayoutAbilityTopPresenter
         btnCollapseAbility = Clickable(imgCollapseAbility = Icon("chevron-right", 36)).Skin(Tone.Quiet)
             .Padding(new Insets(0, 0, 0, 8)).Size(48, SlotHeight).Named("CollapseAbilities"));
 
-    static Box Gauge(AbilityType ability, out Image progress) => Stack(AbilityIcon(ability, 56), progress = CooldownShade())
+    static Box Gauge(AbilityType ability, out Image progress) => Stack(AbilityIcon(ability, IconSide), progress = CooldownShade())
         .Skin("panel").Padding(new Insets(0, 0, 0, 8)).Size(SlotWidth, SlotHeight).Blocking();
 
     Button Counter(AbilityType ability)
     {
         var (progress, grayscale) = (CooldownShade(), new UIGrayscale());
-        // Centred, its text stays clear of the next slot, which lets the whole bar share its draw calls.
-        var badge = Badge().At(Anchor.Bottom, 0, -24).Bind(out Label amount);
-        var button = Clickable(AbilityIcon(ability, 58).Attach(grayscale), progress, badge)
+        // Its text stays clear of the next slot, which lets the whole bar share its draw calls.
+        var badge = Badge().At(Anchor.BottomRight, 3, -14).Bind(out Label amount);
+        var button = Clickable(AbilityIcon(ability, IconSide).Attach(grayscale), progress, badge)
             .Skin(Tone.Quiet).Padding(new Insets(0, 0, 0, 10)).Size(SlotWidth, SlotHeight).Named($"Counter {ability}");
         objectAbilityCountUIs.Add(new(ability, button, amount, progress, grayscale));
         return button;

@@ -7,6 +7,8 @@ partial class UIGameplayView
     /// <summary>Between the panels and the edge of the screen.</summary>
     protected const float Edge = 14;
 
+    const float InfoWidth = 600;
+
     const string Pulse = "pulse";
 
     protected virtual Sprite Currency => CurrencyIcon(GameModeType.normal);
@@ -22,11 +24,11 @@ partial class UIGameplayView
             Pulsing(Icon(Currency, 52), out animCurrency), txtCurrency = Figure("Gold", 130),
             Pulsing(Icon("heart", 52), out animHp), txtHpMainBase = Figure("Health", 64),
             Heading("").FontSize(34).Tint(Palette.Gold).Right().Flex().Named("Wave").Bind(out txtWave)
-        ).Width(620).At(Anchor.TopLeft, Edge, -Edge),
+        ).Width(InfoWidth).At(Anchor.TopLeft, Edge, -Edge),
         layoutAmountEnemy = Readout(
             Icon("ui-sprite/enemy-portrait/soldier_01.png", 56),
             Heading("uitext_match_enemies_left", 0, 0).FontSize(36).Flex().Named("Enemies").Bind(out txtEnemyRemain)
-        ).Width(270).At(Anchor.Top, 0, -Edge),
+        ).Width(260).At(Anchor.TopLeft, Edge + InfoWidth + 8, -Edge),
         (layoutAbilityTopPresenter = TopBar()).Element.At(Anchor.TopRight, -Edge, -Edge),
         (layoutButtonPresenter = new LayoutButtonPresenter()).Element.At(Anchor.BottomLeft, Edge, Edge),
         ModeControls());

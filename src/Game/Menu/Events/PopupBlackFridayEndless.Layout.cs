@@ -15,9 +15,10 @@ partial class PopupBlackFridayEndless
                 txtDiscount = Literal("", Sizes.TitleText).Tint(Palette.Gold), Icon("ui-sprite/black-friday/sale.png", 76)),
             Pill(Icon("clock", 48), Line("").FontSize(28).Bind(out txtCooldownTime))).Stretch(),
         scrollRect = Scroll(rectContent = new Element().With(lineParent = Layer(), linePointParent = Layer(), parentItem = Layer()))
-            .Height(720).Stretch()).Gap(16).Width(1596);
+            .Height(696).Stretch()).Gap(16).Width(1596);
 
-    static Image PathLine() => new Image(BarSprite(Tone.Gold)).Height(28);
+    /// <summary>A stretch of road; its arrow shows in the gap between two gifts.</summary>
+    static Image PathLine() => LobbyLook.Art("trail").Height(120).With(Icon("chevron-right", 44).At(Anchor.Center));
 
     static Image PathPoint() => Shape("disc", Palette.Gold).Size(56);
 }

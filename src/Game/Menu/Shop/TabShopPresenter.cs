@@ -31,10 +31,17 @@ public sealed class TabShopPresenter : TabSelectPresenter
         return Layer(
             ScrollSideways(parent = Row(12).Padding(12).MinWidth(1780)).Fill(4),
             objEmpty = Column(
-                Stack(MenuPictures.Halo(Palette.Blue, 320), Icon(isEnergy ? "energy" : "shop", 160)),
+                isEnergy ? RandomBattle() : Stack(MenuPictures.Halo(Palette.Blue, 320), Icon("shop", 160)),
                 Heading("uitext_shop_empty"),
                 isEnergy ? Body("uitext_shop_empty_energy").Tint(Palette.Muted).MaxWidth(1000) : null).At(Anchor.Center)).Hidden();
     }
+
+    static Diorama RandomBattle() => new Diorama(13, 4).Road((-1, 1), (4, 1), (4, 2), (13, 2))
+        .Scenery("oak", (0, 3), (8, 0), (12, 3)).Scenery("pine-tree", (1, 3), (7, 3), (11, 0), (12, 0))
+        .Convoy(0.5f, 1, 1.2f, ObjectIndex.tank_02, ObjectIndex.truck, ObjectIndex.jeep)
+        .Convoy(6, 2, 1.7f, ObjectIndex.tank_01, ObjectIndex.jeep, ObjectIndex.soldier_01)
+        .Firing(ObjectIndex.machine_gun_03, (3, 2), (1.7f, 1)).Firing(ObjectIndex.cannon_02, (5, 1), (6, 2))
+        .Firing(ObjectIndex.sniper_02, (10, 1), (7.7f, 2)).Tower(ObjectIndex.radar_01, 9, 1, aim: 40);
 
     static ItemShopPresenter? GetShopItem(ShopConfigItem shopCfg) => Array.Find(Templates, e => IsSelect(shopCfg, e))?.make();
 

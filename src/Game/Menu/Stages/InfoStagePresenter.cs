@@ -56,7 +56,7 @@ public sealed class InfoStagePresenter(RewardStagePresenter normalRewards, Rewar
         Title("uitext_lobby_stage_caption", 1).Height(60).Named("StageCaption").Bind(out txtMission),
         Row(12,
             Stack(map.Element.At(Anchor.Center)).Clipped().Flex(),
-            Well([.. itemAvaiable.Select(row => row.Element)]).Gap(4).Padding(8, 10).Justify(Align.Stretch).Stretch())
+            Well([.. itemAvaiable.Select(row => row.Element)]).Gap(2).Padding(8, 9).Justify(Align.Stretch).Stretch())
             .Height(heightFirstImgMap + MapFrame.Rim).Stretch(),
         Well(normalRewards, specialRewards.Element.Hidden()).Padding(16, 0).Flex(),
         Stack(

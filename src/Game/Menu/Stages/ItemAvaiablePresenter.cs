@@ -21,10 +21,10 @@ public sealed class ItemAvaiablePresenter(ObjectType objType) : View
     Element Slot(int level)
     {
         var tower = ConfigManager.instance.GetConfig<ObjectsConfig>().GetObj(objType, level).index;
-        var icon = Icon(size: 66).Named(tower.ToString());
-        var padlock = Icon("lock", 36).Tint(Palette.Slate.WithAlpha(0.6f));
+        var icon = Icon(size: 80).Named(tower.ToString());
+        var padlock = Icon("lock", 50).Tint(Color.White.WithAlpha(0.35f));
         icon.ShowWhenLoaded(AssetManager.instance.LoadIconTurret(tower)).Forget();
         imgLvs.Add((tower, icon, padlock));
-        return Stack(padlock, icon).Size(60, 76);
+        return Stack(padlock, icon).Size(76, 78);
     }
 }

@@ -10,6 +10,7 @@ public sealed class MapFrame : View
     const float Overlap = 3;
 
     Image imgTileMap = null!, imgBlur = null!;
+    Element outline = null!;
 
     /// <param name="height">The reference height.</param>
     public MapFrame(float height) => Element.Size(height + Rim);
@@ -36,7 +37,11 @@ public sealed class MapFrame : View
         var (side, width) = Measure(mapSize, height);
         imgBoder.Width = width - height + imgBoder.Height;
         imgTileMap.Size = new Vector2(side);
-        imgBlur.Size = new Vector2(width + Overlap, height + Overlap);
+
+        // A wide map does not fill the height. The frame closes in on it, or the backdrop would show as two bands.
+        var shown = mapSize.X > mapSize.Y ? Math.Min(height, side * mapSize.Y / mapSize.X) : height;
+        imgBlur.Size = new Vector2(width + Overlap, shown + Overlap);
+        outline.Size = new Vector2(width + Rim, shown + Rim);
     }
 
     /// <summary>Fits the map that the menu's one preview holds now.</summary>
@@ -47,5 +52,5 @@ public sealed class MapFrame : View
 
     protected override Element Layout() => new Element().With(
         imgBlur = Solid(Palette.Ink).With(imgTileMap = new Image().At(Anchor.Center)).Clipped().At(Anchor.Center),
-        LobbyLook.Art("map-frame").Fill());
+        outline = LobbyLook.Art("map-frame").Size(0).At(Anchor.Center));
 }

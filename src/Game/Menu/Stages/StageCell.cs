@@ -54,17 +54,17 @@ public abstract class StageCell : View, IDataGridItem<ItemCollectionStage>
 
     protected override Element Layout()
     {
-        stars = [Star(-50, 42), Star(0, 50), Star(50, 42)];
+        stars = [Star(-45, 38), Star(0, 44), Star(45, 38)];
         return btnEnterStage = Clickable(
             effecLight = new Image().Skin(Tone.Accent).Named("Frontier").Fill(),
-            textStage = Literal("", 68).CenterAt(Anchor.Top, 0, -60),
+            textStage = Literal("", 62).CenterAt(Anchor.Top, 0, -48),
             Layer([.. stars]),
-            objLock = Column(0, Icon("lock", 76), textLockedStage = Literal().Tint(Palette.Muted))
+            objLock = Column(0, Icon("lock", 68), textLockedStage = Literal().Tint(Palette.Muted))
                 .Skin(Tone.Quiet).Padding(new Insets(0, 10, 0, 8)).Named("Locked").Fill(),
-            objIconSkull = Icon("skull", 46).CenterAt(Anchor.TopRight, -24, -26),
+            objIconSkull = Icon("skull", 42).CenterAt(Anchor.TopRight, -20, -22),
             selected = Selection()).OnClick(Choose);
 
-        static Image Star(float x, float y) => Icon(size: 52).CenterAt(Anchor.Bottom, x, y);
+        static Image Star(float x, float y) => Icon(size: 48).CenterAt(Anchor.Bottom, x, y);
     }
 
     protected override void OnDestroy() => disposables.Dispose();

@@ -9,7 +9,9 @@ public sealed class StageGridAdapter : DataGridAdapter<StageCell, ItemCollection
 public abstract class StageGrid<TCell> : TabSelectPresenter where TCell : StageCell, new()
 {
     const int Columns = 5;
-    const float CellHeight = 164;
+
+    /// <summary>Exactly four rows are in view.</summary>
+    const float CellHeight = 143, CellGap = 14;
 
     // Seconds.
     const float timeRunScroll = 0.2f, delay = 0.2f;
@@ -58,7 +60,8 @@ public abstract class StageGrid<TCell> : TabSelectPresenter where TCell : StageC
 
     protected virtual ValueTask BeforeScroll() => default;
 
-    protected override Element Layout() => Recycler(stageGridAdapter, () => new TCell(), Columns, 0, CellHeight).Fill(4).Hidden();
+    protected override Element Layout() =>
+        Recycler(stageGridAdapter, () => new TCell(), Columns, 0, CellHeight, CellGap).Fill(4).Hidden();
 
     async Task<Element> CellAt(int index, CancellationToken cancel = default)
     {

@@ -2,7 +2,7 @@ namespace Townwatch.Menu;
 
 partial class TabStageSelectPresenter
 {
-    const float InfoWidth = 850, ListMargin = 20, ModeTabWidth = 270;
+    const float InfoWidth = 904, ListMargin = 20, ModeTabWidth = 270;
 
     // "Special" is with the mode bar, "normal" without it.
     const float topListStageNormal = 24, bottomListStageNormal = 26, topListStageSpecial = 118, bottomListStageSpecial = 26;

@@ -14,18 +14,18 @@ partial class ItemUpgradePresenter
 
     protected override Element Layout()
     {
-        stars = [.. Enumerable.Range(0, StarCount).Select(_ => Icon("star", 28))];
+        stars = [.. Enumerable.Range(0, StarCount).Select(_ => Icon("star", 32))];
         return btnSelect = Clickable(
                 objNonOwer = new Image(ButtonSprite(Tone.Quiet)).Fill(),
-                img = Icon(size: 96).At(Anchor.Top, y: -10),
-                Row(6, imgStar = Icon(size: 64), Line("uitext_upgrade_node_level").FontSize(26).Bind(out txtLv))
-                    .At(Anchor.Top, y: -12),
-                layoutStar = Row(2, [.. stars]).At(Anchor.Top, y: -76),
+                img = Icon(size: 124).At(Anchor.Top, y: -6),
+                Row(6, imgStar = Icon(size: 88), Line("uitext_upgrade_node_level").FontSize(30).Bind(out txtLv))
+                    .At(Anchor.Top, y: -8),
+                layoutStar = Row(2, [.. stars]).At(Anchor.Top, y: -94),
                 objCost = Price(size: 28).Bind(out txtCost).At(Anchor.Bottom, y: 14),
                 Line("").FontSize(28).Tint(Palette.Gold).Bind(out txtPurchased).Width(180).At(Anchor.Bottom, y: 14),
                 objLock = MenuPictures.Veil().With(Icon("lock", 48).At(Anchor.TopLeft, 2, -6)),
                 animLight = Selection().Tint(Palette.Green).Fill(-8).Pulsing(),
                 objSelect = Selection())
-            .Skin(Tone.Neutral).Size(200, 156).Attach(reddotUpgradePresenter = new ReddotUpgradePresenter());
+            .Skin(Tone.Neutral).Size(220, 180).Attach(reddotUpgradePresenter = new ReddotUpgradePresenter());
     }
 }

@@ -4,6 +4,7 @@ namespace Townwatch.Menu;
 public sealed class TabDetailUpgradePresenter : TabSelectPresenter
 {
     const float increasePosY = 70;
+    const float RootHeight = 24;
     const float GroupBreadth = 150;
     const float WidestStep = 400, TallestStep = 200;
 
@@ -16,6 +17,19 @@ public sealed class TabDetailUpgradePresenter : TabSelectPresenter
 
     public required ObjectType objectType { get; init; }
 
+    bool IsAbility => objectType == ObjectType.support_ability;
+
+    int TowerColumns => UpgradeController.GetMaxItem(objectType) + (objectType.IsHaveDesSpec() ? PictureColumns : 0);
+
+    /// <summary>Where the tree hangs from the tab bar: plumb over the towers' first column, or midway between the abilities.</summary>
+    public Element CreateRoot()
+    {
+        // The tab bar reports the root's place from its anchor, and the tree wants it from the centre: hence the holder.
+        var holder = Element.AddChild(new Element().Size(0).CenterAt(Anchor.Top, y: RootHeight));
+        holder.AnchorMin = holder.AnchorMax = new Vector2(IsAbility ? 0.5f : 0.5f / TowerColumns, 1);
+        return holder.AddChild(new Element().Size(0).CenterAt(Anchor.Center));
+    }
+
     public override void SetData(Vector2 posButton)
     {
         if (isSelect) return;
@@ -24,9 +38,8 @@ public sealed class TabDetailUpgradePresenter : TabSelectPresenter
 
         var rows = ConfigManager.instance.GetConfig<ObjectsConfig>().GetAllObj(objectType);
         var maxItem = UpgradeController.GetMaxItem(objectType);
-        var isAbility = objectType == ObjectType.support_ability;
-        var columns = isAbility ? rows.Count : maxItem + (objectType.IsHaveDesSpec() ? PictureColumns : 0);
-        var lines = isAbility ? maxItem - 1 : rows.Count;
+        var columns = IsAbility ? rows.Count : TowerColumns;
+        var lines = IsAbility ? maxItem - 1 : rows.Count;
         var rangeX = Math.Min(parentGroup.Width / columns, WidestStep);
         var rangeY = Math.Min(parentGroup.Height / lines, TallestStep);
         var (posXFirst, firstY) = (-rangeX * (columns - 1) / 2, rangeY * (lines - 1) / 2);
@@ -34,21 +47,21 @@ public sealed class TabDetailUpgradePresenter : TabSelectPresenter
 
         foreach (var (i, row) in rows.Index())
         {
-            var head = isAbility ? new Vector2(posXFirst + rangeX * i, firstY) : new Vector2(posXFirst, firstY - rangeY * i);
+            var head = IsAbility ? new Vector2(posXFirst + rangeX * i, firstY) : new Vector2(posXFirst, firstY - rangeY * i);
             var group = parentGroup.Spawn(new GroupUpgradePresenter());
-            if (isAbility) group.Element.Size(GroupBreadth, parentGroup.Height).CenterAt(Anchor.Center, x: head.X);
+            if (IsAbility) group.Element.Size(GroupBreadth, parentGroup.Height).CenterAt(Anchor.Center, x: head.X);
             else group.Element.Size(parentGroup.Width, GroupBreadth).CenterAt(Anchor.Center, y: head.Y);
             group.SetData(row, posXFirst, firstY, rangeX, rangeY);
 
             var end = head + new Vector2(0, increasePosY);
             LineUpgradePresenter.SetLine(parentGroup, posPreItem, end, row, UpgradeType.none);
-            if (!isAbility) posPreItem = end;
+            if (!IsAbility) posPreItem = end;
         }
         base.SetData(posButton);
     }
 
     protected override Element Layout() =>
-        Layer(parentGroup = Layer(), parentPic = Stack().Size(490).CenterAt(Anchor.Center)).Fill(28, 220, 28, 16).Hidden();
+        Layer(parentGroup = Layer(), parentPic = Stack().Size(490).CenterAt(Anchor.Center)).Fill(28, 176, 28, 16).Hidden();
 
     void SetPicture(float posXFirst, int maxItem)
     {

@@ -10,7 +10,7 @@ partial class TabInfoUpgradePresenter
 
     protected override Element Layout() => Panel(
         Heading("").FontSize(44).Bind(out txtName),
-        Stack(MenuPictures.Halo(Palette.Blue, 260), imgIcon = Icon(size: 136)).Skin("well").Height(168).Stretch().Clipped(),
+        Stack(MenuPictures.Halo(Palette.Blue, 340), imgIcon = Icon(size: 180)).Skin("well").Height(200).Stretch().Clipped(),
         Column(12,
             Body("").FontSize(30).Bind(out txtDes),
             Caption("").Bind(out txtDesSpec)).Flex(),

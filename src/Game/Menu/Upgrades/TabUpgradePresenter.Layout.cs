@@ -2,7 +2,7 @@ namespace Townwatch.Menu;
 
 partial class TabUpgradePresenter
 {
-    const float TabWidth = 196, TabHeight = 116;
+    const float TabWidth = 196, TabHeight = 124;
 
     internal static Sprite IconOf(ObjectType kind) =>
         IconSprite(kind.IsTower() ? $"ui-sprite/tower-class-icon/{kind}.png" : "ui-sprite/tower-avatar/mine.png");
@@ -22,13 +22,12 @@ partial class TabUpgradePresenter
 
     static MultiTabUpdateItemCfg KindTab(ObjectType kind)
     {
-        var icon = Icon(IconOf(kind), 60);
-        var root = new Element().Size(0).CenterAt(Anchor.Center, y: -TabHeight / 2);
+        var icon = Icon(IconOf(kind), 70);
+        var page = new TabDetailUpgradePresenter { objectType = kind };
         var button = Clickable(
-                icon.CenterAt(Anchor.Top, y: -39),
-                Line(LocalizeHelper.GetNameObjectType(kind)).FontSize(24).Width(TabWidth - 16).At(Anchor.Bottom, y: 11),
-                root)
+                icon.CenterAt(Anchor.Top, y: -42),
+                Line(LocalizeHelper.GetNameObjectType(kind)).FontSize(24).Width(TabWidth - 16).At(Anchor.Bottom, y: 11))
             .Size(TabWidth, TabHeight).Named($"Tab {kind}").Attach(new ReddotUpgradePresenter { type = kind });
-        return new(button, root, icon, new TabDetailUpgradePresenter { objectType = kind });
+        return new(button, page.CreateRoot(), icon, page);
     }
 }
