@@ -18,7 +18,7 @@ partial class PopupBlackFridayEndless
             .Height(696).Stretch()).Gap(16).Width(1596);
 
     /// <summary>A stretch of road; its arrow shows in the gap between two gifts.</summary>
-    static Image PathLine() => LobbyLook.Art("trail").Height(120).With(Icon("chevron-right", 44).At(Anchor.Center));
+    static Image PathLine() => LobbyLook.Art("trail").Height(120).With(Icon("chevron-right", 56).Tint(Palette.Orange).At(Anchor.Center));
 
     static Image PathPoint() => Shape("disc", Palette.Gold).Size(56);
 }
