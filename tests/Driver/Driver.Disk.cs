@@ -3,8 +3,9 @@ namespace Townwatch.Testing;
 partial class Driver
 {
     /// <summary>
-    /// While set, no save can be written, as on a full or read-only disk, and the errors that say so are expected. A folder stands
-    /// where each new file would be made, which stops even a user whom permissions do not.
+    /// While set, neither the saves nor the stand-ins' records can be written, as on a full or read-only disk, and the errors that
+    /// say so are expected. A folder stands where each new file would be made, which stops even a user whom permissions do not.
+    /// The record of analytics events begins anew.
     /// </summary>
     public bool DiskRefusesSaves
     {
@@ -12,12 +13,18 @@ partial class Driver
         set
         {
             field = value;
-            var saves = Path.Combine(DataFolder, "PlayerModels");
-            foreach (var obstacle in Directory.GetDirectories(saves)) Directory.Delete(obstacle);
-            if (!value) return;
-            foreach (var file in Directory.GetFiles(saves, "*.bin")) Directory.CreateDirectory($"{file}.tmp");
+            var newFiles = typeof(BasePlayerModel).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(BasePlayerModel)))
+                .Select(model => $"PlayerModels/{model.Name}.bin.tmp")
+                .Concat(["preferences.json.new", "LocalServices/events.jsonl"])
+                .Concat(["LocalServices/profiles.json.tmp", "LocalServices/notifications.json.tmp"]);
+            foreach (var path in newFiles.Select(file => Path.Combine(DataFolder, file)))
+            {
+                if (File.Exists(path)) File.Delete(path);
+                Directory.CreateDirectory(path);
+                if (!value) Directory.Delete(path);
+            }
         }
     }
 
-    bool IsRefusedSave(string error) => DiskRefusesSaves && error.Contains(".bin.tmp");
+    bool IsRefusedSave(string error) => DiskRefusesSaves && error.Contains($"Access to the path '{DataFolder}");
 }

@@ -101,6 +101,7 @@ internal sealed class KillsVerb : IVerb
         Console.WriteLine(GameApp.StartFailure
             ?? (damaged.Length > 0 ? $"damaged: {string.Join(", ", damaged)}"
             : StageController.IsClearStage(ClearedStages) ? Whole : "cleared stages are lost"));
+        if (GameApp.StartFailure != null) return;
 
         if (Random.Shared.Next(2) == 0)
         {

@@ -46,7 +46,7 @@ partial class Monkey
             (0.6, Minimise),
             (0.4, MoveClock),
             (0.15, Restart),
-            (game.DiskRefusesSaves ? 1 : 0.1, SwitchDisk),
+            (game.DiskRefusesSaves ? 1 : Environment.GetEnvironmentVariable("DISK") != null ? 5 : 0.1, SwitchDisk),
             (IsLoaded && ServerAPIController.instance.LoggedInRx.CurrentValue ? 0.03 : 0, GetBanned),
         ];
         Pick(moves, move => move.Weight).Move();

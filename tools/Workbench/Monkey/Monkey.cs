@@ -6,7 +6,7 @@ namespace Townwatch.Workbench;
 /// </summary>
 internal sealed partial class Monkey
 {
-    const int MovesShown = 15;
+    const int MovesShown = 15, MovesPerPicture = 3;
 
     /// <summary>Real time without a move, after which the game is taken to hang inside a frame.</summary>
     static readonly TimeSpan LongestMove = TimeSpan.FromMinutes(3);
@@ -65,6 +65,7 @@ internal sealed partial class Monkey
         try
         {
             Roam(minutes);
+            if (Environment.GetEnvironmentVariable("KEEP") != null) Keep(evidence); //TEMP
         }
         catch (Exception fault)
         {
@@ -103,10 +104,10 @@ internal sealed partial class Monkey
             haste = Pick(0.05, 0.3, 0.8);
             for (var spellEnd = Math.Min(end, Seconds + dice.Next(15, 70)); Seconds < spellEnd;) MakeMove();
 
-            if (Chance(0.6)) SeeMatchEnd();
-            if (Chance(0.5)) continue;
+            if (Chance(0.4)) SeeMatchEnd();
+            if (Chance(Match == null ? 0.2 : 0.6)) continue;
             GoHome();
-            if (Chance(0.6)) Do("start a match", StartSomeMatch);
+            if (Chance(0.8)) Do("start a match", StartSomeMatch);
         }
         SeeMatchEnd();
         GoHome();
@@ -118,7 +119,6 @@ internal sealed partial class Monkey
         if (trail is not [.., var last] || !last.EndsWith(entry, StringComparison.Ordinal)) trail.Add($"{Seconds,8:F2} s  {entry}");
         watchdog.Change(LongestMove, Timeout.InfiniteTimeSpan);
         move();
-        if (game.Host.QuitRequested) Do("start again, as the game has quit", () => game.Relaunch(away: TimeSpan.FromHours(2)));
 
         // A start that cannot write its saves stops with a sentence that says so.
         if (GameApp.StartFailure != null && game.DiskRefusesSaves)
@@ -126,7 +126,9 @@ internal sealed partial class Monkey
             game.DiskRefusesSaves = false;
             Do("mend the disk and start again", () => game.Relaunch());
         }
-        game.Draw();
+        if (game.Host.QuitRequested) Do("start again, as the game has quit", () => game.Relaunch(away: TimeSpan.FromHours(2)));
+        if (persona.IsFarFromServer) DistantServer.Install(dice);
+        if (trail.Count % MovesPerPicture == 0) game.Draw();
         CheckGold();
         NoteWhatIsReached();
     }
@@ -146,6 +148,8 @@ internal sealed partial class Monkey
         if (IsInLobby) yield return ("tabs", $"{PopupMissionList.instance.CurrentTab}");
         if (TutorialManager.instance.isRuningTutorial.Value) yield return ("tutorials", $"{TutorialManager.instance.gameModeType}");
         foreach (var popup in PopupManager.instance.OpenPopups) yield return ("popups", popup.GetType().Name);
+        foreach (var g in PopupManager.instance.OpenPopups.GroupBy(p => p.GetType().Name).Where(g => g.Count() > 1)) yield return ("DOUBLED", g.Key); //TEMP
+        if (Match == null && PopupManager.instance.OpenPopups.FirstOrDefault(p => p is PausingPopup or PopupDefeat or BasePopupVictory or PopupHelp or PopupShop) is { } stray) yield return ("STRAY", stray.GetType().Name); //TEMP
         if (Match is not { } match) yield break;
 
         yield return ("modes", $"{match.gameModeType}");

@@ -53,6 +53,9 @@ internal sealed class MonkeyVerb : IVerb
     int PlayAll(int[] seeds, int jobs, ParseResult line)
     {
         string[] play = [minutes.Name, $"{line.GetValue(minutes)}", .. line.GetValue(dev) ? [dev.Name] : (string[])[]];
+
+        // The children are over too soon for compiling by profile to pay: without it they take a quarter less time.
+        Environment.SetEnvironmentVariable("DOTNET_TieredPGO", "0");
         var (clock, reached, failed, done) = (Stopwatch.StartNew(), new Coverage(), new SortedSet<int>(), 0);
         Parallel.ForEachAsync(seeds, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, async (seed, stop) =>
         {
@@ -63,7 +66,8 @@ internal sealed class MonkeyVerb : IVerb
             {
                 reached.ReadFrom(outputs[0]);
                 if (child.ExitCode != 0) failed.Add(seed);
-                Console.Error.WriteLine($"[{++done}/{seeds.Length}] seed {seed}: {outputs[1].Trim()}");
+                var said = outputs[1].Trim();
+                Console.Error.WriteLine($"[{++done}/{seeds.Length}] seed {seed}: {(child.ExitCode == 0 ? said.Split('\n')[^1] : said)}");
             }
         }).Wait();
 

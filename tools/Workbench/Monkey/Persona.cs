@@ -28,10 +28,13 @@ internal sealed record Persona(SystemLanguage Language, int Stages, bool IsTaugh
         [SystemLanguage.Indonesian] = "id-ID",
     };
 
+    /// <summary>Requests take a while.</summary>
+    public bool IsFarFromServer { get; init; }
+
     public static Persona Of(int seed, Random dice)
     {
         var (language, isLoggedIn) = (Locales.GetAt(Math.Abs(seed % Locales.Count)).Key, dice.Next(2) == 0);
-        return (seed % 5) switch
+        Persona persona = (seed % 5) switch
         {
             1 => new(language, 0, IsTaught: false, IsRich: false, IsLoggedIn: false),
             2 => new(language, 60, IsTaught: true, IsRich: true, isLoggedIn),
@@ -39,6 +42,7 @@ internal sealed record Persona(SystemLanguage Language, int Stages, bool IsTaugh
             4 => new(language, dice.Next(20, 60), IsTaught: false, IsRich: true, isLoggedIn),
             _ => new(language, dice.Next(5, 60), IsTaught: true, IsRich: false, isLoggedIn),
         };
+        return persona with { IsFarFromServer = seed % 3 != 0 };
     }
 
     /// <summary>Writes the progress into a game that has just reached its first menu.</summary>

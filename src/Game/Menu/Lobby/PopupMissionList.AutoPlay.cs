@@ -30,10 +30,10 @@ partial class PopupMissionList
         }
     }
 
-    /// <summary>False when the last stage has been played.</summary>
+    /// <summary>False when the last stage has been played, or none yet, as when a login reloads the lobby.</summary>
     static bool Advance(int lastStage)
     {
-        if (GamePlayManager.stage >= lastStage) return false;
+        if (GamePlayManager.stage < 1 || GamePlayManager.stage >= lastStage) return false;
         GamePlayManager.stage++;
         return true;
     }

@@ -70,10 +70,17 @@ public static partial class LeaderboardController
     /// <summary>The daily fetch of the normal boards. It waits for a login for as long as <paramref name="owner"/> lives.</summary>
     public static async Task SaveLeaderboardCache(IOwner owner)
     {
-        await Wait.Until(() => IsLoggedIn, owner);
-        await SaveLeaderboardCache(LeaderboardType.normal_mode_ranking_overall);
-        await SaveLeaderboardCache(LeaderboardType.normal_mode_ranking_max_stage);
-        await SaveLeaderboardCache(LeaderboardType.normal_mode_ranking_star);
+        LeaderboardType[] boards =
+        [
+            LeaderboardType.normal_mode_ranking_overall, LeaderboardType.normal_mode_ranking_max_stage,
+            LeaderboardType.normal_mode_ranking_star,
+        ];
+        foreach (var board in boards)
+        {
+            // Before each board: a login that restores the cloud copy reloads the game in the middle of this, as does a logout.
+            await Wait.Until(() => IsLoggedIn, owner);
+            await SaveLeaderboardCache(board);
+        }
     }
 
     /// <summary>An empty page or a failure leaves the cached page as it was.</summary>
