@@ -144,9 +144,9 @@ public sealed class AccountTests : OnlineStory
         game.ChooseProfile("Ann");
         WaitForRequest("game/get");
 
-        game.Click("uitext_cloud_save_title");
-        game.Click("Save");
-        ReadNotice("uitext_cloud_save_failed");
+        game.Settle();
+        Assert.False(game.CanClick("uitext_cloud_save_title"));
+        game.Await(PlayerModelManager.instance.UploadPlayerData());
 
         Network.RunOutOfTime();
         game.WaitsForBackgroundWork = true;

@@ -46,8 +46,8 @@ partial class Monkey
             (0.6, Minimise),
             (0.4, MoveClock),
             (0.15, Restart),
-            (game.DiskRefusesSaves ? 1 : Environment.GetEnvironmentVariable("DISK") != null ? 5 : 0.1, SwitchDisk),
-            (IsLoaded && ServerAPIController.instance.LoggedInRx.CurrentValue ? 0.03 : 0, GetBanned),
+            (game.DiskRefusesSaves ? 1 : 0.1, SwitchDisk),
+            (IsLoaded && ServerAPIController.instance.LoggedInRx.CurrentValue ? 0.1 : 0, GetBanned),
         ];
         Pick(moves, move => move.Weight).Move();
         game.Step(Chance(haste) ? dice.Next(4) : dice.Next(12, 40));
@@ -147,7 +147,7 @@ partial class Monkey
 
     void TypeSomething()
     {
-        var phrase = Pick(Phrases);
+        var phrase = TopPopup is PopupDeleteAccount && Chance(0.6) ? "DELETE" : Pick(Phrases);
         var field = Scenes.FindAll<TextInput>().FirstOrDefault(game.CanClick);
         Do($"type \"{phrase}\"", () =>
         {

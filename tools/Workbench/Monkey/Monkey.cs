@@ -65,7 +65,6 @@ internal sealed partial class Monkey
         try
         {
             Roam(minutes);
-            if (Environment.GetEnvironmentVariable("KEEP") != null) Keep(evidence); //TEMP
         }
         catch (Exception fault)
         {
@@ -148,8 +147,6 @@ internal sealed partial class Monkey
         if (IsInLobby) yield return ("tabs", $"{PopupMissionList.instance.CurrentTab}");
         if (TutorialManager.instance.isRuningTutorial.Value) yield return ("tutorials", $"{TutorialManager.instance.gameModeType}");
         foreach (var popup in PopupManager.instance.OpenPopups) yield return ("popups", popup.GetType().Name);
-        foreach (var g in PopupManager.instance.OpenPopups.GroupBy(p => p.GetType().Name).Where(g => g.Count() > 1)) yield return ("DOUBLED", g.Key); //TEMP
-        if (Match == null && PopupManager.instance.OpenPopups.FirstOrDefault(p => p is PausingPopup or PopupDefeat or BasePopupVictory or PopupHelp or PopupShop) is { } stray) yield return ("STRAY", stray.GetType().Name); //TEMP
         if (Match is not { } match) yield break;
 
         yield return ("modes", $"{match.gameModeType}");

@@ -66,11 +66,15 @@ public sealed partial class PopupSettings : BasePopup
         btnDeleteAcc.Clicked += Open<PopupDeleteAccount>;
         btnLogin.OnClickAwait(Login);
         btnLoginiSO.OnClickAwait(Login);
-        ServerAPIController.instance.LoggedInRx.Subscribe(isLoggedIn =>
+
+        var server = ServerAPIController.instance;
+        server.LoggedInRx.CombineLatest(server.IsRestoringRx, (isLoggedIn, isRestoring) => isLoggedIn && !isRestoring)
+            .Subscribe(isReady => btnCloudSave.Interactable = btnDeleteAcc.Interactable = isReady)
+            .AddTo(this);
+        server.LoggedInRx.Subscribe(isLoggedIn =>
         {
-            btnCloudSave.Interactable = btnDeleteAcc.Interactable = isLoggedIn;
             txtUid.SetActive(isLoggedIn);
-            txtUid.Text = "UID: " + ServerAPIController.instance.UID;
+            txtUid.Text = "UID: " + server.UID;
             btnLogin.Skin(isLoggedIn ? Tone.Accent : Tone.Confirm);
             txtLogin.SetKey(isLoggedIn ? "uitext_common_logout" : "uitext_common_login");
             txtAccountHint.SetKey(isLoggedIn ? "uitext_settings_logout_hint" : "uitext_settings_login_hint");

@@ -8,7 +8,14 @@ public sealed partial class ServerAPIController
     /// Set from before a player's own login until their cloud copy has been looked at. Uploads are refused meanwhile: this
     /// device's progress is not the account's yet.
     /// </summary>
-    public bool IsRestoring { get; set; }
+    public ReactiveProperty<bool> IsRestoringRx { get; } = new();
+
+    /// <inheritdoc cref="IsRestoringRx"/>
+    public bool IsRestoring
+    {
+        get => IsRestoringRx.Value;
+        set => IsRestoringRx.Value = value;
+    }
 
     /// <summary>Stores every entry under its key, all at once. Gives the first failure status, else success.</summary>
     public async Task<ServerAPIResponseStatus> UploadPlayerData(IReadOnlyDictionary<string, string> dic)

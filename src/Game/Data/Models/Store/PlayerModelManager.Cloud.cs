@@ -5,15 +5,16 @@ public sealed partial class PlayerModelManager
     /// <summary>The keys of the cloud copy.</summary>
     public List<string> GetListModelNames() => lModels.ConvertAll(model => model.GetType().Name);
 
-    /// <summary>Sends the cloud copy when a user is signed in.</summary>
+    /// <summary>Sends the cloud copy when a user is signed in, and their login has dealt with the copy that is there.</summary>
     /// <exception cref="CloudUploadException">The server refused it.</exception>
     public async Task UploadPlayerData()
     {
         var server = ServerAPIController.instance;
-        if (!server.LoggedInRx.CurrentValue) return;
+        if (!server.LoggedInRx.CurrentValue || server.IsRestoring) return;
 
         var dicModel = lModels.ToDictionary(model => model.GetType().Name, StaticUtils.JsonSerialize);
         RequireAccepted(await server.UploadPlayerData(dicModel));
+        if (!server.LoggedInRx.CurrentValue) throw new OperationCanceledException("the player has logged out meanwhile");
         RequireAccepted(await server.SaveCurrency(GetPlayerModel<CurrencyModel>().GetDicCurrency()));
     }
 
