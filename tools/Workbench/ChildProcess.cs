@@ -9,6 +9,7 @@ internal static class ChildProcess
     public static Process Start(params string[] arguments)
     {
         var workbench = Path.ChangeExtension(typeof(ChildProcess).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
-        return Process.Start(new ProcessStartInfo(workbench, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        return Process.Start(
+            new ProcessStartInfo(workbench, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
     }
 }

@@ -25,7 +25,7 @@ internal sealed class KillsVerb : IVerb
         victim.Hidden = true;
         victim.SetAction(line => Play(line.GetRequiredValue(folder)));
 
-        var command = new Command("kills", "Kills the game in the middle of play, and sees that its saves stay whole") { times, victim };
+        var command = new Command("kills", "Kills the game in play, and sees that its saves stay whole") { times, victim };
         command.SetAction(line => Run(line.GetValue(times)));
         return command;
     }
@@ -75,7 +75,8 @@ internal sealed class KillsVerb : IVerb
         game.WaitForExit();
 
         var errors = File.ReadLines(LogFile.PathIn(folder)).Where(line => line.Contains($" {LogLevel.Error} "));
-        return isWhole ? errors.FirstOrDefault() : $"{verdict.Result ?? "the game did not reach the lobby"} {complaints.Result}".Trim();
+        return isWhole ? errors.FirstOrDefault()
+            : $"{verdict.Result ?? "the game did not reach the lobby"} {complaints.Result}".Trim();
     }
 
     // A write is over in well under a millisecond, sooner than a watcher would tell of it.
@@ -115,7 +116,8 @@ internal sealed class KillsVerb : IVerb
             ClickSomething();
             if (!GamePlayManager.HasInstance) continue;
             foreach (var cursor in EnemyManager.instance.dictSpawnEnemy.Values) cursor.cooldown.CompleteCooldown();
-            foreach (var enemy in EnemyManager.instance.enemyObjects.FindAll(enemy => enemy.IsLive)) enemy.BeAttack(double.MaxValue, false);
+            foreach (var enemy in EnemyManager.instance.enemyObjects.FindAll(enemy => enemy.IsLive))
+                enemy.BeAttack(double.MaxValue, false);
         }
     }
 

@@ -8,7 +8,8 @@ internal sealed class MemoryVerb : IVerb
     const int Matches = 200, EarlyMatches = 10, Waves = 200, EarlyWaves = 50;
     const double MostGrowth = 1.1;
 
-    static readonly GameModeType[] Modes = [GameModeType.normal, GameModeType.infinite, GameModeType.random, GameModeType.special_stage];
+    static readonly GameModeType[] Modes =
+        [GameModeType.normal, GameModeType.infinite, GameModeType.random, GameModeType.special_stage];
 
     public Command Build()
     {

@@ -13,9 +13,11 @@ partial class Monkey
 
     static readonly string[] WaysOn = ["Ok", "No", "Take", "Quit", "Resume"];
 
-    static bool IsMatchOver => Match == null || PopupManager.instance.OpenPopups.Any(popup => popup is PopupDefeat or BasePopupVictory);
+    static bool IsMatchOver =>
+        Match == null || PopupManager.instance.OpenPopups.Any(popup => popup is PopupDefeat or BasePopupVictory);
 
-    bool IsLobbyClear => IsInLobby && TopPopup == null && !game.IsBeingTaught && game.CanClick("TabStages") && game.CanClick("Settings");
+    bool IsLobbyClear =>
+        IsInLobby && TopPopup == null && !game.IsBeingTaught && game.CanClick("TabStages") && game.CanClick("Settings");
 
     void CheckGold()
     {
@@ -102,7 +104,8 @@ partial class Monkey
             if (TowerManager.instance.lTurret.Count > 0) TowerManager.instance.DespawnAllTower();
             return;
         }
-        foreach (var enemy in EnemyManager.instance.enemyObjects.FindAll(enemy => enemy.IsLive)) enemy.BeAttack(double.MaxValue, false);
+        foreach (var enemy in EnemyManager.instance.enemyObjects.FindAll(enemy => enemy.IsLive))
+            enemy.BeAttack(double.MaxValue, false);
     }
 
     void Unpause(GamePlayManager match)

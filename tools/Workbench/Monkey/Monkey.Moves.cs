@@ -5,8 +5,9 @@ partial class Monkey
 {
     static readonly string[] Phrases =
     [
-        "Ann", "Ann", "Bob", "Cyd7", "", " ", "0", "-1", "99999999999999999999", "1e9", "{0}", "<color=red>x", "<sprite name=no>",
-        "'; DROP TABLE account;--", "../../x", "a&b=c%", "한글", "ก้ำ", "हिन्दी", "😀", "\u202Eabc", new('W', 70),
+        "Ann", "Ann", "Bob", "Cyd7", "", " ", "0", "-1", "99999999999999999999", "1e9", "{0}", "<color=red>x",
+        "<sprite name=no>", "'; DROP TABLE account;--", "../../x", "a&b=c%",
+        "한글", "ก้ำ", "हिन्दी", "😀", "\u202Eabc", new('W', 70),
     ];
 
     static readonly Key[] Keys = [Key.Enter, Key.Tab, Key.Space, Key.Backspace, Key.Delete, Key.Home, Key.End, Key.Left, Key.Right];
@@ -71,7 +72,8 @@ partial class Monkey
     void ClickTwoControls()
     {
         if (game.Clickable.ToList() is not [_, ..] controls) return;
-        foreach (var (name, point) in new[] { Pick(controls), Pick(controls) }.Select(one => (KeyOf(one), one.ScreenRect.Center)).ToList())
+        Element[] pair = [Pick(controls), Pick(controls)];
+        foreach (var (name, point) in Array.ConvertAll(pair, control => (KeyOf(control), control.ScreenRect.Center)))
             Do($"snatch at {name}", () => game.Send(InputEvent.Move(point), InputEvent.Down(point), InputEvent.Up(point)));
     }
 
@@ -95,7 +97,8 @@ partial class Monkey
 
     /// <summary>Without digits, so that the cells of a list count as one control.</summary>
     static string KeyOf(Element control) =>
-        string.Concat($"{control.GetInParent<BasePopup>()?.GetType().Name} {control.Name}".Trim().Where(letter => !char.IsDigit(letter)));
+        string.Concat($"{control.GetInParent<BasePopup>()?.GetType().Name} {control.Name}".Trim()
+            .Where(letter => !char.IsDigit(letter)));
 
     void FollowFinger() => Click("where the tutorial points", game.TutorialTarget!.Value);
 

@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Townwatch.Workbench;
 
-/// <summary>Lets a <see cref="Monkey"/> loose for each seed, every one in a process of its own, and sums up where they got to.</summary>
+/// <summary>Lets a <see cref="Monkey"/> loose for each seed, in a process of its own, and sums up where they got to.</summary>
 internal sealed class MonkeyVerb : IVerb
 {
     const string SeedVerb = "seed";
@@ -37,7 +37,8 @@ internal sealed class MonkeyVerb : IVerb
         {
             seeds, minutes, first, jobs, failures, dev, one,
         };
-        command.SetAction(line => PlayAll([.. Enumerable.Range(line.GetValue(first), line.GetValue(seeds))], line.GetValue(jobs), line));
+        command.SetAction(line =>
+            PlayAll([.. Enumerable.Range(line.GetValue(first), line.GetValue(seeds))], line.GetValue(jobs), line));
         return command;
     }
 
@@ -59,22 +60,24 @@ internal sealed class MonkeyVerb : IVerb
         var (clock, reached, failed, done) = (Stopwatch.StartNew(), new Coverage(), new SortedSet<int>(), 0);
         Parallel.ForEachAsync(seeds, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, async (seed, stop) =>
         {
-            using var child = ChildProcess.Start(["monkey", SeedVerb, $"{seed}", .. play, failures.Name, line.GetRequiredValue(failures)]);
+            using var child =
+                ChildProcess.Start(["monkey", SeedVerb, $"{seed}", .. play, failures.Name, line.GetRequiredValue(failures)]);
             var outputs = await Task.WhenAll(child.StandardOutput.ReadToEndAsync(stop), child.StandardError.ReadToEndAsync(stop));
             await child.WaitForExitAsync(stop);
             lock (reached)
             {
                 reached.ReadFrom(outputs[0]);
                 if (child.ExitCode != 0) failed.Add(seed);
-                var said = outputs[1].Trim();
-                Console.Error.WriteLine($"[{++done}/{seeds.Length}] seed {seed}: {(child.ExitCode == 0 ? said.Split('\n')[^1] : said)}");
+                var said = child.ExitCode == 0 ? outputs[1].Trim().Split('\n')[^1] : outputs[1].Trim();
+                Console.Error.WriteLine($"[{++done}/{seeds.Length}] seed {seed}: {said}");
             }
         }).Wait();
 
         reached.Report(Console.Out);
         Console.WriteLine($"{seeds.Length - failed.Count} of {seeds.Length} seeds clean, in {clock.Elapsed.TotalSeconds:F0} s");
         if (failed.Count == 0) return 0;
-        Console.WriteLine($"Failed: {string.Join(' ', failed)}. To repeat one: monkey {SeedVerb} {failed.Min} {string.Join(' ', play)}");
+        Console.WriteLine($"Failed: {string.Join(' ', failed)}");
+        Console.WriteLine($"To repeat one: monkey {SeedVerb} {failed.Min} {string.Join(' ', play)}");
         return 1;
     }
 }

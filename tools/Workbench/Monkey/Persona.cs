@@ -67,5 +67,6 @@ internal sealed record Persona(SystemLanguage Language, int Stages, bool IsTaugh
     }
 
     public override string ToString() =>
-        $"{Language}, {(Stages == 0 ? "first start" : $"{Stages} stages")}{(IsRich ? ", rich" : "")}{(IsLoggedIn ? ", logged in" : "")}";
+        $"{Language}, {(Stages == 0 ? "first start" : $"{Stages} stages")}"
+        + $"{(IsRich ? ", rich" : "")}{(IsLoggedIn ? ", logged in" : "")}";
 }
