@@ -16,15 +16,14 @@ internal static class BalancePlot
         (string Title, string Colour, IEnumerable<double> Values)[] charts =
         [
             ("Enemy hit points, thousands", "#c8503c", stages.Select(stage => stage.EnemyHp / 1000)),
-            ("Townhall hit points that the bot lost", "#7d4fb0", stages.Select(stage => (double)stage.Played.HpLost)),
+            ("Townhall hit points that the bot lost", "#7d4fb0", stages.Select(stage => (double)stage.Played.Leaks.Count)),
             ("Match gold that the bot spent", "#3f8f4a", stages.Select(stage => (double)stage.Played.Spent.Values.Sum())),
             ("Meta gold paid for the first clear", "#d9a021", stages.Select(stage => (double)stage.Played.Gold)),
         ];
 
         var width = stages.Count * StageWidth;
-        var svg = new StringBuilder()
-            .Append($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {Left + width + 16} {charts.Length * ChartPitch + 8}" """)
-            .Append("""font-family="sans-serif" font-size="12">""").Append('\n');
+        var (svg, view) = (new StringBuilder(), $"0 0 {Left + width + 16} {charts.Length * ChartPitch + 8}");
+        Line($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="{view}" font-family="sans-serif" font-size="12">""");
         Line("""<rect width="100%" height="100%" fill="#fff"/>""");
         foreach (var (place, (title, colour, values)) in charts.Index())
         {
@@ -34,18 +33,21 @@ internal static class BalancePlot
             for (var line = 0; line <= GridLines; line++)
             {
                 var y = ChartHeight - line * ChartHeight / GridLines;
-                Line($"""<path d="M0 {y}h{width}" stroke="#ddd"/><text x="-8" y="{y + 4}" text-anchor="end">{top * line / GridLines}</text>""");
+                Line($"""<path d="M0 {y}h{width}" stroke="#ddd"/>""");
+                Line($"""<text x="-8" y="{y + 4}" text-anchor="end">{top * line / GridLines}</text>""");
             }
-            var bars = values.Select((value, i) => $"M{i * StageWidth + StageWidth / 2} {ChartHeight}v{-value / top * ChartHeight:F1}");
+            var bars = values.Select((value, i) => $"M{Middle(i)} {ChartHeight}v{-value / top * ChartHeight:F1}");
             Line($"""<path d="{string.Concat(bars)}" stroke="{colour}" stroke-width="{StageWidth - 3}"/>""");
             foreach (var (i, (_, played)) in stages.Index().Where(stage => stage.Item.Played.Stage % LabelEvery == 0))
-                Line($"""<text x="{i * StageWidth + StageWidth / 2}" y="{ChartHeight + 16}" text-anchor="middle">{played.Stage}</text>""");
+                Line($"""<text x="{Middle(i)}" y="{ChartHeight + 16}" text-anchor="middle">{played.Stage}</text>""");
             Line("</g>");
         }
         return svg.Append("</svg>\n").ToString();
 
         void Line(string element) => svg.Append(element).Append('\n');
     }
+
+    static int Middle(int bar) => bar * StageWidth + StageWidth / 2;
 
     /// <summary>To one significant digit.</summary>
     static double RoundUp(double value)

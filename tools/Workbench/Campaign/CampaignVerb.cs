@@ -38,11 +38,14 @@ internal sealed class CampaignVerb : IVerb
     public Command Build()
     {
         var plot = new Option<FileInfo?>("--plot") { HelpName = "SVG", Description = "Also draw the first seed's campaign" };
-        var command = new Command(Name, "Let a bot play the game and check its balance; use a release build") { seeds, stages, jobs, plot };
+        var command = new Command(Name, "Let a bot play the game and check its balance; use a release build")
+        {
+            seeds, stages, jobs, plot,
+        };
         command.SetAction(line => Reported(Play(line, line.GetValue(plot))));
 
         var without = new Option<ObjectType?>("--without") { HelpName = "KIND", Description = "A kind of tower to do without" };
-        var headroom = new Command("headroom", "Measure how much tougher each wave could be before the bot lets one through") { without };
+        var headroom = new Command("headroom", "Measure how much tougher each wave could be before the bot is hit") { without };
         headroom.SetAction(line => Reported(MeasureHeadroom(line, line.GetValue(without))));
 
         command.Subcommands.Add(headroom);
@@ -53,7 +56,8 @@ internal sealed class CampaignVerb : IVerb
     static (int, int)? ParseRange(System.CommandLine.Parsing.ArgumentResult result)
     {
         var ends = result.Tokens[0].Value.Split('-');
-        if (ends.Length <= 2 && int.TryParse(ends[0], out var first) && int.TryParse(ends[^1], out var last) && first >= 1 && last >= first)
+        if (ends.Length <= 2 && int.TryParse(ends[0], out var first) && int.TryParse(ends[^1], out var last)
+            && first >= 1 && last >= first)
             return (first, last);
         result.AddError("--stages takes a stage or a range, such as 7 or 13-18.");
         return null;

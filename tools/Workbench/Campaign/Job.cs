@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using System.Text.Json;
 
 namespace Townwatch.Workbench;
@@ -26,8 +25,6 @@ internal sealed record Job(Job.Kind Task, Player Player, int Seed, int First, in
     /// <summary>The data folder that <see cref="Kind.Advance"/> leaves its save in, and that the others copy.</summary>
     public string? Save { get; init; }
 
-    static string Program => Path.ChangeExtension(typeof(Job).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
-
     public static Command Worker()
     {
         var job = new Argument<string>("JSON");
@@ -43,8 +40,12 @@ internal sealed record Job(Job.Kind Task, Player Player, int Seed, int First, in
         await cores.WaitAsync();
         try
         {
-            string[] arguments = [CampaignVerb.Name, WorkerVerb, JsonSerializer.Serialize(this)];
-            using var child = Process.Start(new ProcessStartInfo(Program, arguments) { RedirectStandardOutput = true })!;
+            using var child = ChildProcess.Start([CampaignVerb.Name, WorkerVerb, JsonSerializer.Serialize(this)]);
+            child.ErrorDataReceived += (_, progress) =>
+            {
+                if (progress.Data != null) Console.Error.WriteLine(progress.Data);
+            };
+            child.BeginErrorReadLine();
             var lines = (await child.StandardOutput.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
             await child.WaitForExitAsync();
             if (child.ExitCode != 0) throw new DriverException($"{Player.Name} got stuck on seed {Seed} ({Task} {First}-{Last}).");
@@ -62,7 +63,8 @@ internal sealed record Job(Job.Kind Task, Player Player, int Seed, int First, in
         {
             using var game = Driver.Start(new DriverOptions { Seed = Seed, DataFolder = Task == Kind.Advance ? Save : null });
             if (Task != Kind.Advance && Save != null) game.Restart(whileClosed: () => Copy(Save, game.DataFolder));
-            Play(game, new Career(game, Player, Report));
+            // Headroom is compared on equal upgrades, so there the shopping is the bot's, whoever fights.
+            Play(game, new Career(game, Task == Kind.Headroom ? Player.Bot : Player, Report));
             return 0;
         }
         catch (DriverException error)
@@ -99,7 +101,8 @@ internal sealed record Job(Job.Kind Task, Player Player, int Seed, int First, in
                 }
                 break;
             default:
-                for (var map = First; map <= Last; map++) career.Play(Task == Kind.Random ? GameModeType.random : GameModeType.infinite, map);
+                var endless = Task == Kind.Random ? GameModeType.random : GameModeType.infinite;
+                for (var map = First; map <= Last; map++) career.Play(endless, map);
                 break;
         }
     }

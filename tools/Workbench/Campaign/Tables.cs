@@ -11,8 +11,9 @@ internal static class Tables
     public static int Count(GameModeType mode) =>
         mode == GameModeType.special_stage ? Get<AdvancedModeStageConfig>().GetMaxStage(mode) : Get<StageConfig>().GetMaxStage(mode);
 
-    public static EnemySpawnConfigItem Waves(GameModeType mode, int stage) =>
-        (mode == GameModeType.normal ? Get<EnemySpawnConfig>().GetStage(stage) : Get<AdvancedModeSpawnConfig>().GetStage(stage)).Required();
+    public static EnemySpawnConfigItem Waves(GameModeType mode, int stage) => (mode == GameModeType.normal
+        ? Get<EnemySpawnConfig>().GetStage(stage)
+        : Get<AdvancedModeSpawnConfig>().GetStage(stage)).Required();
 
     public static double HpFactor(this EnemySpawnConfigItem.EnemySpawnObject group) =>
         (group.unit_hp_increase == 0 ? 1 : group.unit_hp_increase) - group.unit_hp_decrease;

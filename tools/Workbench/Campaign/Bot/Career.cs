@@ -12,7 +12,7 @@ internal sealed class Career(Driver game, Player player, Action<Outcome> report)
     readonly Shopper shopper = new(player);
     int replays;
 
-    /// <summary>The normal stages in a range, each followed by the special stage that is meant for a player who has come so far.</summary>
+    /// <summary>The normal stages in a range, each followed by the special stage meant for a player who has come so far.</summary>
     public static IEnumerable<(GameModeType Mode, int Stage)> Itinerary(int first, int last)
     {
         var opening = Tables.Get<EventGeneralConfig>().GetItem(EventIndex.special_stage).Required().stage_require;
@@ -60,14 +60,15 @@ internal sealed class Career(Driver game, Player player, Action<Outcome> report)
         var purse = game.MetaGold;
         Enter(mode, stage);
         var (match, defender) = (game.Match, new Defender(game, player));
-        defender.Play();
+        List<int> leaks = [];
+        using (match.hpMainBase.Skip(1).Subscribe(_ => leaks.Add(match.GetWaveCurrent()))) defender.Play();
         var (hp, wave) = (Math.Max(0, (int)match.hpMainBase.Value), match.GetWaveCurrent());
         var stars = hp > 0 && match is GamePlayStageManager won ? won.GetStarAchieved() : 0;
         ReturnToLobby();
 
         var owned = ObjectIndexExtension.GetAllTurret().Count(TowerController.IsUnlockTower);
         var outcome = new Outcome(
-            mode, stage, isReplay, stars, hp, match.maxHpMainBase - hp, wave, defender.Minutes, game.MetaGold - purse, owned, defender.Spent);
+            mode, stage, isReplay, stars, hp, leaks, wave, defender.Minutes, game.MetaGold - purse, owned, defender.Spent);
         report(outcome);
         return outcome;
     }

@@ -35,7 +35,7 @@ internal sealed class Defence
             Add(damage, damageOfGuns[cell] = DamageOf(gun, cell, BoostAt(cell), speeds), 1);
     }
 
-    /// <summary>By what share, weighted, the risk falls when this tower takes the cell, in place of a lower level if there is one.</summary>
+    /// <summary>How far the weighted risk falls when this tower takes the cell, in place of any lower level.</summary>
     public double Gain(Vector2Int cell, TowerStats tower)
     {
         var after = (double[])damage.Clone();

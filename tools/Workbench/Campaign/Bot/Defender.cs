@@ -27,7 +27,7 @@ internal sealed partial class Defender(Driver game, Player player)
     /// <summary>How long the match would have taken at normal speed.</summary>
     public double Minutes { get; private set; }
 
-    /// <summary>For each wave, a factor on its hit points that the defender does not notice, so that it builds as it would without.</summary>
+    /// <summary>For each wave, a factor on its hit points that the defender overlooks, building as it would without.</summary>
     public double[]? HiddenHpFactors { get; init; }
 
     /// <summary>Runs after each frame that the defender merely watches.</summary>

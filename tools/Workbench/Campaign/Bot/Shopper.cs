@@ -1,6 +1,6 @@
 namespace Townwatch.Workbench;
 
-/// <summary>Decides what a player buys in the upgrade tree: every new tower first, then the stat that gives most for its price.</summary>
+/// <summary>What a player buys in the upgrade tree: new towers first, then the stat that gives most for its price.</summary>
 internal sealed class Shopper(Player player)
 {
     /// <summary>A level that can be upgraded further in a match spends less of it in service.</summary>
