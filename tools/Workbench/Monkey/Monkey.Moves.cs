@@ -16,6 +16,7 @@ partial class Monkey
     static readonly string[] WaysOut = ["Exit", "Restart", "Menu", "Pause", "CloseTilePopup"];
 
     readonly Dictionary<string, int> timesClicked = [];
+    readonly List<string> banned = [];
 
     /// <summary>The chance that the next move follows at once.</summary>
     double haste;
@@ -183,17 +184,34 @@ partial class Monkey
 
     void Minimise()
     {
+        LetRequestsArrive();
         var away = AnyWhile();
         Do($"minimise for {away}", () => game.Minimise(away));
     }
 
     void MoveClock()
     {
+        LetRequestsArrive();
         var time = AnyWhile();
         if (Chance(0.6)) Do($"sleep for {time}", () => game.Host.Elapse(time));
         else if (Chance(0.5)) Do($"set the clock on by {time}", () => game.Host.UtcNow += time);
-        else Do($"set the clock back by {time}", () => game.Host.UtcNow -= time);
+        else Do($"set the clock back by {time}", () => SetClockBack(time));
     }
+
+    // The local server shares the clock, and would find a ban that has run out in force again.
+    void SetClockBack(TimeSpan time)
+    {
+        foreach (var account in banned) game.Platform.Server.Ban(account, "", DateTime.UnixEpoch);
+        banned.Clear();
+        game.Host.UtcNow -= time;
+    }
+
+    // No request is hours on its way. One that was would rightly be refused, as its auth code has expired.
+    void LetRequestsArrive() => Do("let the requests arrive", () =>
+    {
+        game.WaitUntil(() => !DistantServer.IsHoldingRequest);
+        SpinWait.SpinUntil(() => Background.IsIdle);
+    });
 
     void Restart()
     {
@@ -206,7 +224,8 @@ partial class Monkey
 
     void GetBanned() => Do("get banned for an hour, and restart", () =>
     {
-        game.Platform.Server.Ban(ServerAPIController.instance.UID, "monkey business", game.Host.UtcNow.AddHours(1));
+        banned.Add(ServerAPIController.instance.UID);
+        game.Platform.Server.Ban(banned[^1], "monkey business", game.Host.UtcNow.AddHours(1));
         game.Relaunch();
     });
 

@@ -126,7 +126,7 @@ internal sealed partial class Monkey
             Do("mend the disk and start again", () => game.Relaunch());
         }
         if (game.Host.QuitRequested) Do("start again, as the game has quit", () => game.Relaunch(away: TimeSpan.FromHours(2)));
-        if (persona.IsFarFromServer) DistantServer.Install(dice);
+        DistantServer.Install(() => persona.IsFarFromServer ? dice.Next(1, 60) : 1);
         if (trail.Count % MovesPerPicture == 0) game.Draw();
         CheckGold();
         NoteWhatIsReached();
