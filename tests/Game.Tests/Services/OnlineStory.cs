@@ -62,9 +62,13 @@ public abstract class OnlineStory : IDisposable
         game.WaitForMenu();
     }
 
-    /// <summary>Runs frames until the request has reached the server, which takes real time.</summary>
-    protected void WaitForRequest(string action) =>
-        game.WaitUntil(() => Network.Requests.Any(request => request.Action == action), seconds: 1e5);
+    /// <summary>
+    /// Runs frames until the request has reached the server, which takes real time. They are paced, or on a busy machine the
+    /// game's clock would outrun the five minutes that an auth code lasts.
+    /// </summary>
+    protected void WaitForRequest(string action) => game.WaitUntil(
+        () => SpinWait.SpinUntil(() => Network.Requests.Any(request => request.Action == action), millisecondsTimeout: 5),
+        seconds: 200, what: $"a request for {action}");
 
     /// <summary>Starts the stage, wins it, and reads whatever the lobby then has to announce.</summary>
     protected void WinFromLobby(int stage)
