@@ -28,7 +28,7 @@ public sealed class BannerWave : View
     {
         var toCome = 1 - Ease.OutBack.Apply(Math.Min(progress / Slide, 1));
         var gone = Ease.InBack.Apply(Math.Max(progress - (1 - Slide), 0) / Slide);
-        Element.AnchoredPosition = new Vector2(360 * (gone - toCome), -116);
+        Element.AnchoredPosition = new Vector2(360 * (gone - toCome), -140);
         Element.Alpha = Math.Min(1, 1 - toCome - gone);
     }
 }

@@ -43,10 +43,11 @@ public sealed class MapInfinitePresenter(Element extraControl) : MapPresenter(he
                 Line("uitext_infinite_related_stage").FontSize(Sizes.CaptionText).Tint(Palette.Muted),
                 txtRelateNormal = Literal().Tint(Palette.Gold))
             .Height(60).At(Anchor.TopLeft, 20, -20).Named("RelatedStage");
+        Map.Outline.With(objRelateNormal);
 
         return Column(12,
             Title("uitext_infinite_mode").Height(64),
-            Stack(Map.Element.With(objRelateNormal).At(Anchor.Center)).Clipped().Flex(),
+            Stack(Map.Element.At(Anchor.Center)).Clipped().Flex(),
             Stack(
                 btnNextWeek = WeekButton("uitext_infinite_next_week").Named("NextWeek"),
                 btnPrevWeek = WeekButton("uitext_infinite_this_week").Named("ThisWeek"),

@@ -10,12 +10,14 @@ public sealed class MapFrame : View
     const float Overlap = 3;
 
     Image imgTileMap = null!, imgBlur = null!;
-    Element outline = null!;
 
     /// <param name="height">The reference height.</param>
     public MapFrame(float height) => Element.Size(height + Rim);
 
     public Element imgBoder => Element;
+
+    /// <summary>The frame as it is drawn, close around the map.</summary>
+    public Element Outline { get; private set; } = null!;
 
     /// <summary>The side of the square picture, and how much of its width the frame shows.</summary>
     /// <param name="mapSize">Columns and rows. A map that is not known yet counts as square.</param>
@@ -41,7 +43,7 @@ public sealed class MapFrame : View
         // A wide map does not fill the height. The frame closes in on it, or the backdrop would show as two bands.
         var shown = mapSize.X > mapSize.Y ? Math.Min(height, side * mapSize.Y / mapSize.X) : height;
         imgBlur.Size = new Vector2(width + Overlap, shown + Overlap);
-        outline.Size = new Vector2(width + Rim, shown + Rim);
+        Outline.Size = new Vector2(width + Rim, shown + Rim);
     }
 
     /// <summary>Fits the map that the menu's one preview holds now.</summary>
@@ -52,5 +54,5 @@ public sealed class MapFrame : View
 
     protected override Element Layout() => new Element().With(
         imgBlur = Solid(Palette.Ink).With(imgTileMap = new Image().At(Anchor.Center)).Clipped().At(Anchor.Center),
-        outline = LobbyLook.Art("map-frame").Size(0).At(Anchor.Center));
+        Outline = LobbyLook.Art("map-frame").Size(0).At(Anchor.Center));
 }

@@ -24,6 +24,11 @@ internal sealed class CombatShots : IShotList
         new("combat-units", Fight) { Settles = false },
         new("combat-abilities", CastAll) { Settles = false },
         new("combat-gas", CastGas) { Settles = false },
+        new("combat-busy", BusyWave)
+        {
+            Start = options => Driver.InMatch(1, GameModeType.infinite, gold: 640, game => game.GiveItems(3), options),
+            Settles = false,
+        },
         new("combat-heavy", RunHeavyScene) { Settles = false },
     ];
 
@@ -67,6 +72,26 @@ internal sealed class CombatShots : IShotList
         GamePlayManager.instance.EnableFreeze();
         AbilityManager.instance.SpawnAbility(AbilityType.gas, Vector2.Zero);
         game.Wait(0.75);
+    }
+
+    /// <summary>Every kind of enemy under fire on a real map, as the README shows it.</summary>
+    static void BusyWave(Driver game)
+    {
+        while (game.Match.GetWaveCurrent() < 7) game.ClearWave();
+        var objects = ConfigManager.instance.GetConfig<ObjectsConfig>();
+        var towers = ObjectIndexExtension.GetAllTurret().Where(tower => tower.GetLevelTower() > 1);
+        var cells = game.GoodCells().Where(cell => cell.Y > 2 && (cell.X + cell.Y) % 2 == 0);
+        foreach (var (tower, cell) in towers.Zip(cells))
+            game.AddTower(objects.GetObj(tower)!.type, (cell.X, cell.Y), tower.GetLevelTower());
+
+        for (var round = 0; round < 3; round++)
+        {
+            foreach (var kind in objects.GetAllEnemy())
+            {
+                game.AddEnemy(kind, hp: 4000, speed: 1.6);
+                game.Wait(1.1);
+            }
+        }
     }
 
     static void RunHeavyScene(Driver game)
