@@ -17,10 +17,13 @@ public sealed partial class PopupCloudSave : BasePopup
 
     private async Task OnSave()
     {
+        var server = ServerAPIController.instance;
         requestingServerRx.Value = true;
         var isSaved = await AccountFlows.Attempt(Upload, "uitext_cloud_save_failed");
         requestingServerRx.Value = false;
-        if (isSaved)
+
+        // A logout may have reloaded the game meanwhile: the notice is not for the next player, and has no texts yet.
+        if (isSaved && server.IsAlive)
             await PopupYesNoOk.ShowOk("uitext_common_save_success");
     }
 
