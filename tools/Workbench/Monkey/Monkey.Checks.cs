@@ -126,6 +126,11 @@ partial class Monkey
         {
             game.ClickAt(target);
         }
+        else if (TopPopup is PopupBanUser or PopupDeletedAccount)
+        {
+            // These are left by quitting, or by taking the deletion back.
+            if (game.Clickable.ToList() is [_, ..] buttons) game.ClickAt(Pick(buttons).ScreenRect.Center);
+        }
         else if (TopPopup is { } popup)
         {
             if (popup.canCloseByBackKey && Chance(0.7) || !WaysOn.Any(ClickIfThere)) game.Back();

@@ -48,7 +48,7 @@ partial class Monkey
             (0.6, Minimise),
             (0.4, MoveClock),
             (0.15, Restart),
-            (game.DiskRefusesSaves ? 1 : 0.1, SwitchDisk),
+            (GameApp.StartFailure != null ? 0 : game.DiskRefusesSaves ? 1 : 0.1, SwitchDisk),
             (IsLoaded && ServerAPIController.instance.LoggedInRx.CurrentValue ? 0.1 : 0, GetBanned),
         ];
         Pick(moves, move => move.Weight).Move();
