@@ -10,13 +10,18 @@ internal sealed class MonkeyVerb : IVerb
 
     readonly Option<int> minutes = new("--minutes")
     {
-        HelpName = "M", Description = "Minutes of the game's clock for each seed", DefaultValueFactory = _ => 10, Recursive = true,
+        HelpName = "M",
+        Description = "Minutes of the game's clock for each seed",
+        DefaultValueFactory = _ => 10,
+        Recursive = true,
     };
 
     readonly Option<string> failures = new("--failures")
     {
-        HelpName = "DIR", Description = "Where a failure leaves its screenshot and its whole trail",
-        DefaultValueFactory = _ => Path.Combine("artifacts", "monkey"), Recursive = true,
+        HelpName = "DIR",
+        Description = "Where a failure leaves its screenshot and its whole trail",
+        DefaultValueFactory = _ => Path.Combine("artifacts", "monkey"),
+        Recursive = true,
     };
 
     readonly Option<bool> dev = new("--dev") { Description = "Let it at the cheats too", Recursive = true };
@@ -26,7 +31,9 @@ internal sealed class MonkeyVerb : IVerb
         var seeds = new Option<int>("--seeds") { HelpName = "N", Description = "How many runs", DefaultValueFactory = _ => 20 };
         var jobs = new Option<int>("--jobs")
         {
-            HelpName = "J", Description = "How many runs at once", DefaultValueFactory = _ => Environment.ProcessorCount,
+            HelpName = "J",
+            Description = "How many runs at once",
+            DefaultValueFactory = _ => Environment.ProcessorCount,
         };
         var first = new Option<int>("--first") { HelpName = "SEED", Description = "The first seed", DefaultValueFactory = _ => 1 };
         var seed = new Argument<int>("SEED");

@@ -1,5 +1,5 @@
-using EnemySpawnObject = Townwatch.Data.EnemySpawnConfigItem.EnemySpawnObject;
 using static Townwatch.DevTools.DevKit;
+using EnemySpawnObject = Townwatch.Data.EnemySpawnConfigItem.EnemySpawnObject;
 
 namespace Townwatch.DevTools;
 
