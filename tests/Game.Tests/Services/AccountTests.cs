@@ -316,6 +316,30 @@ public sealed class AccountTests : OnlineStory
     }
 
     [Fact]
+    public void A_currency_save_waiting_its_turn_when_the_player_logs_out_ends_quietly_and_sends_nothing()
+    {
+        Gold = 800;
+        game.LogIn();
+        AllowServerErrors();
+        Network.Spoil("coin/get", Fault.Hang);
+        game.WaitsForBackgroundWork = false;
+        var amount = new Dictionary<string, long> { ["currencyGold"] = 500 };
+        var first = Server.SaveCurrency(amount);
+        var waiting = Server.SaveCurrency(amount);
+        WaitForRequest("coin/get");
+        game.OpenPopup("Settings");
+        Reload(() => game.Click("Log out"));
+
+        Network.RunOutOfTime();
+        game.WaitsForBackgroundWork = true;
+        game.WaitUntil(() => first.IsCompleted && waiting.IsCompleted);
+
+        Assert.True(waiting.IsCanceled, $"{waiting.Exception?.InnerException}");
+        Assert.Single(Network.Requests, request => request.Action == "coin/get");
+        Assert.DoesNotContain(Network.Requests, request => request.Action == "coin/save");
+    }
+
+    [Fact]
     public void Every_action_sends_its_fields_in_the_order_of_the_protocol_and_only_after_a_login()
     {
         var network = Network;

@@ -60,17 +60,23 @@ public static class AccountFlows
         await Attempt(async () =>
         {
             var copy = await server.DownloadPlayerData(models.GetListModelNames());
+            RequireStillLoggedIn(server);
             var currencies = await server.GetCurrency(models.GetPlayerModel<CurrencyModel>().GetDicCurrency().Keys);
 
-            // After a logout the copy belongs to somebody else.
-            if (!server.IsAlive)
-                throw new OperationCanceledException();
+            RequireStillLoggedIn(server);
 
             if (copy.Count > 0)
                 models.Decode(copy, currencies);
             outcome = copy.Count > 0 ? Restoration.Restored : Restoration.NoCopy;
         }, failureKey);
         return outcome;
+    }
+
+    /// <summary>After a logout the copy belongs to somebody else, so the restoration ends quietly.</summary>
+    private static void RequireStillLoggedIn(ServerAPIController server)
+    {
+        if (!server.IsAlive || !server.LoggedInRx.CurrentValue)
+            throw new OperationCanceledException();
     }
 
     /// <summary>Whether the request went through. If not, the player has been shown the notice.</summary>

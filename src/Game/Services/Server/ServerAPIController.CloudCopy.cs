@@ -50,13 +50,16 @@ public sealed partial class ServerAPIController
     public async Task<ServerAPIResponseStatus> SaveCurrency(IReadOnlyDictionary<string, long> dicCurrencies)
     {
         RequireLogin();
+        var token = userTokenRx.Value!;
         var earlier = currencySync;
         var turn = new TaskCompletionSource();
         currencySync = turn.Task;
         try
         {
             await earlier;
+            RequireSameLogin(token);
             var held = await GetCurrency(dicCurrencies.Keys);
+            RequireSameLogin(token);
             return await FirstFailure(
                 dicCurrencies.Select(coin => SaveCurrency(coin.Key, held.GetValueOrDefault(coin.Key), coin.Value)));
         }
@@ -64,6 +67,13 @@ public sealed partial class ServerAPIController
         {
             turn.SetResult();
         }
+    }
+
+    /// <summary>Ends quietly an operation whose login has ended while it waited: its amounts are no concern of whoever plays now.</summary>
+    private void RequireSameLogin(string token)
+    {
+        if (userTokenRx.Value != token)
+            throw new OperationCanceledException("the player has logged out meanwhile");
     }
 
     private Task<ServerAPIResponseStatus> UploadPlayerData(string key, string val) =>
