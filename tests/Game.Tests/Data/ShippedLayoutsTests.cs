@@ -61,6 +61,34 @@ public class ShippedLayoutsTests
         Assert.Equal(Of(GameModeType.random).Select(layout => layout.Id), random.SelectMany(maps => maps).Distinct().Order());
     }
 
+    [Fact]
+    public void The_campaign_has_its_sixty_stages_and_the_modes_their_maps_and_their_openings()
+    {
+        var normal = Of(GameModeType.normal).ToList();
+        var weeks = Tables.GetConfig<InfiniteModeStageWeeklyConfig>().CountAmountWeek();
+        var general = Tables.GetConfig<GeneralConfig>();
+        var stages = Tables.GetConfig<StageConfig>().GetAllStage(GameModeType.normal);
+
+        Assert.Equal(60, normal.Count);
+        Assert.All(normal.GroupBy(layout => layout.Set.GetTheme(layout.Id)), theme => Assert.Equal(6, theme.Count()));
+        Assert.Equal((int)MapTileTheme.Count, normal.Select(layout => layout.Set.GetTheme(layout.Id)).Distinct().Count());
+        Assert.Equal((10, 14, 4), (Count(GameModeType.special_stage), Count(GameModeType.infinite), Count(GameModeType.random)));
+        Assert.InRange(weeks, 4, int.MaxValue);
+
+        // Together the special stages open their townhalls to all four sides.
+        var doors = Of(GameModeType.special_stage).SelectMany(layout => layout.Map.GetTownhalls())
+            .SelectMany(townhall => townhall.Direction);
+        Assert.Equal(4, doors.Distinct().Count());
+
+        var towers = ObjectIndexExtension.GetAllTurret();
+        Assert.All(stages.Where(row => row.stage >= 20), row =>
+            Assert.Equal(towers.Order(), row.turret_useds.Where(tower => tower != ObjectIndex.none).Order()));
+        Assert.InRange(general.random_mode_unlock_mode_after_clearing_stage, 1, 9);
+        Assert.Equal("all", general.unlock_requirement_for_infinite_mode);
+
+        static int Count(GameModeType mode) => Of(mode).Count();
+    }
+
     [Theory]
     [InlineData(GameModeType.normal)]
     [InlineData(GameModeType.special_stage)]

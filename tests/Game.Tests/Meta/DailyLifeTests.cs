@@ -3,6 +3,9 @@ namespace Townwatch.Game.Tests;
 /// <summary>What the days bring, through the real screens.</summary>
 public class DailyLifeTests
 {
+    const ObjectIndex Gun = ObjectIndex.machine_gun_01;
+    const int UpgradeDay = 3;
+
     [Fact]
     public void Eight_days_across_the_end_of_a_week_and_of_a_month_pay_everything_once()
     {
@@ -13,6 +16,9 @@ public class DailyLifeTests
         var pouch = ShopController.shopConfig.GetShopItemFromIndex("gold_ad")!.item_count;
         var days = PopupAttendance.Package.lItem.ConvertAll(day => day.count);
         var gifts = new Queue<string>(EventController.eventEndlessRewardConfig.GetItems().Select(row => row.index));
+        var damage = ConfigManager.instance.GetConfig<ObjectsUpgradeConfig>().GetObj(Gun)!.GetStatUpgrade(1, UpgradeType.damage).value;
+        var hit = UpgradeScreenTests.WeakestHit(game);
+        game.ReenterLobby();
         var (gold, hammers) = (game.MetaGold, 0);
 
         for (var day = 0; day < 8; day++)
@@ -46,6 +52,14 @@ public class DailyLifeTests
                 (gold, hammers) = (gold + rewards.GetValueOrDefault("gold"), hammers + rewards.GetValueOrDefault("hammer"));
             }
 
+            // On the fourth day the gold buys the first damage upgrade of the machine gun.
+            if (day == UpgradeDay)
+            {
+                gold -= UpgradeController.GetCost(Gun, UpgradeType.damage, 0);
+                if (PopupManager.instance.OpenPopups.Count > 0) game.CloseTopPopup();
+                game.BuyUpgrade(Gun, UpgradeType.damage);
+            }
+
             // Later on the same day, nothing has come back.
             game.Restart(away: TimeSpan.FromHours(3));
             game.Wait(2);
@@ -55,6 +69,11 @@ public class DailyLifeTests
             Assert.Contains("Today: 2/3", game.TextOf("Card gold_ad"));
             game.OpenPopup("Missions");
             Assert.False(game.CanClick("Claim login_daily"));
+            if (day == UpgradeDay)
+            {
+                game.CloseTopPopup();
+                Assert.Equal(hit * damage, UpgradeScreenTests.WeakestHit(game), precision: 2);
+            }
 
             game.Restart(away: TimeSpan.FromHours(21));
             game.Wait(2);

@@ -18,7 +18,7 @@ public class UpgradeScreenTests
     public void An_upgrade_raises_the_damage_dealt_in_the_next_match()
     {
         using var game = InLobby(gold: 1000);
-        var before = WeakestHit();
+        var before = WeakestHit(game);
 
         game.ReenterLobby();
         game.BuyUpgrade(Gun, UpgradeType.damage);
@@ -27,23 +27,23 @@ public class UpgradeScreenTests
 
         var factor = ConfigManager.instance.GetConfig<ObjectsUpgradeConfig>().GetObj(Gun)!.GetStatUpgrade(2, UpgradeType.damage).value;
         Assert.True(factor > 1);
-        Assert.Equal(before * factor, WeakestHit(), precision: 2);
+        Assert.Equal(before * factor, WeakestHit(game), precision: 2);
+    }
 
-        // The weakest of several, since any of them may be critical.
-        double WeakestHit()
+    /// <summary>Plays stage 1 and gives the weakest of a machine gun's hits, since any of several may be critical.</summary>
+    internal static double WeakestHit(Driver game)
+    {
+        game.PlayStage(1);
+        game.HoldWave();
+        var cell = game.GoodCells()[0];
+        game.Build(ObjectType.machine_gun_tower, at: (cell.X, cell.Y));
+        var enemy = game.AddEnemy(ObjectIndex.truck, hp: 1000);
+        return Enumerable.Range(0, 4).Min(_ =>
         {
-            game.PlayStage(1);
-            game.HoldWave();
-            var cell = game.GoodCells()[0];
-            game.Build(ObjectType.machine_gun_tower, at: (cell.X, cell.Y));
-            var enemy = game.AddEnemy(ObjectIndex.truck, hp: 1000);
-            return Enumerable.Range(0, 4).Min(_ =>
-            {
-                var hp = enemy.Hp;
-                game.WaitUntil(() => enemy.Hp < hp, seconds: 60);
-                return hp - enemy.Hp;
-            });
-        }
+            var hp = enemy.Hp;
+            game.WaitUntil(() => enemy.Hp < hp, seconds: 60);
+            return hp - enemy.Hp;
+        });
     }
 
     [Fact]
