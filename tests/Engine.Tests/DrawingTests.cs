@@ -122,20 +122,16 @@ public sealed class DrawingTests : EngineTest
             walker.Add(new CircleTrigger { Layer = 1, Radius = 0.2f, Detects = i % 30 == 0 ? 1 : 0 });
             walker.Add(new Walker(i, i % 100 == 0 ? screen.AddChild(new Label { AnchoredPosition = new(0, i / 2 - 500) }) : null));
         }
-        long AllocatedInALap()
+        void Lap()
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var frame = 0; frame < Walker.FramesPerLap; frame++)
             {
                 Host.Step();
                 Runtime.Draw(list);
             }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        AllocatedInALap();
-        AllocatedInALap();
 
-        Assert.Equal(0, AllocatedInALap());
+        Assert.Equal(0, AllocatedOnceSteady(Lap));
         Assert.InRange(list.Vertices.Length / 4, 2020, 2200);
         Assert.InRange(list.Batches.Length, 2, 5);
     }

@@ -28,6 +28,25 @@ public abstract class EngineTest : IDisposable
         for (var i = 0; i < frames; i++) Host.Step();
     }
 
+    /// <summary>
+    /// What a lap of frames allocates once the scene is steady. The runtime compiles hot code again, optimised, on a thread of
+    /// its own, and until it has, objects that optimised code keeps on the stack reach the heap; on a busy machine that can take
+    /// a few laps. A lap that allocates every time never turns steady, so this still finds it.
+    /// </summary>
+    protected static long AllocatedOnceSteady(Action lap, int mostWarmUps = 30)
+    {
+        for (var warmUp = 0; warmUp < mostWarmUps && Allocated(lap) > 0; warmUp++)
+            Thread.Sleep(10);
+        return Allocated(lap);
+    }
+
+    static long Allocated(Action lap)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        lap();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     protected List<string> TakeErrors()
     {
         var taken = errors.ToList();

@@ -73,11 +73,7 @@ public class TextTests : UiTest
             }
         }
 
-        Run();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocatedOnceSteady(Run));
         Assert.Equal(2, list.Batches.Length);
     }
 }
