@@ -14,6 +14,17 @@ public class SoundTests
 
     static double Loudness(float[] samples) => 10 * Math.Log10(samples.Average(sample => sample * sample));
 
+    /// <summary>The loudness of the loudest tenth of a second, in steps of a fortieth: a long tail hides no loud start.</summary>
+    static double Momentary(float[] samples, int channels)
+    {
+        var window = Math.Min(samples.Length, Pcm.Rate / 10 * channels);
+        var step = Math.Max(channels, window / 4 / channels * channels);
+        var loudest = double.MinValue;
+        for (var start = 0; start + window <= samples.Length; start += step)
+            loudest = Math.Max(loudest, Loudness(samples[start..(start + window)]));
+        return loudest;
+    }
+
     [Fact]
     public void Every_played_key_has_a_sound_and_their_levels_match()
     {
@@ -24,6 +35,10 @@ public class SoundTests
         Assert.All(music.Concat(effects), clip => Assert.InRange(20 * Math.Log10(clip.Max(Math.Abs)), -20, -1));
         Assert.InRange(effects.Max(Loudness) - effects.Min(Loudness), 0, 6);
         Assert.True(music.Max(Loudness) < effects.Min(Loudness));
+        var loudestMusic = music.Select(clip => Momentary(clip, channels: 2)).ToList();
+        var loudestEffects = effects.Select(clip => Momentary(clip, channels: 1)).ToList();
+        Assert.InRange(loudestEffects.Max() - loudestEffects.Min(), 0, 6);
+        Assert.True(loudestMusic.Max() < loudestEffects.Min());
         Assert.All(effects, clip => Assert.InRange(Math.Abs(clip[0]) + Math.Abs(clip[^1]), 0, 0.002));
         Assert.All(music, clip => Assert.True(clip.Length / 2 >= 60 * Pcm.Rate));
     }

@@ -1,0 +1,66 @@
+namespace Townwatch.Workbench;
+
+/// <summary>
+/// Every tower at every level on the ground of each theme, and every enemy on its road, as they look in a match, so that
+/// each can be told from the others at a glance.
+/// </summary>
+internal sealed class UnitShots : IShotList
+{
+    // The road runs straight from the left edge and turns up to the townhall's door; the towers stand in a row below it.
+    const int Road = 4;
+
+    static readonly string[] Map =
+    [
+        "..............HHH",
+        "..............HHH",
+        "..............HDH",
+        "...............#.",
+        "################.",
+        ".................",
+        ".................",
+        ".................",
+        ".................",
+    ];
+
+    static readonly ObjectType[] Kinds =
+    [
+        ObjectType.machine_gun_tower, ObjectType.cannon_tower, ObjectType.sniper_tower, ObjectType.time_warping_tower,
+        ObjectType.radar_tower,
+    ];
+
+    public IEnumerable<Shot> Shots => MapTileAssets.Themes.Select(theme => new Shot($"units-{theme}", Arrange)
+    {
+        Start = options => Driver.InMatch(options: options, prepare: game =>
+        {
+            game.DrawMap(GameModeType.normal, 1, Map);
+            ConfigManager.instance.GetMapLayoutConfig(GameModeType.normal).lItems[0].theme = theme;
+        }),
+        Settles = false,
+    });
+
+    static void Arrange(Driver game)
+    {
+        game.HoldWave();
+        foreach (var (kind, k) in Kinds.Select((kind, k) => (kind, k)))
+        {
+            for (var level = 1; level <= 3; level++)
+            {
+                var tower = game.AddTower(kind, at: (1 + k * 3 + level - 1, Road + 2), level);
+                // A slowed enemy turns orange; here each must show its own colours.
+                if (kind == ObjectType.time_warping_tower) tower.affectZone.Object.SetActive(false);
+            }
+        }
+
+        // Still, and with game time stopped, so that nothing fires and each unit shows its own colours at rest.
+        for (var enemy = ObjectIndex.soldier_01; enemy <= ObjectIndex.tank_05; enemy++)
+        {
+            var unit = game.AddEnemy(enemy, hp: 1e9, speed: 0);
+            var at = MapController.instance.mapData.ArrCoordToWorld(new Vector2Int(2, Road))
+                + new Vector2(1.45f * (enemy - ObjectIndex.soldier_01), 0);
+            unit.Position = at;
+            unit.UpdateTarget(MapController.instance.GetPath(1, 1).FindIndex(point => point.X > at.X));
+        }
+        TimeController.SetTimeFreeze();
+        game.Wait(3.5);
+    }
+}
