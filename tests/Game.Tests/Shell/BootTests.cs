@@ -30,6 +30,18 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void An_analytics_service_that_never_answers_holds_the_boot_up_for_ten_seconds_at_most()
+    {
+        using var game = Driver.Start();
+        PlatformServices.Current = PlatformServices.Current with { Analytics = new Silent() };
+        var started = Time.Now;
+
+        Reload(game);
+
+        Assert.InRange(Time.Now - started, 10, 11);
+    }
+
+    [Fact]
     public void A_damaged_save_is_announced_once()
     {
         using var game = Driver.Start();
@@ -142,6 +154,20 @@ public sealed class BootTests
         game.WaitForMenu();
         return manager;
     }
+}
+
+/// <summary>An analytics service whose start never completes.</summary>
+file sealed class Silent : IAnalyticsService
+{
+    public string AppId => "";
+
+    public Task<DependencyStatus> CheckAndFixDependencies() => new TaskCompletionSource<DependencyStatus>().Task;
+
+    public void SetUserId(string? userId) { }
+
+    public void SetUserProperty(string name, string value) { }
+
+    public void LogEvent(string name, IReadOnlyList<EventParameter> parameters) { }
 }
 
 file static class Keys
