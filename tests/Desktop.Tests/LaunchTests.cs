@@ -31,7 +31,7 @@ public sealed class LaunchTests : IDisposable
     }
 
     [WindowFact]
-    public void The_game_boots_in_its_window_without_a_sound_device_and_quits_cleanly()
+    public void A_first_start_in_the_window_without_a_sound_device_reaches_the_menu_with_sixteen_saves_and_quits_cleanly()
     {
         var start = Game(folder);
         start.Environment["ALSOFT_DRIVERS"] = "none";
@@ -54,6 +54,7 @@ public sealed class LaunchTests : IDisposable
 
         Assert.DoesNotContain($" {LogLevel.Error} ", Logged());
         Assert.Equal(0, game.ExitCode);
+        Assert.Equal(16, Directory.GetFiles(Path.Combine(folder, "PlayerModels")).Length);
     }
 
     [Theory]

@@ -36,6 +36,50 @@ public sealed class WindowTests(WindowThread thread) : IClassFixture<WindowThrea
         }
     });
 
+    /// <summary>Glyphs are drawn one texel to a pixel: a copy that was scaled, blurred or moved by one pixel differs by far more.</summary>
+    [WindowFact(needs: "xdotool")]
+    public Task Every_script_is_drawn_as_sharp_as_the_reference_at_any_window_size() => thread.Run(window =>
+    {
+        using var game = Driver.Bare(window);
+        string[] lines = ["Défendez la ville", "Защитите ратушу", "시청을 지키세요", "नगर भवन की रक्षा", "ปกป้องศาลากลาง"];
+        var labels = lines.Select((line, i) => new Label(line) { FontSize = 56, AnchoredPosition = new(0, 300 - 150 * i) }.Size(900, 120)).ToList();
+        Scenes.Root.AddChild(new Canvas()).With([.. labels]);
+        Scenes.Root.Spawn(new Camera { Background = Blue });
+
+        // Ends at the size that the other tests expect.
+        foreach (var (width, height) in new[] { (1920, 1080), (1000, 900), (1280, 720) })
+        {
+            Xdotool($"windowmove %1 0 0 windowsize --sync %1 {width} {height}");
+            PumpUntil(game, window, () => game.Capture().Width == width);
+            var (shot, reference) = (game.Capture(), new SoftwareDisplay(width).Capture(game.Draw()));
+            var (scale, letterbox) = ((float)width / Screen.Width, (height - reference.Height) / 2);
+            foreach (var (label, line) in labels.Zip(lines))
+            {
+                var area = label.ScreenRect;
+                var (left, top) = ((int)(area.X * scale), reference.Height - (int)(area.YMax * scale));
+                var (across, down) = ((int)(area.Width * scale), (int)(area.Height * scale));
+                double inked = 0, apart = 0;
+                for (var y = top; y < top + down; y++)
+                {
+                    for (var x = left; x < left + across; x++)
+                    {
+                        var meant = Brightness(reference, x, y);
+                        inked += meant > 0.8 ? 1 : 0;
+                        apart += Math.Abs(Brightness(shot, x, y + letterbox) - meant);
+                    }
+                }
+                Assert.True(inked / (across * down) > 0.03, $"\"{line}\" has no ink at {width}x{height}");
+                Assert.True(apart / (across * down) < 0.003, $"\"{line}\" is drawn otherwise than meant at {width}x{height}");
+            }
+        }
+    });
+
+    static double Brightness(Texture shot, int x, int y)
+    {
+        var pixel = shot.Pixels.AsSpan((y * shot.Width + x) * 4);
+        return (pixel[0] + pixel[1] + pixel[2]) / (3 * 255.0);
+    }
+
     [WindowFact]
     public Task Turned_and_mirrored_tiles_leave_no_seam_at_any_zoom() => thread.Run(window =>
     {

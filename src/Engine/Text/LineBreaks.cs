@@ -14,7 +14,17 @@ static class LineBreaks
     const string EndsJapaneseClause = "、。！？：）」・";
     const string EndsJapanesePhrase = "のはがをにへでともやらてばなるた";
 
-    public static bool IsJapanese(ReadOnlySpan<char> text) => text.ContainsAnyInRange('ぁ', 'ヺ');
+    /// <summary>Whether the text has kana.</summary>
+    /// <remarks>A plain loop: the library's range search boxes its bounds until it is compiled at full speed.</remarks>
+    public static bool IsJapanese(ReadOnlySpan<char> text)
+    {
+        foreach (var c in text)
+        {
+            if (c is >= 'ぁ' and <= 'ヺ')
+                return true;
+        }
+        return false;
+    }
 
     public static bool IsSpace(char c) => c is ' ' or '\t' or '\u3000' or ZeroWidthSpace;
 

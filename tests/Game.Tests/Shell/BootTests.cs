@@ -30,6 +30,18 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void An_analytics_service_that_never_answers_holds_the_boot_up_for_ten_seconds_at_most()
+    {
+        using var game = Driver.Start();
+        PlatformServices.Current = PlatformServices.Current with { Analytics = new Silent() };
+        var started = Time.Now;
+
+        Reload(game);
+
+        Assert.InRange(Time.Now - started, 10, 11);
+    }
+
+    [Fact]
     public void A_damaged_save_is_announced_once()
     {
         using var game = Driver.Start();
@@ -45,7 +57,6 @@ public sealed class BootTests
     public void A_save_from_a_newer_game_stops_the_boot_with_a_sentence_and_changes_nothing()
     {
         using var game = Driver.Start();
-        Dictionary<string, byte[]> Saves() => Directory.GetFiles(SaveFolder(game)).ToDictionary(path => path, File.ReadAllBytes);
         Dictionary<string, byte[]> before = [];
 
         game.ExpectError("newer version", () => game.Relaunch(whileClosed: () =>
@@ -54,38 +65,50 @@ public sealed class BootTests
             var bytes = File.ReadAllBytes(path);
             bytes[4 + bytes[0] + 4] ^= 0x40; // The version opens the second of the file's length-prefixed blocks.
             File.WriteAllBytes(path, bytes);
-            before = Saves();
+            before = Saves(game);
         }));
         game.Click("Quit");
 
         Assert.Contains(game.Texts, text => text.Contains("newer version") && text.Contains("townwatch.log"));
         Assert.True(game.Host.QuitRequested);
-        Assert.Equal(before, Saves());
+        Assert.Equal(before, Saves(game));
     }
 
     [Fact]
-    public void A_save_that_cannot_be_written_stops_the_boot_with_a_sentence()
+    public void A_save_that_cannot_be_written_stops_the_boot_with_a_sentence_and_changes_nothing()
     {
         using var game = Driver.Start();
         var inTheWay = Path.Combine(SaveFolder(game), "SettingModel.bin.tmp");
+        Dictionary<string, byte[]> before = [];
 
-        game.ExpectError("SettingModel.bin", () => game.Relaunch(whileClosed: () => Directory.CreateDirectory(inTheWay)));
+        game.ExpectError("SettingModel.bin", () => game.Relaunch(whileClosed: () =>
+        {
+            Directory.CreateDirectory(inTheWay);
+            before = Saves(game);
+        }));
 
         Assert.Contains(game.Texts, text => text.Contains($"saves in {game.DataFolder} cannot be read or written"));
+        Assert.Equal(before, Saves(game));
     }
 
     [Fact]
-    public void A_missing_bundle_stops_the_boot_with_a_sentence()
+    public void A_missing_bundle_stops_the_boot_with_a_sentence_and_changes_nothing()
     {
         using var game = Driver.Start();
+        Dictionary<string, byte[]> before = [];
         var (shipped, broken) = (Assets.Folder, Path.Combine(game.DataFolder, "content"));
         StaticUtils.CopyFolder(shipped, broken, isAbsolutePath: true);
         File.Delete(Path.Combine(broken, ConfigPaths.Bundle));
         try
         {
-            game.ExpectError("all_config.bin", () => game.Relaunch(whileClosed: () => Assets.Folder = broken));
+            game.ExpectError("all_config.bin", () => game.Relaunch(whileClosed: () =>
+            {
+                Assets.Folder = broken;
+                before = Saves(game);
+            }));
 
             Assert.Contains(game.Texts, text => text.Contains($"{broken}/GameConfig are missing or damaged"));
+            Assert.Equal(before, Saves(game));
         }
         finally
         {
@@ -117,6 +140,12 @@ public sealed class BootTests
 
     static string SaveFolder(Driver game) => Path.Combine(game.DataFolder, "PlayerModels");
 
+    /// <summary>What each file of the data folder holds, but for the log, which every start writes.</summary>
+    static Dictionary<string, byte[]> Saves(Driver game) => Directory
+        .GetFiles(game.DataFolder, "*", SearchOption.AllDirectories)
+        .Where(path => !path.StartsWith(Path.Combine(game.DataFolder, "Logs"), StringComparison.Ordinal))
+        .ToDictionary(path => path, File.ReadAllBytes);
+
     static WeakReference Reload(Driver game)
     {
         var manager = new WeakReference(PlayerModelManager.instance);
@@ -125,6 +154,20 @@ public sealed class BootTests
         game.WaitForMenu();
         return manager;
     }
+}
+
+/// <summary>An analytics service whose start never completes.</summary>
+file sealed class Silent : IAnalyticsService
+{
+    public string AppId => "";
+
+    public Task<DependencyStatus> CheckAndFixDependencies() => new TaskCompletionSource<DependencyStatus>().Task;
+
+    public void SetUserId(string? userId) { }
+
+    public void SetUserProperty(string name, string value) { }
+
+    public void LogEvent(string name, IReadOnlyList<EventParameter> parameters) { }
 }
 
 file static class Keys
