@@ -23,6 +23,39 @@ public class ConfigFileTests
     }
 
     [Fact]
+    public void A_cut_bundle_names_the_table_that_it_cut_and_keeps_the_tables_before()
+    {
+        var sources = ConfigSources.Tables();
+        var general = sources.listConfigs.FindIndex(table => table is GeneralConfig);
+        var cut = Length(sources.listConfigs[..general]) + Length(sources.listConfigs[general..(general + 1)]) / 2;
+        var (bundle, errors) = (new ConfigReadWriteManager(), new List<string>());
+        void Collect(LogLevel level, string message) => errors.Add(message);
+
+        Log.Written += Collect;
+        try
+        {
+            Assert.Throws<EndOfStreamException>(
+                () => bundle.ReadBundle(ConfigSources.Reader(ConfigSources.Bytes(sources.WriteBundle)[..cut])));
+        }
+        finally
+        {
+            Log.Written -= Collect;
+        }
+
+        Assert.Equal(["[Config] read config GeneralConfig failed"], errors);
+        Assert.Equal(Dump(sources.listConfigs[..general]), Dump(bundle.listConfigs[..general]));
+        Assert.Empty(bundle.GetConfig<TutorialConfig>().listConfigItems);
+        Assert.Equal("there's no ObjectsConfigItem in listConfigs",
+            Assert.Throws<InvalidOperationException>(bundle.GetConfig<ObjectsConfigItem>).Message);
+
+        static int Length(List<IBaseConfig> tables) => ConfigSources.Bytes(writer =>
+        {
+            var stream = new FileStream_binaryWriter(writer);
+            tables.ForEach(table => table.Write(stream));
+        }).Length;
+    }
+
+    [Fact]
     public async Task Sources_shipped_as_they_are_load_with_the_archived_layouts_that_exist()
     {
         var (usual, shipped) = (Assets.Folder, Directory.CreateTempSubdirectory().FullName);
@@ -135,7 +168,9 @@ public class ConfigFileTests
     }
 
     // Dates go by their face value, since the bundle marks them as UTC and a source does not.
-    private static string Dump(ConfigReadWriteManager tables) => JsonConvert.SerializeObject(tables.listConfigs,
+    private static string Dump(ConfigReadWriteManager tables) => Dump(tables.listConfigs);
+
+    private static string Dump(List<IBaseConfig> tables) => JsonConvert.SerializeObject(tables,
         new JsonSerializerSettings
         {
             ContractResolver = new FieldsOnly(),
