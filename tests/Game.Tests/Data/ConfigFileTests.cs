@@ -5,6 +5,8 @@ namespace Townwatch.Game.Tests;
 
 public class ConfigFileTests
 {
+    private const string Slips = "0123456789-,() =\nmapth_";
+
     private const string TwoMaps =
         "map 1 width=2 height=2 theme=desert pre_baked_paths=1\n-1, 200\n300, 401\npath_count 2 (0, 1) (-1, 1) \n" +
         "map 2 width=1 height=1 theme=forest\n100\n";
@@ -139,12 +141,28 @@ public class ConfigFileTests
     [Fact]
     public void Damaged_bundles_and_layouts_load_or_fail_cleanly_in_little_memory()
     {
+        var text = File.ReadAllText(Path.Combine(ConfigSources.Folder, "tilemap_layout_random_mode.txt")) + TwoMaps;
         var maps = new MapLayoutConfig();
-        MapLayoutReadWriteManager.LoadFromTextFile(new StringReader(TwoMaps), maps);
+        MapLayoutReadWriteManager.LoadFromTextFile(new StringReader(text), maps);
 
         Garble(ConfigSources.Bytes(ConfigSources.Tables().WriteBundle), reader => new ConfigReadWriteManager().ReadBundle(reader));
         Garble(ConfigSources.Bytes(writer => MapLayoutReadWriteManager.SaveToBinaryFile(writer, maps)),
             reader => MapLayoutReadWriteManager.LoadFromBinaryFile(reader, new()));
+
+        // The map editor reads the text form, so a slip of the keyboard must come back as a place in the file.
+        var random = new Random(2);
+        for (var round = 0; round < 300; round++)
+        {
+            var garbled = text.ToCharArray(0, random.Next(text.Length));
+            for (var hits = random.Next(4); hits > 0 && garbled.Length > 0; hits--)
+                garbled[random.Next(garbled.Length)] = Slips[random.Next(Slips.Length)];
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+
+            var error = Record.Exception(() => MapLayoutReadWriteManager.LoadFromTextFile(new StringReader(new(garbled)), new()));
+
+            Assert.True(error is null or ConfigSourceException, error?.ToString());
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, (1 << 20) + 100L * text.Length);
+        }
 
         static void Garble(byte[] whole, Action<BinaryReader> load)
         {
