@@ -5,6 +5,8 @@ namespace Townwatch.Game.Tests;
 
 public class ConfigFileTests
 {
+    private const string Slips = "0123456789-,() =\nmapth_";
+
     private const string TwoMaps =
         "map 1 width=2 height=2 theme=desert pre_baked_paths=1\n-1, 200\n300, 401\npath_count 2 (0, 1) (-1, 1) \n" +
         "map 2 width=1 height=1 theme=forest\n100\n";
@@ -20,6 +22,39 @@ public class ConfigFileTests
 
         Assert.Equal(before, Dump(sources));
         Assert.Equal(before, Dump(bundle));
+    }
+
+    [Fact]
+    public void A_cut_bundle_names_the_table_that_it_cut_and_keeps_the_tables_before()
+    {
+        var sources = ConfigSources.Tables();
+        var general = sources.listConfigs.FindIndex(table => table is GeneralConfig);
+        var cut = Length(sources.listConfigs[..general]) + Length(sources.listConfigs[general..(general + 1)]) / 2;
+        var (bundle, errors) = (new ConfigReadWriteManager(), new List<string>());
+        void Collect(LogLevel level, string message) => errors.Add(message);
+
+        Log.Written += Collect;
+        try
+        {
+            Assert.Throws<EndOfStreamException>(
+                () => bundle.ReadBundle(ConfigSources.Reader(ConfigSources.Bytes(sources.WriteBundle)[..cut])));
+        }
+        finally
+        {
+            Log.Written -= Collect;
+        }
+
+        Assert.Equal(["[Config] read config GeneralConfig failed"], errors);
+        Assert.Equal(Dump(sources.listConfigs[..general]), Dump(bundle.listConfigs[..general]));
+        Assert.Empty(bundle.GetConfig<TutorialConfig>().listConfigItems);
+        Assert.Equal("there's no ObjectsConfigItem in listConfigs",
+            Assert.Throws<InvalidOperationException>(bundle.GetConfig<ObjectsConfigItem>).Message);
+
+        static int Length(List<IBaseConfig> tables) => ConfigSources.Bytes(writer =>
+        {
+            var stream = new FileStream_binaryWriter(writer);
+            tables.ForEach(table => table.Write(stream));
+        }).Length;
     }
 
     [Fact]
@@ -106,12 +141,28 @@ public class ConfigFileTests
     [Fact]
     public void Damaged_bundles_and_layouts_load_or_fail_cleanly_in_little_memory()
     {
+        var text = File.ReadAllText(Path.Combine(ConfigSources.Folder, "tilemap_layout_random_mode.txt")) + TwoMaps;
         var maps = new MapLayoutConfig();
-        MapLayoutReadWriteManager.LoadFromTextFile(new StringReader(TwoMaps), maps);
+        MapLayoutReadWriteManager.LoadFromTextFile(new StringReader(text), maps);
 
         Garble(ConfigSources.Bytes(ConfigSources.Tables().WriteBundle), reader => new ConfigReadWriteManager().ReadBundle(reader));
         Garble(ConfigSources.Bytes(writer => MapLayoutReadWriteManager.SaveToBinaryFile(writer, maps)),
             reader => MapLayoutReadWriteManager.LoadFromBinaryFile(reader, new()));
+
+        // The map editor reads the text form, so a slip of the keyboard must come back as a place in the file.
+        var random = new Random(2);
+        for (var round = 0; round < 300; round++)
+        {
+            var garbled = text.ToCharArray(0, random.Next(text.Length));
+            for (var hits = random.Next(4); hits > 0 && garbled.Length > 0; hits--)
+                garbled[random.Next(garbled.Length)] = Slips[random.Next(Slips.Length)];
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+
+            var error = Record.Exception(() => MapLayoutReadWriteManager.LoadFromTextFile(new StringReader(new(garbled)), new()));
+
+            Assert.True(error is null or ConfigSourceException, error?.ToString());
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, (1 << 20) + 100L * text.Length);
+        }
 
         static void Garble(byte[] whole, Action<BinaryReader> load)
         {
@@ -135,7 +186,9 @@ public class ConfigFileTests
     }
 
     // Dates go by their face value, since the bundle marks them as UTC and a source does not.
-    private static string Dump(ConfigReadWriteManager tables) => JsonConvert.SerializeObject(tables.listConfigs,
+    private static string Dump(ConfigReadWriteManager tables) => Dump(tables.listConfigs);
+
+    private static string Dump(List<IBaseConfig> tables) => JsonConvert.SerializeObject(tables,
         new JsonSerializerSettings
         {
             ContractResolver = new FieldsOnly(),

@@ -59,6 +59,28 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
+    public void Shop_rows_added_since_the_save_was_made_get_their_records_and_the_others_keep_theirs()
+    {
+        using var bench = new SaveBench();
+        bench.Start();
+        var (added, kept) = (Table<ShopConfig>().GetListShopDailyItem()[0], Table<ShopConfig>().GetListShopDailyItem()[1]);
+        ShopController.GetAmountCanBuyDailyItem(kept.index).Value = 0;
+        Model<ShopModel>().shopDailyItems.RemoveAll(item => item.index == added.index);
+        Model<ShopModel>().shopAccountSpecialDailyItems.Clear();
+        Model<ShopModel>().Save();
+
+        bench.Start();
+
+        Assert.Equal((added.buy_limit_count, 0),
+            (ShopController.GetAmountCanBuyDailyItem(added.index).Value, ShopController.GetAmountCanBuyDailyItem(kept.index).Value));
+        Assert.Equal(
+            Table<ShopConfig>().GetListShopAccountDailyItem().Select(row => (row.index, 0, 0)),
+            Model<ShopModel>().shopAccountSpecialDailyItems.Select(track =>
+                (track.index, track.cyclesStarted.Value, track.shopDetailAccountSpecialDailyItem.Count)));
+        Assert.NotEmpty(Model<ShopModel>().shopAccountSpecialDailyItems);
+    }
+
+    [Fact]
     public void A_damaged_file_is_kept_aside_and_only_its_model_starts_afresh()
     {
         using var bench = new SaveBench();
