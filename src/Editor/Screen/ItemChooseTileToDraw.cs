@@ -21,6 +21,9 @@ public sealed class ItemChooseTileToDraw(int baseTileId) : View
     protected override void OnCreate()
     {
         Editor.selectTileRx.Subscribe(code => imgHighlight.SetActive(SubTiles.HundredOf(code) == baseTileId)).AddTo(this);
+
+        // Without a map there is no theme to picture, and nothing to draw on.
+        Editor.selectMapRx.Subscribe(mapId => SetActive(mapId > 0)).AddTo(this);
         Editor.selectMapRx.Where(mapId => mapId > 0).Subscribe(_ =>
         {
             selectSubTileRx.Value = Editor.GetListSubTile(baseTileId)?[0] ?? baseTileId;
