@@ -19,10 +19,13 @@ public sealed class TilePopupTests : MatchUiStory
         DoubleClick("Sell");
         Assert.Equal((0, (long)second.cost_sell_in_combat), (Towers.Count, game.MatchGold));
 
+        // The second click follows the button as the popup shrinks away, which a quick hand can do.
         void DoubleClick(string button)
         {
             game.OpenTilePopup(Plot);
-            game.DoubleClick(button);
+            var control = game.Find(button);
+            game.Click(control);
+            game.ClickAt(control.ScreenRect.Center);
             game.Wait(0.5);
             Assert.Null(Scenes.Find<PopupClick>());
         }
