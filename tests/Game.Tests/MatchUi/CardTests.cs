@@ -8,9 +8,22 @@ public sealed class CardTests : MatchUiStory
     static int HandSize => MatchContext.General.random_mode_max_card_spawn_in_deck_list;
 
     [Fact]
-    public void A_run_uses_every_kind_of_card_the_change_button_and_a_box()
+    public void A_run_from_the_lobby_uses_every_kind_of_card_the_change_button_and_a_box_and_then_claims_a_track_reward()
     {
-        using var game = WithCards();
+        using var game = Driver.Start();
+        game.GiveAllTowers();
+        game.GiveItems(0);
+        game.GiveClearedStages(ConfigManager.instance.GetConfig<GeneralConfig>().random_mode_unlock_mode_after_clearing_stage);
+        game.PlayRandom();
+        var track = ConfigManager.instance.GetConfig<MissionRandomModeConfig>().listConfigItems[0];
+        for (var cleared = 0; cleared < track.mission_count; cleared++)
+        {
+            game.ClearWave();
+            if (PopupManager.instance.countListPopupOpen == 0) continue;
+            game.Settle();
+            game.Click("Take");
+        }
+        game.HoldWave();
         var plots = game.GoodCells().Select(cell => (cell.X, cell.Y)).ToList();
         var road = Cell(MapController.instance.posPaths.MinBy(centre => centre.Length()));
 
@@ -53,6 +66,14 @@ public sealed class CardTests : MatchUiStory
         Assert.Equal((HandSize, 0L, false), (game.Hand.Count(card => card.isSpawnFromRandom), SavedGold, Run.isPause.Value));
         game.Click("RandomBox");
         Assert.Empty(PopupManager.instance.OpenPopups);
+
+        game.DamageTownhall();
+        game.Settle();
+        game.Click("Quit");
+        game.WaitForMenu();
+        game.Settle();
+        game.Click(ItemRewardRandomPresenter.NameOf(track.index));
+        Assert.True(MissionController.GetClaimRandomMission(track.index, isFree: true).Value);
 
         void Play(ObjectIndex kind, params (int, int)[] cells)
         {

@@ -68,6 +68,25 @@ public sealed class StagePageTests : LobbyStory
     }
 
     [Fact]
+    public void A_special_stage_is_won_from_its_grid_with_one_star_and_then_with_three()
+    {
+        SpecialEvent.stage_require = 1;
+        foreach (var (hpLeft, stars) in new[] { (3, 1), (10, 3) })
+        {
+            game.PlayStage(1, GameModeType.special_stage);
+            game.WinStage(hpLeft);
+            game.WaitFor<PopupVictorySpecial>();
+            game.Wait(4);
+            game.Click("Ok");
+            game.WaitForMenu();
+            game.Settle();
+
+            Assert.Equal((GameModeType.special_stage, stars), (TabStageSelectPresenter.gameModeSelected, StarsOn(1)));
+            Assert.Equal(stars, EventStageController.GetAmountStar(1, SpecialEvent.event_id));
+        }
+    }
+
+    [Fact]
     public void A_special_stage_shows_only_its_own_rewards_and_with_three_stars_the_replay_gold()
     {
         SpecialEvent.stage_require = 1;

@@ -35,14 +35,14 @@ internal sealed class HeavyScene
 
     readonly Driver game;
     readonly int enemies;
-    readonly int lines;
+    readonly int blocks;
     readonly Random random = new(1);
     readonly List<ObjectIndex> kinds = ConfigManager.instance.GetConfig<ObjectsConfig>().GetAllEnemy();
     int spawned;
 
     HeavyScene(Driver game, GameModeType mode, int stage, int blocks)
     {
-        (this.game, enemies, lines) = (game, EnemiesPerBlock * blocks, blocks);
+        (this.game, enemies, this.blocks) = (game, EnemiesPerBlock * blocks, blocks);
         game.EnterMatch(stage, mode);
         game.HoldWave();
         BuildTowers(blocks);
@@ -84,7 +84,7 @@ internal sealed class HeavyScene
     {
         var guns = TowerManager.instance.lTurret.OfType<TowerGunObject>().ToList();
         var firing = guns.Count(gun => gun.isAttackEnemy);
-        if (TimeController.timeScaleGame != 3 || guns.Count != GunsPerBlock * lines || firing < guns.Count * 0.9 || Replaced == 0)
+        if (TimeController.timeScaleGame != 3 || guns.Count != GunsPerBlock * blocks || firing < guns.Count * 0.9 || Replaced == 0)
         {
             throw new DriverException(
                 $"The scene is not heavy: speed {TimeController.timeScaleGame}, {firing} of {guns.Count} guns firing, {Replaced} gone.");
@@ -93,7 +93,8 @@ internal sealed class HeavyScene
 
     void AddEnemy()
     {
-        var line = spawned % lines + 1;
+        // Every entrance of the map has its towers, so every one has its enemies.
+        var line = spawned % MapController.instance.lPaths.Count + 1;
         var enemy = game.AddEnemy(kinds[random.Next(kinds.Count)], stars: spawned++ % 4, line: line);
         var path = MapController.instance.GetPath(line, 1);
         var next = random.Next(1, path.Count);
