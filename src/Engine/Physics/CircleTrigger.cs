@@ -6,7 +6,10 @@ namespace Townwatch.Engine;
 /// </summary>
 public sealed class CircleTrigger : Component
 {
-    internal int Slot = Roster<CircleTrigger>.NoSlot;
+    internal const int NoSlot = -1;
+
+    /// <summary>Where it stands among the enabled circles; <see cref="NoSlot"/> while it is disabled.</summary>
+    internal int Slot = NoSlot;
 
     /// <summary>A small number that is its own while it is enabled.</summary>
     internal int Id;
@@ -17,11 +20,24 @@ public sealed class CircleTrigger : Component
     readonly List<CircleTrigger> inside = [];
     readonly List<CircleTrigger> watchers = [];
     readonly Action forgetPlace;
+    Action<CircleTrigger>? stayed;
 
     public CircleTrigger() => forgetPlace = ForgetPlace;
 
     public event Action<CircleTrigger>? Entered;
-    public event Action<CircleTrigger>? Stayed;
+    public event Action<CircleTrigger>? Stayed
+    {
+        add
+        {
+            stayed += value;
+            Physics.Reread(this);
+        }
+        remove
+        {
+            stayed -= value;
+            Physics.Reread(this);
+        }
+    }
     public event Action<CircleTrigger>? Exited;
 
     /// <summary>In the object's own units: its scale applies.</summary>
@@ -31,7 +47,15 @@ public sealed class CircleTrigger : Component
     public int Layer { get; set => Reshape(ref field, value); }
 
     /// <summary>The layer bits of the circles that this one reports.</summary>
-    public int Detects { get; set; }
+    public int Detects
+    {
+        get;
+        set
+        {
+            field = value;
+            Physics.Reread(this);
+        }
+    }
 
     public float WorldRadius
     {
@@ -46,10 +70,10 @@ public sealed class CircleTrigger : Component
     /// <summary>The circles inside this zone, in the order they entered.</summary>
     public IReadOnlyList<CircleTrigger> Contacts => inside;
 
-    /// <summary>The ids of <see cref="Contacts"/>.</summary>
-    internal List<int> InsideIds { get; } = [];
+    /// <summary>The ids of <see cref="Contacts"/>, at the same places; longer than them.</summary>
+    internal int[] InsideIds { get; private set; } = new int[4];
 
-    internal bool WantsStay => Stayed != null;
+    internal bool WantsStay => stayed != null;
 
     protected override void OnEnable()
     {
@@ -68,19 +92,27 @@ public sealed class CircleTrigger : Component
 
     internal void Enter(CircleTrigger other)
     {
+        if (inside.Count == InsideIds.Length)
+        {
+            var ids = InsideIds;
+            Array.Resize(ref ids, ids.Length * 2);
+            InsideIds = ids;
+        }
+        InsideIds[inside.Count] = other.Id;
         inside.Add(other);
-        InsideIds.Add(other.Id);
+        Physics.Reread(this);
         other.watchers.Add(this);
         Guard.Run(other, Entered);
     }
 
-    internal void Stay(CircleTrigger other) => Guard.Run(other, Stayed);
+    internal void Stay(CircleTrigger other) => Guard.Run(other, stayed);
 
     internal void Exit(CircleTrigger other)
     {
         var index = inside.IndexOf(other);
         inside.RemoveAt(index);
-        InsideIds.RemoveAt(index);
+        Array.Copy(InsideIds, index + 1, InsideIds, index, inside.Count - index);
+        Physics.Reread(this);
         other.watchers.Remove(this);
         Guard.Run(other, Exited);
     }
@@ -90,6 +122,6 @@ public sealed class CircleTrigger : Component
     void Reshape<T>(ref T slot, T value)
     {
         slot = value;
-        if (Slot != Roster<CircleTrigger>.NoSlot) ForgetPlace();
+        if (Slot != NoSlot) ForgetPlace();
     }
 }

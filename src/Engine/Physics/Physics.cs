@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Townwatch.Engine;
 
 /// <summary>Where a ray first meets a circle; the distance is 0 for a ray that starts inside it.</summary>
@@ -10,7 +12,8 @@ public static class Physics
     static readonly List<Circle> zones = [];
     static readonly List<Contact> contacts = [];
 
-    // Steps and rays compare ids and places in small arrays, and visit a circle's own object only when it has changed.
+    // Steps and rays compare ids and places in small arrays, and visit a circle's own object only when it has changed or
+    // has something to report.
     static readonly List<CircleTrigger?> byId = [];
     static readonly Stack<int> freeIds = new();
     static readonly List<int> movedIds = [];
@@ -19,9 +22,18 @@ public static class Physics
     static long[] marks = [];
     static long mark;
 
-    enum Change { Enter, Stay, Exit }
+    // What a step asks of each zone, by id: its layers, whether it wants stays, and its own array of the ids inside it.
+    static int[] detects = [];
+    static bool[] wantsStay = [];
+    static int[][] insideIds = [];
+    static int[] insideCounts = [];
 
-    static Roster<CircleTrigger> Circles { get; } = new((circle, slot) => circle.Slot = slot);
+    // The ids of the enabled circles in the order they were enabled, which is the order their events come in; -1 for a
+    // circle that has left since the last compaction.
+    static readonly List<int> order = [];
+    static int holes;
+
+    enum Change { Enter, Stay, Exit }
 
     /// <summary>Fills <paramref name="hits"/> with every circle of the layers on the line, nearest first.</summary>
     public static void RaycastAll(Vector2 origin, Vector2 direction, float distance, int layers, List<RayHit> hits)
@@ -46,16 +58,16 @@ public static class Physics
     internal static void Step()
     {
         ReadPlaces();
-        var count = Circles.CompactIfSparse();
-        if (count == 0) return;
+        if (holes * 4 > order.Count) Compact();
+        if (order.Count == 0) return;
         grid.Clear();
         zones.Clear();
-        for (var slot = 0; slot < count; slot++)
+        foreach (var id in CollectionsMarshal.AsSpan(order))
         {
-            if (Circles[slot] is not { } trigger) continue;
-            ref readonly var circle = ref places[trigger.Id];
+            if (id < 0) continue;
+            ref readonly var circle = ref places[id];
             if (circle.Layer != 0) grid.Add(circle);
-            if (trigger.Detects != 0 || trigger.InsideIds.Count > 0) zones.Add(circle);
+            if (detects[id] != 0 || insideCounts[id] > 0) zones.Add(circle);
         }
         grid.Build();
         if (overlapping.Length <= grid.Count) overlapping = new int[grid.Count * 2 + 1];
@@ -68,24 +80,59 @@ public static class Physics
 
     internal static void Add(CircleTrigger trigger)
     {
-        Circles.Add(trigger);
+        trigger.Slot = order.Count;
         if (!freeIds.TryPop(out trigger.Id))
         {
             trigger.Id = byId.Count;
             byId.Add(null);
-            Array.Resize(ref marks, byId.Capacity);
-            Array.Resize(ref places, byId.Capacity);
+            var capacity = byId.Capacity;
+            Array.Resize(ref marks, capacity);
+            Array.Resize(ref places, capacity);
+            Array.Resize(ref detects, capacity);
+            Array.Resize(ref wantsStay, capacity);
+            Array.Resize(ref insideIds, capacity);
+            Array.Resize(ref insideCounts, capacity);
         }
+        order.Add(trigger.Id);
         byId[trigger.Id] = trigger;
+        Reread(trigger);
         ForgetPlace(trigger.Id);
     }
 
     internal static void Remove(CircleTrigger trigger)
     {
-        Circles.Remove(trigger.Slot);
-        byId[trigger.Id] = null;
-        places[trigger.Id] = default;
-        freeIds.Push(trigger.Id);
+        if (trigger.Slot == CircleTrigger.NoSlot) return;
+        var id = trigger.Id;
+        order[trigger.Slot] = -1;
+        holes++;
+        trigger.Slot = CircleTrigger.NoSlot;
+        byId[id] = null;
+        places[id] = default;
+        (detects[id], wantsStay[id], insideIds[id], insideCounts[id]) = (0, false, null!, 0);
+        freeIds.Push(id);
+    }
+
+    /// <summary>Takes in a change to what the zone detects, whether it wants stays, or who is inside it.</summary>
+    internal static void Reread(CircleTrigger trigger)
+    {
+        if (trigger.Slot == CircleTrigger.NoSlot) return;
+        var id = trigger.Id;
+        (detects[id], wantsStay[id], insideIds[id], insideCounts[id]) =
+            (trigger.Detects, trigger.WantsStay, trigger.InsideIds, trigger.Contacts.Count);
+    }
+
+    static void Compact()
+    {
+        var kept = 0;
+        for (var slot = 0; slot < order.Count; slot++)
+        {
+            var id = order[slot];
+            if (id < 0) continue;
+            if (slot != kept) byId[id]!.Slot = kept;
+            order[kept++] = id;
+        }
+        order.RemoveRange(kept, order.Count - kept);
+        holes = 0;
     }
 
     internal static void ForgetPlace(int id) => movedIds.Add(id);
@@ -99,19 +146,19 @@ public static class Physics
 
     static void FindChanges(in Circle area)
     {
-        var zone = byId[area.Id]!;
-        var found = grid.Overlap(area.Centre, area.Radius, zone.Detects, overlapping);
+        var self = area.Id;
+        var found = grid.Overlap(area.Centre, area.Radius, detects[self], overlapping);
 
-        var (overlaps, known, wantsStay) = (++mark, ++mark, zone.WantsStay);
+        var (overlaps, known, stays) = (++mark, ++mark, wantsStay[self]);
         foreach (var id in found) marks[id] = overlaps;
-        foreach (var id in zone.InsideIds)
+        foreach (var id in insideIds[self].AsSpan(0, insideCounts[self]))
         {
-            if (marks[id] != overlaps) contacts.Add(new Contact(Change.Exit, zone, byId[id]!));
-            else if (wantsStay) contacts.Add(new Contact(Change.Stay, zone, byId[id]!));
+            if (marks[id] != overlaps) contacts.Add(new Contact(Change.Exit, byId[self]!, byId[id]!));
+            else if (stays) contacts.Add(new Contact(Change.Stay, byId[self]!, byId[id]!));
             marks[id] = known;
         }
         foreach (var id in found)
-            if (marks[id] == overlaps && id != area.Id) contacts.Add(new Contact(Change.Enter, zone, byId[id]!));
+            if (marks[id] == overlaps && id != self) contacts.Add(new Contact(Change.Enter, byId[self]!, byId[id]!));
     }
 
     readonly struct Contact(Change change, CircleTrigger zone, CircleTrigger other)
