@@ -25,6 +25,28 @@ public sealed class TriggerTests : EngineTest
     }
 
     [Fact]
+    public void A_zone_reports_by_what_it_detects_and_listens_to_now()
+    {
+        var zone = Zone(radius: 1);
+        zone.Detects = 0;
+        Circle(0, 0);
+        Circle(0.5f, 0, Rocks);
+        Step();
+        Assert.Empty(events);
+
+        zone.Detects = Enemies | Rocks;
+        Step();
+        Action<CircleTrigger> stay = _ => events.Add("stay");
+        zone.Stayed += stay;
+        Step();
+        zone.Stayed -= stay;
+        zone.Detects = Rocks;
+        Step(2);
+
+        Assert.Equal(["enter", "enter", "stay", "stay", "exit"], events);
+    }
+
+    [Fact]
     public void A_pooled_circle_exits_at_once_and_enters_again_in_its_next_life()
     {
         var zone = Zone(radius: 1);
