@@ -9,6 +9,7 @@ internal sealed class HeavyScene
     const int EnemiesPerBlock = 200;
     const int GunsPerBlock = 60;
     const int SupportsPerBlock = 6;
+    const int VerifyFrames = 60;
 
     /// <summary>Keeps each block out of range of the next one's towers, which a single block has none of.</summary>
     const int RowsBetweenBlocks = 6;
@@ -79,11 +80,19 @@ internal sealed class HeavyScene
         game.Step();
     }
 
-    /// <summary>Fails unless the scene is still what it claims to be, so that a stalled match cannot pass for a fast one.</summary>
+    /// <summary>
+    /// Fails unless the scene is still what it claims to be, so that a stalled match cannot pass for a fast one. A gun
+    /// between two targets is idle for a moment, so the guns are counted at the busiest of a second's frames after the run.
+    /// </summary>
     public void Verify()
     {
         var guns = TowerManager.instance.lTurret.OfType<TowerGunObject>().ToList();
         var firing = guns.Count(gun => gun.isAttackEnemy);
+        for (var frame = 0; frame < VerifyFrames && firing < guns.Count * 0.9; frame++)
+        {
+            Step();
+            firing = Math.Max(firing, guns.Count(gun => gun.isAttackEnemy));
+        }
         if (TimeController.timeScaleGame != 3 || guns.Count != GunsPerBlock * blocks || firing < guns.Count * 0.9 || Replaced == 0)
         {
             throw new DriverException(
