@@ -9,6 +9,7 @@ internal static class Animated
     {
         for (int slot = 0, count = All.CompactIfSparse(); slot < count; slot++)
         {
+            if (slot + Prefetch.Ahead < count) Prefetch.Object(All[slot + Prefetch.Ahead]);
             try
             {
                 All[slot]?.Advance(seconds);

@@ -71,7 +71,12 @@ public static class Physics
         }
         grid.Build();
         if (overlapping.Length <= grid.Count) overlapping = new int[grid.Count * 2 + 1];
-        foreach (var zone in zones) FindChanges(zone);
+        var found = CollectionsMarshal.AsSpan(zones);
+        for (var i = 0; i < found.Length; i++)
+        {
+            if (i + Prefetch.Ahead < found.Length) Prefetch.Object(insideIds[found[i + Prefetch.Ahead].Id], lines: 1);
+            FindChanges(found[i]);
+        }
 
         // Handlers move, disable and reuse objects, so they run only once everything has been found.
         foreach (var contact in contacts) contact.Deliver();
@@ -139,8 +144,13 @@ public static class Physics
 
     static void ReadPlaces()
     {
-        foreach (var id in movedIds)
-            if (byId[id] is { } trigger) places[id] = new Circle(id, trigger.Position, trigger.WorldRadius, trigger.Layer);
+        var moved = CollectionsMarshal.AsSpan(movedIds);
+        for (var i = 0; i < moved.Length; i++)
+        {
+            if (i + Prefetch.Ahead < moved.Length) Prefetch.Object(byId[moved[i + Prefetch.Ahead]]);
+            if (i + Prefetch.Ahead / 2 < moved.Length) Prefetch.Object(byId[moved[i + Prefetch.Ahead / 2]]?.Object);
+            if (byId[moved[i]] is { } trigger) places[moved[i]] = new Circle(moved[i], trigger.Position, trigger.WorldRadius, trigger.Layer);
+        }
         movedIds.Clear();
     }
 
