@@ -111,7 +111,11 @@ public static class Runtime
         for (var slot = 0; slot < count; slot++)
         {
             if (slot + Prefetch.Ahead < count) Prefetch.Object(roster[slot + Prefetch.Ahead], lines: 4);
-            if (slot + Prefetch.Ahead / 2 < count) Prefetch.Object(roster[slot + Prefetch.Ahead / 2]?.Object);
+            if (slot + Prefetch.Ahead / 2 < count && roster[slot + Prefetch.Ahead / 2] is { } soon)
+            {
+                Prefetch.Object(soon.Object);
+                soon.PrefetchParts();
+            }
             roster[slot]?.Run(hook);
         }
     }

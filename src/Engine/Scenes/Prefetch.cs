@@ -7,7 +7,7 @@ namespace Townwatch.Engine;
 /// Asks the processor to start loading an object that a walk will reach soon, so that its wait for memory overlaps the
 /// work on the objects before it. It changes no result: a hint for a moved or stale address only costs a little time.
 /// </summary>
-internal static class Prefetch
+public static class Prefetch
 {
     /// <summary>How many members ahead of the current one a walk asks for.</summary>
     public const int Ahead = 8;
