@@ -9,6 +9,9 @@ internal static class Animated
     {
         for (int slot = 0, count = All.CompactIfSparse(); slot < count; slot++)
         {
+            if (slot + Prefetch.Ahead < count) Prefetch.Object(All[slot + Prefetch.Ahead]);
+            if (slot + Prefetch.Ahead / 2 < count) All[slot + Prefetch.Ahead / 2]?.PrefetchParts(near: false);
+            if (slot + 2 < count) All[slot + 2]?.PrefetchParts(near: true);
             try
             {
                 All[slot]?.Advance(seconds);
@@ -26,4 +29,7 @@ internal interface IAnimated
     int Slot { get; set; }
 
     void Advance(float seconds);
+
+    /// <summary>Asks ahead for what <see cref="Advance"/> reads: first (far) what the member itself points to, then what that points to.</summary>
+    void PrefetchParts(bool near);
 }

@@ -66,6 +66,12 @@ public sealed class Animator(params AnimationClip[] clips) : Component, IAnimate
         else finished = true;
     }
 
+    void IAnimated.PrefetchParts(bool near)
+    {
+        if (!near) Prefetch.Object(Current, lines: 1);
+        else if (Current.Pose is { } pose) Prefetch.Object(pose.Target);
+    }
+
     void Play(AnimationClip clip)
     {
         (Current, Elapsed, nextEvent, finished) = (clip, 0, 0, false);

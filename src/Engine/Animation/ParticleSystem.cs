@@ -92,6 +92,8 @@ public sealed class ParticleSystem(Sprite sprite) : Renderer, IAnimated
         particles.Clear();
     }
 
+    void IAnimated.PrefetchParts(bool near) { }
+
     void IAnimated.Advance(float seconds)
     {
         for (owed += seconds * SimulationSpeed * Rate; owed >= 1; owed--) Emit(1);

@@ -107,6 +107,16 @@ public static class Runtime
 
     static void RunHooks(Roster<Component> roster, Hook hook)
     {
-        for (int slot = 0, count = roster.CompactIfSparse(); slot < count; slot++) roster[slot]?.Run(hook);
+        var count = roster.CompactIfSparse();
+        for (var slot = 0; slot < count; slot++)
+        {
+            if (slot + Prefetch.Ahead < count) Prefetch.Object(roster[slot + Prefetch.Ahead], lines: 12);
+            if (slot + Prefetch.Ahead / 2 < count && roster[slot + Prefetch.Ahead / 2] is { } soon)
+            {
+                Prefetch.Object(soon.Object);
+                soon.PrefetchParts();
+            }
+            roster[slot]?.Run(hook);
+        }
     }
 }

@@ -28,6 +28,9 @@ public static class Physics
     static int[][] insideIds = [];
     static int[] insideCounts = [];
 
+    // Each circle's life (see CircleTrigger.Life) as it was enabled, so that finding a change reads no circle's own object.
+    static int[] lives = [];
+
     // The ids of the enabled circles in the order they were enabled, which is the order their events come in; -1 for a
     // circle that has left since the last compaction.
     static readonly List<int> order = [];
@@ -71,10 +74,20 @@ public static class Physics
         }
         grid.Build();
         if (overlapping.Length <= grid.Count) overlapping = new int[grid.Count * 2 + 1];
-        foreach (var zone in zones) FindChanges(zone);
+        var areas = CollectionsMarshal.AsSpan(zones);
+        for (var i = 0; i < areas.Length; i++)
+        {
+            if (i + Prefetch.Ahead < areas.Length) Prefetch.Object(insideIds[areas[i + Prefetch.Ahead].Id], lines: 1);
+            FindChanges(areas[i]);
+        }
 
         // Handlers move, disable and reuse objects, so they run only once everything has been found.
-        foreach (var contact in contacts) contact.Deliver();
+        var found = CollectionsMarshal.AsSpan(contacts);
+        for (var i = 0; i < found.Length; i++)
+        {
+            if (i + Prefetch.Ahead < found.Length) found[i + Prefetch.Ahead].Prefetch();
+            found[i].Deliver();
+        }
         contacts.Clear();
     }
 
@@ -92,9 +105,11 @@ public static class Physics
             Array.Resize(ref wantsStay, capacity);
             Array.Resize(ref insideIds, capacity);
             Array.Resize(ref insideCounts, capacity);
+            Array.Resize(ref lives, capacity);
         }
         order.Add(trigger.Id);
         byId[trigger.Id] = trigger;
+        lives[trigger.Id] = trigger.Life;
         Reread(trigger);
         ForgetPlace(trigger.Id);
     }
@@ -139,8 +154,13 @@ public static class Physics
 
     static void ReadPlaces()
     {
-        foreach (var id in movedIds)
-            if (byId[id] is { } trigger) places[id] = new Circle(id, trigger.Position, trigger.WorldRadius, trigger.Layer);
+        var moved = CollectionsMarshal.AsSpan(movedIds);
+        for (var i = 0; i < moved.Length; i++)
+        {
+            if (i + Prefetch.Ahead < moved.Length) Prefetch.Object(byId[moved[i + Prefetch.Ahead]]);
+            if (i + Prefetch.Ahead / 2 < moved.Length) Prefetch.Object(byId[moved[i + Prefetch.Ahead / 2]]?.Object);
+            if (byId[moved[i]] is { } trigger) places[moved[i]] = new Circle(moved[i], trigger.Position, trigger.WorldRadius, trigger.Layer);
+        }
         movedIds.Clear();
     }
 
@@ -153,17 +173,25 @@ public static class Physics
         foreach (var id in found) marks[id] = overlaps;
         foreach (var id in insideIds[self].AsSpan(0, insideCounts[self]))
         {
-            if (marks[id] != overlaps) contacts.Add(new Contact(Change.Exit, byId[self]!, byId[id]!));
-            else if (stays) contacts.Add(new Contact(Change.Stay, byId[self]!, byId[id]!));
+            if (marks[id] != overlaps) contacts.Add(NewContact(Change.Exit, self, id));
+            else if (stays) contacts.Add(NewContact(Change.Stay, self, id));
             marks[id] = known;
         }
         foreach (var id in found)
-            if (marks[id] == overlaps && id != self) contacts.Add(new Contact(Change.Enter, byId[self]!, byId[id]!));
+            if (marks[id] == overlaps && id != self) contacts.Add(NewContact(Change.Enter, self, id));
     }
 
-    readonly struct Contact(Change change, CircleTrigger zone, CircleTrigger other)
+    static Contact NewContact(Change change, int zone, int other) =>
+        new(change, byId[zone]!, byId[other]!, (lives[zone], lives[other]));
+
+    /// <param name="lives">Those of the two circles when the change was found.</param>
+    readonly struct Contact(Change change, CircleTrigger zone, CircleTrigger other, (int, int) lives)
     {
-        readonly (int, int) lives = (zone.Life, other.Life);
+        public void Prefetch()
+        {
+            Engine.Prefetch.Object(zone);
+            Engine.Prefetch.Object(other);
+        }
 
         public void Deliver()
         {

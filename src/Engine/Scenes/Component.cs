@@ -65,6 +65,12 @@ public abstract class Component : IOwner
 
     protected virtual void OnUpdate() { }
 
+    /// <summary>
+    /// Asks ahead of time for the objects that the next update or fixed step will read, beyond the component and its object,
+    /// which the walk asks for itself. It runs a few members before the hook and must change nothing.
+    /// </summary>
+    protected internal virtual void PrefetchParts() { }
+
     protected virtual void OnFixedUpdate() { }
 
     protected virtual void OnDisable() { }

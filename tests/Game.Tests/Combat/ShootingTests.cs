@@ -39,6 +39,24 @@ public class ShootingTests : Arena
         Assert.Same(later, tower.enemyTarget);
     }
 
+    [Fact]
+    public void The_target_follows_the_road_left_as_enemies_pass_points_and_die()
+    {
+        var (back, front) = (Enemy(5), Enemy(7));
+        var tower = (TowerGunObject)game.AddTower(machine_gun_tower, (6, 4));
+        game.Step(2);
+        Assert.Same(front, tower.enemyTarget);
+
+        back.UpdateTarget(front.targetPointIdx + 1);
+        game.Step();
+        Assert.Same(back, tower.enemyTarget);
+
+        back.SetHp(0);
+        game.Step();
+        Assert.Same(front, tower.enemyTarget);
+        Assert.Equal([front], tower.affectZone.GetEnemies());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

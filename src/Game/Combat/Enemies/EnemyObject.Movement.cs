@@ -21,7 +21,15 @@ partial class EnemyObject
     int barricades;
 
     /// <summary>The path point being walked to.</summary>
-    public int targetPointIdx { get; private set; }
+    public int targetPointIdx
+    {
+        get;
+        private set
+        {
+            field = value;
+            Rank();
+        }
+    }
 
     /// <summary>Cells a second, when not slowed.</summary>
     public float baseMoveSpeed { get; private set; }
@@ -29,6 +37,9 @@ partial class EnemyObject
     public bool isAffectFromTeleport { get; private set; }
 
     public bool isCollisionBarricade => barricades > 0;
+
+    /// <summary>Where <see cref="EnemyRanks"/> keeps this enemy's rank, from its creation to its destruction.</summary>
+    internal int rankSlot { get; private set; } = EnemyRanks.NoSlot;
 
     /// <summary>The path points still ahead.</summary>
     public int GetRangeWithMainBase() => path.Count - targetPointIdx;
@@ -58,8 +69,27 @@ partial class EnemyObject
     void StartMoving(List<Vector2> path, float moveSpeed)
     {
         (this.path, baseMoveSpeed) = (path, moveSpeed);
+        Rank();
         (cooldownFromTeleport, isAffectFromTeleport) = (0, false);
         GoToBeginning();
+    }
+
+    protected override void OnCreate()
+    {
+        rankSlot = EnemyRanks.Take();
+        Rank();
+    }
+
+    protected override void OnDestroy()
+    {
+        EnemyRanks.Give(rankSlot);
+        rankSlot = EnemyRanks.NoSlot;
+    }
+
+    /// <summary>Keeps <see cref="EnemyRanks"/> up to date; called whenever the hit points, the path or its point change.</summary>
+    void Rank()
+    {
+        if (rankSlot != EnemyRanks.NoSlot) EnemyRanks.Set(rankSlot, IsLive ? GetRangeWithMainBase() : EnemyRanks.Dead);
     }
 
     void GoToBeginning()

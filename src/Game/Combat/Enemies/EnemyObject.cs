@@ -30,7 +30,15 @@ public abstract partial class EnemyObject(ObjectIndex objectIndex) : Component
     /// <summary>Null once it has been handed back.</summary>
     public HpBar? hpBar { get; set; }
 
-    public float Hp { get; private set => hp.Value = field = value; }
+    public float Hp
+    {
+        get;
+        private set
+        {
+            hp.Value = field = value;
+            Rank();
+        }
+    }
 
     /// <summary>False for a corpse, which is still in play while it fades.</summary>
     public bool IsLive => Hp > 0;
@@ -102,6 +110,13 @@ public abstract partial class EnemyObject(ObjectIndex objectIndex) : Component
         UpdateTrace();
         UpdateStatus();
         if (validateAt <= Time.Now) BeAttack(double.MaxValue, isCriticle: false);
+    }
+
+    protected override void PrefetchParts()
+    {
+        Prefetch.Object(img);
+        Prefetch.Object(Gear, lines: 1);
+        Prefetch.Object(path, lines: 1);
     }
 
     async ValueTask SpawnHpBar() =>

@@ -7,6 +7,9 @@ public sealed class AffectZone(int detects) : Component
     readonly CircleTrigger collider2D = new() { Detects = detects };
     readonly List<EnemyObject> enemies = [];
 
+    // The rank slots of the enemies, at the same places.
+    readonly List<int> rankSlots = [];
+
     // Those that entered while the owner did not know its own stats yet.
     readonly List<CircleTrigger> heldEntries = [];
 
@@ -37,15 +40,23 @@ public sealed class AffectZone(int detects) : Component
     /// <summary>The live enemy with the fewest path points left; of equals, the first to have entered. Forgets the dead.</summary>
     public EnemyObject? GetEnemyAliveNearBase()
     {
-        EnemyObject? nearest = null;
+        var nearest = -1;
         var fewest = int.MaxValue;
-        for (var i = enemies.Count - 1; i >= 0; i--)
+        for (var i = rankSlots.Count - 1; i >= 0; i--)
         {
-            var enemy = enemies[i];
-            if (!enemy.IsLive) enemies.RemoveAt(i);
-            else if (enemy.GetRangeWithMainBase() <= fewest) (nearest, fewest) = (enemy, enemy.GetRangeWithMainBase());
+            var rank = RankOf(i);
+            if (rank == EnemyRanks.Dead)
+            {
+                enemies.RemoveAt(i);
+                rankSlots.RemoveAt(i);
+                if (nearest > i) nearest--;
+            }
+            else if (rank <= fewest)
+            {
+                (nearest, fewest) = (i, rank);
+            }
         }
-        return nearest;
+        return nearest < 0 ? null : enemies[nearest];
     }
 
     protected override void Build()
@@ -63,13 +74,27 @@ public sealed class AffectZone(int detects) : Component
             return;
         }
         callbackEnter?.Invoke(other);
-        if (other.AsEnemy() is { } enemy) enemies.Add(enemy);
+        if (other.AsEnemy() is not { } enemy) return;
+        enemies.Add(enemy);
+        rankSlots.Add(enemy.rankSlot);
+    }
+
+    int RankOf(int i)
+    {
+        if (rankSlots[i] == EnemyRanks.NoSlot) rankSlots[i] = enemies[i].rankSlot;
+        if (rankSlots[i] != EnemyRanks.NoSlot) return EnemyRanks.Of(rankSlots[i]);
+        var enemy = enemies[i];
+        return enemy.IsLive ? enemy.GetRangeWithMainBase() : EnemyRanks.Dead;
     }
 
     void OnExit(CircleTrigger other)
     {
         if (heldEntries.Remove(other)) return;
         callbackExit?.Invoke(other);
-        if (other.AsEnemy() is { } enemy) enemies.Remove(enemy);
+        if (other.AsEnemy() is not { } enemy) return;
+        var at = enemies.IndexOf(enemy);
+        if (at < 0) return;
+        enemies.RemoveAt(at);
+        rankSlots.RemoveAt(at);
     }
 }

@@ -47,6 +47,8 @@ public sealed class HpBar : Overlay
         if (target is { ActiveInHierarchy: true }) Position = target.Position;
     }
 
+    protected override void PrefetchParts() => Prefetch.Object(target);
+
     protected override void OnDisable() => watching?.Dispose();
 
     void Bind(SceneObject? followed, Vector2 position, ReactiveProperty<float> hpRx, (string, float, float, double) figures)
