@@ -27,6 +27,21 @@ public sealed class PopupTests
     }
 
     [Fact]
+    public void Of_stacked_dialogs_only_the_top_one_shows_its_cross_until_it_closes()
+    {
+        using var game = InEmptyScene();
+        var below = game.Await(PopupYesNoOk.ShowYesNo(Question, null));
+        var top = game.Await(PopupYesNoOk.ShowYesNo(Question, null));
+        game.Settle();
+        Assert.Same(top, game.Find("Close").GetInParent<BasePopup>());
+        Assert.Throws<DriverException>(() => game.Find("Close", 1));
+
+        game.Click("Close");
+        game.Settle();
+        Assert.Same(below, game.Find("Close").GetInParent<BasePopup>());
+    }
+
+    [Fact]
     public void The_caller_fills_a_popup_before_it_starts_and_a_second_close_does_nothing()
     {
         using var game = InEmptyScene();

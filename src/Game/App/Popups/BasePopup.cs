@@ -31,6 +31,17 @@ public abstract class BasePopup : Component
 
     public void ClosePopup() => PopupManager.instance.ClosePopup(this);
 
+    /// <summary>Whether it dims and blocks what lies beneath it.</summary>
+    internal bool IsShading => shade != null;
+
+    /// <summary>
+    /// Hides the crosses of a popup that another one shades, which would otherwise peek out just above the top one's cross.
+    /// </summary>
+    internal void SetCovered(bool covered)
+    {
+        foreach (var cross in lCloseBtn.OfType<CloseButton>()) cross.Alpha = covered ? 0 : 1;
+    }
+
     /// <summary>The close entry. Use <see cref="ClosePopup"/>, which also takes the popup off the stack.</summary>
     public virtual void OnClosePopup(bool isRunAnim)
     {

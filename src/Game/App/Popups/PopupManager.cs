@@ -24,6 +24,7 @@ public sealed class PopupManager : SingletonBehaviour<PopupManager>
         if (!Assets.Exists(Template.AddressOf(pathPopupFolder, name))) Template.OfScreen<T>().Register(pathPopupFolder, name);
         var popup = (await AssetManager.instance.LoadTemplate(pathPopupFolder, name)).Instantiate(parentPopup).Get<T>()!;
         lPopups.Add(popup);
+        CoverBeneathTop();
         return popup;
     }
 
@@ -31,6 +32,7 @@ public sealed class PopupManager : SingletonBehaviour<PopupManager>
     {
         lPopups.Remove(popup);
         popup.BeginClosing(isRunAnim: true);
+        CoverBeneathTop();
     }
 
     public void CloseAllPopup()
@@ -57,6 +59,17 @@ public sealed class PopupManager : SingletonBehaviour<PopupManager>
         else if (!IsMenuTutorialRunning)
         {
             onClickBtnBack?.Invoke();
+        }
+    }
+
+    /// <summary>Only the crosses that nothing shades are shown, so that one cross is in sight where popups are stacked.</summary>
+    void CoverBeneathTop()
+    {
+        var shaded = false;
+        for (var i = lPopups.Count - 1; i >= 0; i--)
+        {
+            lPopups[i].SetCovered(shaded);
+            shaded |= lPopups[i].IsShading;
         }
     }
 
