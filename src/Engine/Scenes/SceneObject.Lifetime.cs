@@ -18,10 +18,17 @@ partial class SceneObject
     /// <summary>Whether <see cref="Destroy"/> has been called on this object.</summary>
     public bool IsDoomed { get; private set; }
 
+    /// <summary>
+    /// <see cref="ActiveSelf"/> has just changed, before the hooks run: for bookkeeping that must not miss a switch, such as
+    /// a pool's list of free instances. A handler must change nothing in the scene.
+    /// </summary>
+    public event Action<SceneObject>? ActiveSelfChanged;
+
     public void SetActive(bool active)
     {
         if (ActiveSelf == active || !IsAlive) return;
         ActiveSelf = active;
+        ActiveSelfChanged?.Invoke(this);
         Parent?.OnChildrenChanged();
         RefreshActivity();
     }

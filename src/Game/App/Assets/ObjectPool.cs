@@ -6,7 +6,7 @@ namespace Townwatch.App;
 /// </summary>
 public sealed class ObjectPool(params ObjectPoolTemplateCfg[] templateCfgs) : Component
 {
-    readonly Dictionary<string, List<SceneObject>> dicPool = [];
+    readonly Dictionary<string, Shelf> dicPool = [];
 
     // When each timed instance expires. A new spawn replaces the entry, so an old timer never hits a new life.
     readonly Dictionary<SceneObject, double> expiries = [];
@@ -25,7 +25,7 @@ public sealed class ObjectPool(params ObjectPoolTemplateCfg[] templateCfgs) : Co
 
     public void DespawnAll()
     {
-        foreach (var instance in dicPool.Values.SelectMany(instances => instances).ToList()) Despawn(instance);
+        foreach (var instance in dicPool.Values.SelectMany(shelf => shelf.instances).ToList()) Despawn(instance);
         expiries.Clear();
     }
 
@@ -64,9 +64,9 @@ public sealed class ObjectPool(params ObjectPoolTemplateCfg[] templateCfgs) : Co
 
     SceneObject Create(ObjectPoolTemplateCfg cfg, Template template)
     {
-        if (!dicPool.TryGetValue(cfg.name, out var instances)) dicPool[cfg.name] = instances = [];
+        if (!dicPool.TryGetValue(cfg.name, out var shelf)) dicPool[cfg.name] = shelf = new Shelf();
         var instance = template.Instantiate(Object);
-        instances.Add(instance);
+        shelf.Add(instance);
         return instance;
     }
 
@@ -76,18 +76,53 @@ public sealed class ObjectPool(params ObjectPoolTemplateCfg[] templateCfgs) : Co
         return instance.Get<T>() ?? throw new InvalidOperationException($"the pool entry \"{cfg.name}\" has no {typeof(T).Name}");
     }
 
-    SceneObject? FindInactiveObject(string name)
-    {
-        if (!dicPool.TryGetValue(name, out var instances)) return null;
-        foreach (var instance in instances)
-            if (instance is { ActiveSelf: false, IsDoomed: false, IsAlive: true }) return instance;
-        return null;
-    }
+    SceneObject? FindInactiveObject(string name) => dicPool.TryGetValue(name, out var shelf) ? shelf.OldestFree() : null;
 
     ObjectPoolTemplateCfg ConfigOf(string name)
     {
         foreach (var cfg in templateCfgs)
             if (cfg.name == name) return cfg;
         throw new ArgumentException($"the pool {Object.Path} has no entry named \"{name}\"");
+    }
+
+    /// <summary>
+    /// The instances of one entry, oldest first. A big match keeps thousands of them, so rather than looking through them all,
+    /// a spawn looks only at those that have been switched off since it last looked.
+    /// </summary>
+    sealed class Shelf
+    {
+        public readonly List<SceneObject> instances = [];
+
+        // The places of the instances that were off when last heard of, smallest first, each at most once: every free
+        // instance is among them, and those found to be on or destroyed are dropped as they come up.
+        readonly PriorityQueue<int, int> maybeFree = new();
+        readonly List<bool> queued = [];
+
+        public void Add(SceneObject instance)
+        {
+            var place = instances.Count;
+            instances.Add(instance);
+            queued.Add(false);
+            instance.ActiveSelfChanged += _ => Offer(place);
+            Offer(place);
+        }
+
+        public SceneObject? OldestFree()
+        {
+            while (maybeFree.TryPeek(out var place, out _))
+            {
+                if (instances[place] is { ActiveSelf: false, IsDoomed: false, IsAlive: true } free) return free;
+                maybeFree.Dequeue();
+                queued[place] = false;
+            }
+            return null;
+        }
+
+        void Offer(int place)
+        {
+            if (queued[place] || instances[place].ActiveSelf) return;
+            queued[place] = true;
+            maybeFree.Enqueue(place, place);
+        }
     }
 }
