@@ -109,11 +109,11 @@ public sealed class CircleTrigger : Component
 
     internal void Exit(CircleTrigger other)
     {
-        var index = inside.IndexOf(other);
+        var index = inside.IndexOfSame(other);
         inside.RemoveAt(index);
         Array.Copy(InsideIds, index + 1, InsideIds, index, inside.Count - index);
         Physics.Reread(this);
-        other.watchers.Remove(this);
+        other.watchers.RemoveSame(this);
         Guard.Run(other, Exited);
     }
 

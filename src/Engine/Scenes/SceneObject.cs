@@ -19,11 +19,11 @@ public partial class SceneObject(string name = "") : IOwner
     /// <summary>The position among its siblings, which for interface elements is the draw and hit order.</summary>
     public int SiblingIndex
     {
-        get => Parent?.children.IndexOf(this) ?? 0;
+        get => Parent?.children.IndexOfSame(this) ?? 0;
         set
         {
             if (Parent == null) return;
-            Parent.children.Remove(this);
+            Parent.children.RemoveSame(this);
             Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
             Parent.OnChildrenChanged();
         }
@@ -132,7 +132,7 @@ public partial class SceneObject(string name = "") : IOwner
     {
         var parent = Parent;
         Parent = null;
-        parent?.children.Remove(this);
+        parent?.children.RemoveSame(this);
         parent?.OnChildrenChanged();
     }
 }

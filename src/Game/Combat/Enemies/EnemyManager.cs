@@ -53,7 +53,7 @@ public sealed partial class EnemyManager : SingletonBehaviour<EnemyManager>
         enemy.hpBar = null;
         Manager.SubAmountEnemy(amountEnemy);
         poolEnemy.Despawn(enemy);
-        enemyObjects.Remove(enemy);
+        enemyObjects.RemoveSame(enemy);
     }
 
     /// <summary>Stops all groups and removes the living, who count as dead. Corpses finish their fade.</summary>

@@ -66,7 +66,7 @@ public abstract partial class EnemyObject(ObjectIndex objectIndex) : Component
 
     public void AddBullet(BulletObject bullet) => bulletObjects.Add(bullet);
 
-    public void RemoveBullet(BulletObject bullet) => bulletObjects.Remove(bullet);
+    public void RemoveBullet(BulletObject bullet) => bulletObjects.RemoveSame(bullet);
 
     public void BeAttack(double damage, bool isCriticle)
     {

@@ -92,7 +92,7 @@ public sealed class AffectZone(int detects) : Component
         if (heldEntries.Remove(other)) return;
         callbackExit?.Invoke(other);
         if (other.AsEnemy() is not { } enemy) return;
-        var at = enemies.IndexOf(enemy);
+        var at = enemies.IndexOfSame(enemy);
         if (at < 0) return;
         enemies.RemoveAt(at);
         rankSlots.RemoveAt(at);

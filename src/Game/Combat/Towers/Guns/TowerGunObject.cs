@@ -106,6 +106,6 @@ public abstract partial class TowerGunObject(ObjectType objectType, int level) :
     {
         if (other.Object.ActiveSelf || other.AsEnemy() is not { } enemy) return;
         if (enemyTarget == enemy) enemyTarget = null;
-        enemiesTarget.Remove(enemy);
+        enemiesTarget.RemoveSame(enemy);
     }
 }
