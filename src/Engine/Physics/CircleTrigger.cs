@@ -21,6 +21,7 @@ public sealed class CircleTrigger : Component
     readonly List<CircleTrigger> watchers = [];
     readonly Action forgetPlace;
     Action<CircleTrigger>? stayed;
+    bool hearsMovesDirectly;
 
     public CircleTrigger() => forgetPlace = ForgetPlace;
 
@@ -78,12 +79,16 @@ public sealed class CircleTrigger : Component
     protected override void OnEnable()
     {
         Physics.Add(this);
-        Object.Moved += forgetPlace;
+        hearsMovesDirectly = Object.circleId < 0;
+        if (hearsMovesDirectly) Object.circleId = Id;
+        else Object.Moved += forgetPlace;
     }
 
     protected override void OnDisable()
     {
-        Object.Moved -= forgetPlace;
+        if (hearsMovesDirectly) Object.circleId = -1;
+        else Object.Moved -= forgetPlace;
+        hearsMovesDirectly = false;
         Physics.Remove(this);
         Life++;
         while (watchers.Count > 0) watchers[0].Exit(this);

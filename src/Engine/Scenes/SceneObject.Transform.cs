@@ -9,6 +9,12 @@ partial class SceneObject
     bool transformStale = true;
     bool hasFreshChild;
 
+    /// <summary>
+    /// The id of the enabled circle on this object, which hears of a move straight from here, since a crowd's objects move
+    /// on every frame; -1 for none. Any further circle on the object listens to <see cref="Moved"/>.
+    /// </summary>
+    internal int circleId = -1;
+
     /// <summary>The world transform has changed for the first time since it was last read.</summary>
     internal event Action? Moved;
 
@@ -85,6 +91,7 @@ partial class SceneObject
         // A stale object has only stale descendants, so the walk can stop here.
         if (transformStale) return;
         transformStale = true;
+        if (circleId >= 0) Physics.ForgetPlace(circleId);
         Moved?.Invoke();
         if (!hasFreshChild) return;
         hasFreshChild = false;

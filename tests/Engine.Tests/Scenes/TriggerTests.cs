@@ -76,6 +76,33 @@ public sealed class TriggerTests : EngineTest
     }
 
     [Fact]
+    public void Every_circle_on_an_object_follows_it_whichever_of_them_come_and_go()
+    {
+        var zone = Zone(radius: 1);
+        var carrier = Scenes.Root.AddChild(new SceneObject());
+        var holder = carrier.AddChild(new SceneObject { LocalPosition = new Vector2(5, 0) });
+        var (first, second) = (holder.Add(new CircleTrigger { Layer = Enemies }), holder.Add(new CircleTrigger { Layer = Enemies }));
+        Step();
+        Assert.Empty(zone.Contacts);
+
+        carrier.Position = new Vector2(-5, 0);
+        Step();
+        Assert.Equal([first, second], zone.Contacts);
+
+        first.Enabled = false;
+        carrier.Position = Vector2.Zero;
+        Step();
+        Assert.Empty(zone.Contacts);
+
+        first.Enabled = true;
+        second.Enabled = false;
+        second.Enabled = true;
+        holder.LocalPosition = Vector2.Zero;
+        Step();
+        Assert.Equal([first, second], zone.Contacts);
+    }
+
+    [Fact]
     public void The_grid_finds_what_brute_force_finds_however_far_some_circles_are()
     {
         var random = new Random(5);
