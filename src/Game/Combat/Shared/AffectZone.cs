@@ -7,8 +7,10 @@ public sealed class AffectZone(int detects) : Component
     readonly CircleTrigger collider2D = new() { Detects = detects };
     readonly List<EnemyObject> enemies = [];
 
-    // The rank slots of the enemies, at the same places.
-    readonly List<int> rankSlots = [];
+    // The rank slots of the enemies, at the same places, and how many there are. Every gun reads them on every frame, so
+    // they are kept here rather than behind a list of their own.
+    int[] rankSlots = new int[8];
+    int count;
 
     // Those that entered while the owner did not know its own stats yet.
     readonly List<CircleTrigger> heldEntries = [];
@@ -42,13 +44,12 @@ public sealed class AffectZone(int detects) : Component
     {
         var nearest = -1;
         var fewest = int.MaxValue;
-        for (var i = rankSlots.Count - 1; i >= 0; i--)
+        for (var i = count - 1; i >= 0; i--)
         {
             var rank = RankOf(i);
             if (rank == EnemyRanks.Dead)
             {
-                enemies.RemoveAt(i);
-                rankSlots.RemoveAt(i);
+                RemoveAt(i);
                 if (nearest > i) nearest--;
             }
             else if (rank <= fewest)
@@ -75,8 +76,9 @@ public sealed class AffectZone(int detects) : Component
         }
         callbackEnter?.Invoke(other);
         if (other.AsEnemy() is not { } enemy) return;
+        if (count == rankSlots.Length) Array.Resize(ref rankSlots, count * 2);
+        rankSlots[count++] = enemy.rankSlot;
         enemies.Add(enemy);
-        rankSlots.Add(enemy.rankSlot);
     }
 
     int RankOf(int i)
@@ -93,8 +95,12 @@ public sealed class AffectZone(int detects) : Component
         callbackExit?.Invoke(other);
         if (other.AsEnemy() is not { } enemy) return;
         var at = enemies.IndexOfSame(enemy);
-        if (at < 0) return;
+        if (at >= 0) RemoveAt(at);
+    }
+
+    void RemoveAt(int at)
+    {
         enemies.RemoveAt(at);
-        rankSlots.RemoveAt(at);
+        Array.Copy(rankSlots, at + 1, rankSlots, at, --count - at);
     }
 }
