@@ -1,6 +1,9 @@
 namespace Townwatch.Engine;
 
-/// <summary>Plays one clip at a time. The first clip is the default, and starts whenever the animator is enabled.</summary>
+/// <summary>
+/// Plays one clip at a time. The first clip is the default, and starts whenever the animator is enabled. One that has
+/// finished a clip with nothing after it rests out of the frame's walk until a clip is played or triggered again.
+/// </summary>
 public sealed class Animator(params AnimationClip[] clips) : Component, IAnimated
 {
     Dictionary<string, float>? parameters;
@@ -15,10 +18,14 @@ public sealed class Animator(params AnimationClip[] clips) : Component, IAnimate
     /// <summary>Seconds into the current clip.</summary>
     public float Elapsed { get; private set; }
 
-    int IAnimated.Slot { get; set; }
+    int IAnimated.Slot { get; set; } = Roster<IAnimated>.NoSlot;
 
     /// <summary>Starts the clip of that name on the animator's next step.</summary>
-    public void SetTrigger(string name) => triggered = Find(name);
+    public void SetTrigger(string name)
+    {
+        triggered = Find(name);
+        Wake();
+    }
 
     public void ResetTrigger() => triggered = null;
 
@@ -30,11 +37,7 @@ public sealed class Animator(params AnimationClip[] clips) : Component, IAnimate
 
     public float GetFloat(string name) => parameters?.GetValueOrDefault(name) ?? 0;
 
-    protected override void OnEnable()
-    {
-        Animated.All.Add(this);
-        Play(clips[0]);
-    }
+    protected override void OnEnable() => Play(clips[0]);
 
     protected override void OnDisable()
     {
@@ -63,7 +66,7 @@ public sealed class Animator(params AnimationClip[] clips) : Component, IAnimate
         if (Elapsed < clip.Seconds) return;
         if (clip is { Loop: true, Seconds: > 0 }) (Elapsed, nextEvent) = (Elapsed % clip.Seconds, 0);
         else if (clip.Next != null) Play(clip.Next);
-        else finished = true;
+        else Rest();
     }
 
     void IAnimated.PrefetchParts(bool near)
@@ -76,7 +79,19 @@ public sealed class Animator(params AnimationClip[] clips) : Component, IAnimate
     {
         (Current, Elapsed, nextEvent, finished) = (clip, 0, 0, false);
         playCount++;
+        Wake();
         clip.Pose?.Invoke(0);
+    }
+
+    void Wake()
+    {
+        if (IsRunning && ((IAnimated)this).Slot == Roster<IAnimated>.NoSlot) Animated.All.Add(this);
+    }
+
+    void Rest()
+    {
+        finished = true;
+        Animated.All.Remove(((IAnimated)this).Slot);
     }
 
     AnimationClip Find(string name)

@@ -67,4 +67,27 @@ public sealed class AnimationTests : EngineTest
         Step(5);
         Assert.Equal((1, "idle"), (shots, animator.Current.Name));
     }
+
+    [Fact]
+    public void A_finished_animator_rests_until_a_clip_is_triggered_or_played_again()
+    {
+        var (pops, poses) = (0, 0);
+        var animator = Scenes.Root.Spawn(new Animator(
+            new AnimationClip("pop", 0.25f, _ => poses++) { Events = [(0.1f, () => pops++)] }));
+
+        Step(30);
+        var posesWhenDone = poses;
+        Step(30);
+        Assert.Equal((1, posesWhenDone), (pops, poses));
+        Assert.Equal(Roster<IAnimated>.NoSlot, ((IAnimated)animator).Slot);
+
+        animator.SetTrigger("pop");
+        Step(30);
+        animator.Play("pop");
+        Step(30);
+        animator.SetActive(false);
+        animator.SetActive(true);
+        Step(30);
+        Assert.Equal(4, pops);
+    }
 }
