@@ -11,7 +11,10 @@ internal sealed class HeavyScene
     const int SupportsPerBlock = 6;
     const int VerifyFrames = 60;
 
-    /// <summary>Keeps each block out of range of the next one's towers, which a single block has none of.</summary>
+    /// <summary>
+    /// Keeps each block out of range of the next one's towers, which a single block has none of. A sniper's shot still runs
+    /// on through the blocks beyond, as it runs to the edge of any map.
+    /// </summary>
     const int RowsBetweenBlocks = 6;
 
     /// <summary>A stretch of battlefield that can be repeated downwards to make a match of any size at equal density.</summary>
@@ -111,16 +114,26 @@ internal sealed class HeavyScene
         enemy.UpdateTarget(next);
     }
 
+    /// <summary>
+    /// Takes the cells nearest the first block's road, and builds the same towers on the same cells of every block, so that
+    /// the road of ten blocks is guarded exactly as that of one. Picked from the whole map, a block could get far more
+    /// towers, and snipers, than the next.
+    /// </summary>
     void BuildTowers(int blocks)
     {
         var map = MapController.instance.mapData;
-        var road = MapController.instance.posPaths;
-        var cells = map.Cells.Where(cell => map.GetKind(cell) == CellKind.GROUND)
+        var rows = map.mapSize.Y / blocks;
+        var road = MapController.instance.posPaths.Where(point => map.WorldToArrCoord(point).Y < rows).ToList();
+        var cells = map.Cells.Where(cell => cell.Y < rows && map.GetKind(cell) == CellKind.GROUND)
             .Select(cell => (Cell: cell, Centre: map.ArrCoordToWorld(cell)))
             .OrderBy(free => road.Min(point => Vector2.DistanceSquared(point, free.Centre))).ThenBy(_ => random.Next())
-            .Take((GunsPerBlock + SupportsPerBlock) * blocks);
-        var orders = cells.Select((free, i) => TowerManager.instance.SpawnTurret(
-            i < GunsPerBlock * blocks ? Guns[i % Guns.Length] : Supports[i % Supports.Length], free.Centre, free.Cell, LevelOf(i)));
+            .Take(GunsPerBlock + SupportsPerBlock).Select(free => free.Cell).ToList();
+        var orders = Enumerable.Range(0, blocks).SelectMany(block => cells.Select((first, i) =>
+        {
+            var cell = first + new Vector2Int(0, block * rows);
+            var kind = i < GunsPerBlock ? Guns[i % Guns.Length] : Supports[i % Supports.Length];
+            return TowerManager.instance.SpawnTurret(kind, map.ArrCoordToWorld(cell), cell, LevelOf(i));
+        }));
         game.Await(Task.WhenAll(orders));
     }
 
