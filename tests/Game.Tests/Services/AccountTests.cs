@@ -213,6 +213,7 @@ public sealed class AccountTests : OnlineStory
         Network.Mend();
         game.Click("uitext_delete_account_confirm");
         game.WaitUntil(() => game.Host.QuitRequested);
+        Assert.False(game.CanClick("uitext_delete_account_confirm"));
         PlayerModelManager.instance.WriteAllModel();
 
         game.Restart();

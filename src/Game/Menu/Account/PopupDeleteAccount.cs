@@ -28,11 +28,14 @@ public sealed partial class PopupDeleteAccount : BasePopup
         RefreshButton();
         var isDeleted = await AccountFlows.AttemptToSucceed(
             () => ServerAPIController.instance.DeleteAccount(GraceDays), "uitext_delete_account_failed");
-        isRequesting = false;
-        RefreshButton();
         if (!isDeleted)
+        {
+            isRequesting = false;
+            RefreshButton();
             return;
+        }
 
+        // The game quits a moment later; until then the button stays off, as a second request would find no account.
         ServerAPIController.ClearPlayerData();
         StaticUtils.ExitGame();
     }
