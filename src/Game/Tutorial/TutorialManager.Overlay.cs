@@ -60,6 +60,7 @@ partial class TutorialManager
         HandleParent().Forget();
         HandleArrow().Forget();
         HandleBtnTabComplete().Forget();
+        PassWhenTreeIsGone().Forget();
     }
 
     async Task HandleFinger()

@@ -40,6 +40,18 @@ partial class TutorialManager
         _ => true,
     };
 
+    /// <summary>
+    /// A step that points at a tree has nothing left to ask once the tree is down, which the developer menu can bring about
+    /// at any time: without this the match would stay paused for good.
+    /// </summary>
+    async Task PassWhenTreeIsGone()
+    {
+        if (Slot.tut_btn != TabTutorial.tap_static_object || !IsTutorialForGameplay()) return;
+        var cell = new Vector2Int(Slot.x, Slot.y);
+        await StepUntil(() => ObstacleManager.HasInstance && !ObstacleManager.instance.IsHavePosObstacle(cell));
+        EndStepTutorial(isOnGameplay: true);
+    }
+
     /// <summary>The cards that the finger and the arrow will point at have both arrived.</summary>
     bool IsCanActionCard(float distance)
     {

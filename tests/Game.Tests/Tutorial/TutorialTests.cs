@@ -94,6 +94,18 @@ public sealed class TutorialTests
         Assert.Single(ClickTilePopupManager.instance.OpenPopups);
     }
 
+    [Theory]
+    [InlineData("destroy_static_object"), InlineData("stop_destroy_static_object")]
+    public void A_step_whose_tree_the_developer_menu_has_felled_passes_by_itself(string mission)
+    {
+        using var game = Newcomer(normal);
+        game.FollowTutorial(until: () => Mission == mission);
+        ObstacleCheat.Destroy(100, withBuff: false);
+
+        game.FollowTutorial(until: () => Mission == "introduce_stars");
+        Assert.Equal("introduce_stars", Mission);
+    }
+
     [Fact]
     public void The_free_box_cannot_be_declined_and_its_cards_stay_out_of_a_restarted_match()
     {
