@@ -123,7 +123,13 @@ internal sealed class KillsVerb : IVerb
 
     static void ClickSomething()
     {
-        // The settings can wipe the progress on purpose, and open the browser.
+        // The settings can wipe the progress on purpose, and open the browser. A click aimed at a popup that is still growing
+        // can land on its settings button all the same, so the settings are closed whenever they show.
+        if (PopupManager.instance.GetPopup<PopupSettings>() is { } settings)
+        {
+            settings.ClosePopup();
+            return;
+        }
         var buttons = Scenes.FindAll<Button>()
             .Where(button => button.Name != "Settings" && Ui.HitTest(button.ScreenRect.Center) == button).ToList();
         if (buttons.Count == 0) return;
