@@ -88,6 +88,36 @@ public sealed class AccountTests : OnlineStory
     }
 
     [Fact]
+    public void A_save_still_under_way_when_a_cloud_load_restarts_the_game_fails_quietly()
+    {
+        game.LogIn();
+        game.Open<PopupCloudSave>();
+        game.Click("Save");
+        ReadNotice("uitext_common_save_success");
+        Network.Spoil("coin/save", Fault.Hang);
+        game.WaitsForBackgroundWork = false;
+        Gold += 5;
+        game.Click("Save");
+        WaitForRequest("coin/save");
+        game.CloseTopPopup();
+        Network.Mend();
+
+        game.Open<PopupCloudSave>();
+        game.Click("Load");
+        var before = Server;
+        game.Click("Yes");
+        // With the save still out the clock does not wait for replies, so the frames give the load some real time.
+        game.WaitUntil(() => { Thread.Sleep(5); return !before.IsAlive; }, seconds: 200);
+        game.WaitForMenu();
+        Network.RunOutOfTime();
+        game.WaitsForBackgroundWork = true;
+        game.Settle();
+
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("a request made before the game restarted has failed"));
+        Assert.Empty(PopupManager.instance.OpenPopups);
+    }
+
+    [Fact]
     public void A_login_that_fails_at_any_step_says_so_and_costs_neither_side_its_progress()
     {
         Gold = 900;

@@ -90,11 +90,16 @@ public static class AccountFlows
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
-            Log.Exception(failure);
+            // Once the game has restarted, by a logout or a cloud load, a request of the earlier login is bound to be refused,
+            // and its failure is no concern of whoever plays now.
+            if (!server.IsAlive)
+            {
+                Log.Info($"[server] a request made before the game restarted has failed: {failure.Message}");
+                return false;
+            }
 
-            // After a logout the failure is no concern of whoever plays now.
-            if (server.IsAlive)
-                await PopupYesNoOk.ShowOk(failureKey);
+            Log.Exception(failure);
+            await PopupYesNoOk.ShowOk(failureKey);
             return false;
         }
     }
