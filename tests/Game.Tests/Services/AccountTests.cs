@@ -72,7 +72,6 @@ public sealed class AccountTests : OnlineStory
     public void A_load_that_fails_after_a_logout_does_not_trouble_the_next_player()
     {
         game.LogIn();
-        AllowServerErrors();
         Network.Spoil("game/get", Fault.Hang);
         game.WaitsForBackgroundWork = false;
         var load = AccountFlows.Restore("uitext_cloud_load_failed");
@@ -87,8 +86,11 @@ public sealed class AccountTests : OnlineStory
         Assert.Empty(PopupManager.instance.OpenPopups);
     }
 
-    [Fact]
-    public void A_save_still_under_way_when_a_cloud_load_restarts_the_game_fails_quietly()
+    /// <param name="byButton">Else as the game saves by itself, after a match, a purchase or an upgrade.</param>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_still_under_way_when_a_cloud_load_restarts_the_game_fails_quietly(bool byButton)
     {
         game.LogIn();
         game.Open<PopupCloudSave>();
@@ -97,7 +99,8 @@ public sealed class AccountTests : OnlineStory
         Network.Spoil("coin/save", Fault.Hang);
         game.WaitsForBackgroundWork = false;
         Gold += 5;
-        game.Click("Save");
+        if (byButton) game.Click("Save");
+        else PlayerModelManager.instance.UploadPlayerData().Forget();
         WaitForRequest("coin/save");
         game.CloseTopPopup();
         Network.Mend();
@@ -113,7 +116,7 @@ public sealed class AccountTests : OnlineStory
         game.WaitsForBackgroundWork = true;
         game.Settle();
 
-        Assert.Contains(game.Logged, entry => entry.Message.Contains("a request made before the game restarted has failed"));
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("made before the game restarted has failed"));
         Assert.Empty(PopupManager.instance.OpenPopups);
     }
 

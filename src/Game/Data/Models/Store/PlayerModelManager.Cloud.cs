@@ -13,9 +13,18 @@ public sealed partial class PlayerModelManager
         if (!server.LoggedInRx.CurrentValue || server.IsRestoring) return;
 
         var dicModel = lModels.ToDictionary(model => model.GetType().Name, StaticUtils.JsonSerialize);
-        RequireAccepted(await server.UploadPlayerData(dicModel));
-        if (!server.LoggedInRx.CurrentValue) throw new OperationCanceledException("the player has logged out meanwhile");
-        RequireAccepted(await server.SaveCurrency(GetPlayerModel<CurrencyModel>().GetDicCurrency()));
+        try
+        {
+            RequireAccepted(await server.UploadPlayerData(dicModel));
+            if (!server.LoggedInRx.CurrentValue) throw new OperationCanceledException("the player has logged out meanwhile");
+            RequireAccepted(await server.SaveCurrency(GetPlayerModel<CurrencyModel>().GetDicCurrency()));
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException && !server.IsAlive)
+        {
+            // A logout or a cloud load has restarted the game, and logged in anew, while the copy was on its way.
+            Log.Info($"[server] an upload made before the game restarted has failed: {failure.Message}");
+            throw new OperationCanceledException("the game has restarted meanwhile", failure);
+        }
     }
 
     /// <summary>Fills the models from a downloaded copy and saves them. A copy with a bad entry changes nothing.</summary>
