@@ -30,6 +30,28 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void A_reload_in_the_frame_that_a_fade_to_another_scene_ends_still_boots_the_game_afresh()
+    {
+        using var game = Driver.Start();
+        var fadeFrames = (int)Math.Ceiling(0.3 / Time.FixedDelta);
+
+        // Whichever frame the fade ends in, the reload comes before it there, as a task's next step does.
+        for (var frames = fadeFrames - 2; frames <= fadeFrames + 1; frames++)
+        {
+            TransitionEffect.instance.LoadScene(SceneNames.Menu);
+            game.Step(frames - 1);
+            ReloadNextFrame().Forget();
+            game.WaitForMenu();
+        }
+
+        static async Task ReloadNextFrame()
+        {
+            await Wait.NextFrame(GameReloader.instance);
+            GameReloader.instance.Reload();
+        }
+    }
+
+    [Fact]
     public void An_analytics_service_that_never_answers_holds_the_boot_up_for_ten_seconds_at_most()
     {
         using var game = Driver.Start();

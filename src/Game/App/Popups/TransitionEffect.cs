@@ -22,6 +22,8 @@ public sealed class TransitionEffect : SingletonBehaviour<TransitionEffect>
         isLoadScreen = true;
         FadeToBlack(durationEffect, () =>
         {
+            // A reload of the whole game, asked for earlier in this frame, has the last word.
+            if (Object.IsDoomed) return;
             Guard.Run(onCallBack);
             Scenes.Load(nameScene);
         });
