@@ -6,7 +6,7 @@ partial class Driver
     public void Send(params ReadOnlySpan<InputEvent> events)
     {
         foreach (var input in events) Input.Post(input);
-        while (Input.HasPendingEvents) Step();
+        while (Input.HasPendingEvents && !HasStopped) Step();
     }
 
     /// <summary>Clicks the control that has this name or shows this text, as soon as a player could.</summary>

@@ -17,7 +17,7 @@ partial class Driver
 
     public void Step(int frames = 1)
     {
-        for (var frame = 0; frame < frames; frame++)
+        for (var frame = 0; frame < frames && !HasStopped; frame++)
         {
             LetBackgroundWorkEnd();
             KeepPastTutorials();
@@ -26,6 +26,8 @@ partial class Driver
             FailOnErrors();
         }
     }
+
+    bool HasStopped => options.StopsAtQuit && Host.QuitRequested;
 
     /// <summary>Runs this many seconds of frames.</summary>
     public void Wait(double seconds) => Step(FramesIn(seconds));

@@ -23,6 +23,12 @@ public sealed record DriverOptions
     /// <summary>As with the game's --dev option.</summary>
     public bool Dev { get; init; }
 
+    /// <summary>
+    /// No frame runs once the game has quit, and input sent then is lost, as with a window. Otherwise a story may look at the
+    /// quit game and play on.
+    /// </summary>
+    public bool StopsAtQuit { get; init; }
+
     /// <summary>What draws screenshots: the real window if one is given, and otherwise a renderer that needs no display.</summary>
     public IDisplay? Display { get; init; }
 

@@ -87,13 +87,10 @@ public sealed class AccountTests : OnlineStory
     }
 
     /// <param name="byButton">Else as the game saves by itself, after a match, a purchase or an upgrade.</param>
-    /// <param name="byDeletion">Else by a cloud load, which restarts the game and logs in anew.</param>
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    [InlineData(false, true)]
-    public void A_save_still_under_way_when_its_login_ends_fails_quietly(bool byButton, bool byDeletion)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_still_under_way_when_a_cloud_load_restarts_the_game_fails_quietly(bool byButton)
     {
         game.LogIn();
         game.Open<PopupCloudSave>();
@@ -108,30 +105,19 @@ public sealed class AccountTests : OnlineStory
         game.CloseTopPopup();
         Network.Mend();
 
-        if (byDeletion)
-        {
-            game.Fill(game.Open<PopupDeleteAccount>().Object.GetInChildren<TextInput>()!, "DELETE");
-            game.Click("uitext_delete_account_confirm");
-            WaitInRealTime(() => game.Host.QuitRequested);
-        }
-        else
-        {
-            game.Open<PopupCloudSave>();
-            game.Click("Load");
-            var before = Server;
-            game.Click("Yes");
-            WaitInRealTime(() => !before.IsAlive);
-            game.WaitForMenu();
-        }
+        game.Open<PopupCloudSave>();
+        game.Click("Load");
+        var before = Server;
+        game.Click("Yes");
+        // With the save still out the clock does not wait for replies, so the frames give the load some real time.
+        game.WaitUntil(() => { Thread.Sleep(5); return !before.IsAlive; }, seconds: 200);
+        game.WaitForMenu();
         Network.RunOutOfTime();
         game.WaitsForBackgroundWork = true;
         game.Settle();
 
-        Assert.Contains(game.Logged, entry => entry.Message.Contains("failed after its login had ended"));
-        Assert.DoesNotContain(PopupManager.instance.OpenPopups, popup => popup is PopupYesNoOk);
-
-        // With the save still out the clock does not wait for replies, so the frames give the others some real time.
-        void WaitInRealTime(Func<bool> condition) => game.WaitUntil(() => { Thread.Sleep(5); return condition(); }, seconds: 200);
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("made before the game restarted has failed"));
+        Assert.Empty(PopupManager.instance.OpenPopups);
     }
 
     [Fact]

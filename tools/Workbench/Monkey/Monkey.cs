@@ -53,6 +53,7 @@ internal sealed partial class Monkey
             Seed = seed,
             Dev = isDeveloper,
             Newcomer = true,
+            StopsAtQuit = true,
             Locale = Persona.Locales[persona.Language],
             UtcNow = HeadlessHost.FirstMoment.AddMinutes(dice.Next(365 * 24 * 60)),
         });

@@ -94,7 +94,7 @@ public static class AccountFlows
             // and its failure is no concern of whoever plays now.
             if (!server.IsAlive)
             {
-                Log.Info($"[server] a request failed after its login had ended: {failure.Message}");
+                Log.Info($"[server] a request made before the game restarted has failed: {failure.Message}");
                 return false;
             }
 

@@ -39,13 +39,8 @@ public sealed partial class ServerAPIController
         await FirebaseController.instance.SignOut();
     }
 
-    /// <summary>Once the server has agreed, the login is over, as the server has ended its token.</summary>
-    public async Task<ServerAPIResponseStatus> DeleteAccount(int deleteAfterDays)
-    {
-        var status = await StatusOf(SendAsUser("user/out", ("delay_day", Digits(deleteAfterDays))));
-        if (status == ServerAPIResponseStatus.success) userTokenRx.Value = null;
-        return status;
-    }
+    public Task<ServerAPIResponseStatus> DeleteAccount(int deleteAfterDays) =>
+        StatusOf(SendAsUser("user/out", ("delay_day", Digits(deleteAfterDays))));
 
     public Task<ServerAPIResponseStatus> CancelDeleteAccount(string authCode, string userId) =>
         StatusOf(SendSigned("user/cancel", authCode, userId));

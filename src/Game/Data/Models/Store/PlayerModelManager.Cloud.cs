@@ -19,13 +19,11 @@ public sealed partial class PlayerModelManager
             if (!server.LoggedInRx.CurrentValue) throw new OperationCanceledException("the player has logged out meanwhile");
             RequireAccepted(await server.SaveCurrency(GetPlayerModel<CurrencyModel>().GetDicCurrency()));
         }
-        catch (Exception failure) when (failure is not OperationCanceledException
-            && (!server.IsAlive || !server.LoggedInRx.CurrentValue))
+        catch (Exception failure) when (failure is not OperationCanceledException && !server.IsAlive)
         {
-            // While the copy was on its way the login ended: the account's deletion, or a logout or a cloud load that restarted
-            // the game and logged in anew. The server is bound to refuse the rest.
-            Log.Info($"[server] an upload failed after its login had ended: {failure.Message}");
-            throw new OperationCanceledException("the login has ended meanwhile", failure);
+            // A logout or a cloud load has restarted the game, and logged in anew, while the copy was on its way.
+            Log.Info($"[server] an upload made before the game restarted has failed: {failure.Message}");
+            throw new OperationCanceledException("the game has restarted meanwhile", failure);
         }
     }
 
