@@ -110,7 +110,7 @@ public static class Runtime
         var count = roster.CompactIfSparse();
         for (var slot = 0; slot < count; slot++)
         {
-            if (slot + Prefetch.Ahead < count) Prefetch.Object(roster[slot + Prefetch.Ahead], lines: 12);
+            if (slot + Prefetch.Ahead < count) Prefetch.Object(roster[slot + Prefetch.Ahead], roster.ReachOf(slot + Prefetch.Ahead));
             if (slot + Prefetch.Ahead / 2 < count && roster[slot + Prefetch.Ahead / 2] is { } soon)
             {
                 Prefetch.Object(soon.Object);

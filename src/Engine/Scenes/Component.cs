@@ -71,6 +71,12 @@ public abstract class Component : IOwner
     /// </summary>
     protected internal virtual void PrefetchParts() { }
 
+    /// <summary>
+    /// How many lines of memory from the component's start its update or fixed step reads. A template builds a unit's parts
+    /// right after its main component, so most updates reach well past their own object; one that reads only itself says so.
+    /// </summary>
+    protected virtual int UpdateReach => 12;
+
     protected virtual void OnFixedUpdate() { }
 
     protected virtual void OnDisable() { }
@@ -147,8 +153,8 @@ public abstract class Component : IOwner
 
     void JoinFrames()
     {
-        if (hooks.Update) Updating.Add(this);
-        if (hooks.Fixed) Stepping.Add(this);
+        if (hooks.Update) Updating.Add(this, UpdateReach);
+        if (hooks.Fixed) Stepping.Add(this, UpdateReach);
     }
 
     bool Overrides(string hook) =>

@@ -10,14 +10,20 @@ internal sealed class Roster<T>(Action<T, int> assignSlot) where T : class
     public const int NoSlot = -1;
 
     readonly List<T?> slots = [];
+
+    // How many lines of memory from each member's start its walk asks for ahead, kept here since the member is not yet loaded.
+    readonly List<int> reaches = [];
     int holes;
 
     public T? this[int slot] => slots[slot];
 
-    public void Add(T member)
+    public int ReachOf(int slot) => reaches[slot];
+
+    public void Add(T member, int reach = 2)
     {
         assignSlot(member, slots.Count);
         slots.Add(member);
+        reaches.Add(reach);
     }
 
     public void Remove(int slot)
@@ -40,9 +46,11 @@ internal sealed class Roster<T>(Action<T, int> assignSlot) where T : class
         {
             if (slots[slot] is not { } member) continue;
             if (slot != count) assignSlot(member, count);
+            reaches[count] = reaches[slot];
             slots[count++] = member;
         }
         slots.RemoveRange(count, slots.Count - count);
+        reaches.RemoveRange(count, reaches.Count - count);
         holes = 0;
         return count;
     }

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Townwatch.Combat;
 
 /// <summary>Pictures of an enemy that are drawn <paramref name="no"/> above its own sorting order.</summary>
@@ -22,7 +24,7 @@ partial class EnemyObject
     /// <summary>The boots, wheels or tracks under the body.</summary>
     protected SpriteRenderer Gear { get; private set; } = null!;
 
-    protected Sprite[] GearFrames { get; private set; } = [];
+    protected ImmutableArray<Sprite> GearFrames { get; private set; } = [];
 
     protected EffectEnemyObject Effects => EffectEnemyConfig.GetEffectEnemyObject(objectIndex);
 

@@ -49,6 +49,9 @@ public sealed class HpBar : Overlay
 
     protected override void PrefetchParts() => Prefetch.Object(target);
 
+    // Its own 168 bytes: a crowd has thousands of bars, and the update reads none of the widgets built after this.
+    protected override int UpdateReach => 3;
+
     protected override void OnDisable() => watching?.Dispose();
 
     void Bind(SceneObject? followed, Vector2 position, ReactiveProperty<float> hpRx, (string, float, float, double) figures)
