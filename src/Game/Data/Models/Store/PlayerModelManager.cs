@@ -14,6 +14,9 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
         new CheatModel(), new EventEndlessModel(), new EventOfferModel(), new EventStageModel(),
     ];
 
+    // The models by their names, which the frame asks for with every shot and every mark on the road. The list never changes.
+    private Dictionary<string, BasePlayerModel?>? byName;
+
     private readonly IPlayerModelFile modelFile = new PlayerModelFile_binary();
 
     /// <summary>Models whose last save the disk refused.</summary>
@@ -31,14 +34,21 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
 
     public BasePlayerModel GetPlayerModel(string modelName)
     {
-        BasePlayerModel? found = null;
+        byName ??= IndexByName();
+        if (!byName.TryGetValue(modelName, out var found)) throw new KeyNotFoundException($"there's no {modelName} in lModels");
+        return found ?? throw new InvalidOperationException($"there're more than 1 {modelName} in lModels");
+    }
+
+    // Null for a name that more than one model has.
+    private Dictionary<string, BasePlayerModel?> IndexByName()
+    {
+        var index = new Dictionary<string, BasePlayerModel?>();
         foreach (var model in lModels)
         {
-            if (model.GetType().Name != modelName) continue;
-            if (found is not null) throw new InvalidOperationException($"there're more than 1 {modelName} in lModels");
-            found = model;
+            var name = model.GetType().Name;
+            index[name] = index.ContainsKey(name) ? null : model;
         }
-        return found ?? throw new KeyNotFoundException($"there's no {modelName} in lModels");
+        return index;
     }
 
     /// <summary>Needs the tables and the clock. A model without a readable file starts afresh.</summary>
