@@ -206,10 +206,11 @@ partial class Monkey
         game.Host.UtcNow -= time;
     }
 
-    // No request is hours on its way. One that was would rightly be refused, as its auth code has expired.
+    // No request is hours on its way. One that was would rightly be refused, as its auth code has expired. A game that
+    // quits meanwhile, as after deleting the account, runs no more frames, and what it still had out never arrives.
     void LetRequestsArrive() => Do("let the requests arrive", () =>
     {
-        game.WaitUntil(() => !DistantServer.IsHoldingRequest);
+        game.WaitUntil(() => !DistantServer.IsHoldingRequest || game.Host.QuitRequested);
         SpinWait.SpinUntil(() => Background.IsIdle);
     });
 
