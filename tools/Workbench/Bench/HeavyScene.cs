@@ -44,11 +44,15 @@ internal sealed class HeavyScene
     readonly List<ObjectIndex> kinds = ConfigManager.instance.GetConfig<ObjectsConfig>().GetAllEnemy();
     int spawned;
 
+    /// <summary>The game's count of enemies that stopped being live, as it stood when the scene took over the match.</summary>
+    int goneBefore;
+
     HeavyScene(Driver game, GameModeType mode, int stage, int blocks)
     {
         (this.game, enemies, this.blocks) = (game, EnemiesPerBlock * blocks, blocks);
         game.EnterMatch(stage, mode);
         game.HoldWave();
+        goneBefore = Gone;
         BuildTowers(blocks);
         Match.speedUp.Value = SpeedUpType.speedX3;
         Step();
@@ -58,6 +62,15 @@ internal sealed class HeavyScene
     public int Replaced => spawned - enemies;
 
     static GamePlayManager Match => GamePlayManager.instance;
+
+    /// <summary>Killed, arrived or removed alive: the game counts each enemy once, as it stops being live.</summary>
+    static int Gone => EnemyManager.instance.amountDieEnemy.Value;
+
+    /// <summary>
+    /// The live enemies, from the game's own count rather than a visit to each one, which would be the driver's work and
+    /// not the game's, and at 2,000 enemies a visit to memory for each.
+    /// </summary>
+    int Alive => spawned - (Gone - goneBefore);
 
     /// <summary>On one of the game's own maps.</summary>
     public static HeavyScene OnStage(Driver game, GameModeType mode, int stage)
@@ -76,9 +89,7 @@ internal sealed class HeavyScene
     /// <summary>One frame, without drawing.</summary>
     public void Step()
     {
-        var alive = 0;
-        foreach (var enemy in EnemyManager.instance.enemyObjects) alive += enemy.IsLive ? 1 : 0;
-        for (; alive < enemies; alive++) AddEnemy();
+        for (var alive = Alive; alive < enemies; alive++) AddEnemy();
         if (Match.hpMainBase.Value != Match.maxHpMainBase) Match.hpMainBase.Value = Match.maxHpMainBase;
         game.Step();
     }
@@ -89,6 +100,9 @@ internal sealed class HeavyScene
     /// </summary>
     public void Verify()
     {
+        var live = EnemyManager.instance.enemyObjects.Count(enemy => enemy.IsLive);
+        if (live != Alive) throw new DriverException($"The scene counts {Alive} live enemies, and there are {live}.");
+
         var guns = TowerManager.instance.lTurret.OfType<TowerGunObject>().ToList();
         var firing = guns.Count(gun => gun.isAttackEnemy);
         for (var frame = 0; frame < VerifyFrames && firing < guns.Count * 0.9; frame++)
