@@ -285,6 +285,33 @@ public sealed class AccountTests : OnlineStory
     }
 
     [Fact]
+    public void A_deletion_that_the_server_confirms_after_a_logout_leaves_the_restarted_game_alone()
+    {
+        game.LogIn();
+        var input = game.Open<PopupDeleteAccount>().Object.GetInChildren<TextInput>()!;
+        game.Fill(input, "DELETE");
+        var release = Network.Hold("user/out");
+        game.WaitsForBackgroundWork = false;
+        game.Click("uitext_delete_account_confirm");
+        WaitForRequest("user/out");
+        game.CloseTopPopup();
+        game.OpenPopup("Settings");
+        Reload(() => game.Click("Log out"));
+        Gold = 900;
+
+        release.SetResult();
+        game.WaitsForBackgroundWork = true;
+        game.Settle();
+
+        Assert.Equal((900, false, false), (Gold, IsLoggedIn, game.Host.QuitRequested));
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("the account was deleted after the game restarted"));
+        game.OpenPopup("Settings");
+        game.Click(LoginButton);
+        game.ChooseProfile("Ann");
+        game.WaitFor<PopupDeletedAccount>();
+    }
+
+    [Fact]
     public void Once_a_deletion_has_run_its_course_the_next_start_leaves_the_player_logged_out()
     {
         game.LogIn();

@@ -74,6 +74,18 @@ public sealed class FlakyServer : IGameServer, IDisposable
         }
     };
 
+    /// <summary>Holds every request for the action until the returned source is set, then lets the real server answer it.</summary>
+    public TaskCompletionSource Hold(string action)
+    {
+        var release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        spoiled[action] = async context =>
+        {
+            await release.Task;
+            await real.Handle(context);
+        };
+        return release;
+    }
+
     public void Answer(string action, string reply) => spoiled[action] = context => context.Response.WriteAsync(reply);
 
     public void Mend() => spoiled.Clear();

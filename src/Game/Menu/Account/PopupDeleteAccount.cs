@@ -26,12 +26,20 @@ public sealed partial class PopupDeleteAccount : BasePopup
     {
         isRequesting = true;
         RefreshButton();
-        var isDeleted = await AccountFlows.AttemptToSucceed(
-            () => ServerAPIController.instance.DeleteAccount(GraceDays), "uitext_delete_account_failed");
+        var server = ServerAPIController.instance;
+        var isDeleted = await AccountFlows.AttemptToSucceed(() => server.DeleteAccount(GraceDays), "uitext_delete_account_failed");
         if (!isDeleted)
         {
             isRequesting = false;
             RefreshButton();
+            return;
+        }
+
+        // A logout or a cloud load may have restarted the game while the request was out. The progress on this device is then
+        // that of whoever plays now, and the account's next login offers to cancel the deletion.
+        if (!server.IsAlive)
+        {
+            Log.Info("[server] the account was deleted after the game restarted; the progress on this device stays");
             return;
         }
 
