@@ -147,6 +147,11 @@ partial class Monkey
     {
         if (Scenes.Find<TermAndConditionView>() == null) return false;
         if (Scenes.Find<ConfirmNoticeView>() != null) game.Back();
+        else if (TopPopup != null)
+        {
+            // Such as the notice that a link of the screen leads nowhere in this version, which covers the screen.
+            if (!WaysOn.Any(ClickIfThere)) game.Back();
+        }
         else if (!ClickIfThere("uitext_terms_start")) ClickIfThere("uitext_terms_agree_all");
         return true;
     }
