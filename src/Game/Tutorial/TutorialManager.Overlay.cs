@@ -56,6 +56,7 @@ partial class TutorialManager
 
     void StartStepTutorial()
     {
+        ChargeWhatTheStepAsksFor();
         HandleFinger().Forget();
         HandleParent().Forget();
         HandleArrow().Forget();

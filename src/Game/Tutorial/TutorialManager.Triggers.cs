@@ -52,6 +52,26 @@ partial class TutorialManager
         EndStepTutorial(isOnGameplay: true);
     }
 
+    /// <summary>
+    /// A step of a match pauses it until the control it points at is used, and the abilities and the bag charge only while
+    /// the match runs. One that is still charging when its step comes, after a quick start or a cast before the step, would
+    /// keep the match paused for good, so the step finds it charged.
+    /// </summary>
+    void ChargeWhatTheStepAsksFor()
+    {
+        if (!IsTutorialForGameplay() || !GamePlayManager.HasInstance || Slot.tut_btn == TabTutorial.none) return;
+        if (Slot.tut_btn == TabTutorial.tap_item_box)
+        {
+            UIGameplayView.instance.EndCooldownInventory();
+            return;
+        }
+        foreach (var ability in Enum.GetValues<AbilityType>())
+        {
+            if (ability.GetTabTutorial() == Slot.tut_btn)
+                AbilityManager.instance.GetInfoCooldown(ability, isAllowNull: true)?.cooldown.CompleteCooldown();
+        }
+    }
+
     /// <summary>The cards that the finger and the arrow will point at have both arrived.</summary>
     bool IsCanActionCard(float distance)
     {

@@ -106,6 +106,18 @@ public sealed class TutorialTests
         Assert.Equal("introduce_stars", Mission);
     }
 
+    [Theory]
+    [InlineData("place_ability_02", AbilityType.teleport), InlineData("place_ability_04", AbilityType.mine)]
+    public void An_ability_still_charging_when_its_step_comes_is_ready_for_it(string mission, AbilityType ability)
+    {
+        using var game = Newcomer(normal);
+        game.FollowTutorial(until: () => Mission == mission);
+        AbilityManager.instance.ResetCooldown(ability);
+
+        game.FollowTutorial(until: () => Mission == "introduce_stars");
+        Assert.Equal("introduce_stars", Mission);
+    }
+
     [Fact]
     public void The_free_box_cannot_be_declined_and_its_cards_stay_out_of_a_restarted_match()
     {
