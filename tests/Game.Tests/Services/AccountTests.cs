@@ -112,6 +112,8 @@ public sealed class AccountTests : OnlineStory
         // With the save still out the clock does not wait for replies, so the frames give the load some real time.
         game.WaitUntil(() => { Thread.Sleep(5); return !before.IsAlive; }, seconds: 200);
         game.WaitForMenu();
+        // The restarted game logs in again, and only the save made before the restart is to run out of time.
+        game.WaitUntil(() => SpinWait.SpinUntil(() => IsLoggedIn, millisecondsTimeout: 5), seconds: 200, what: "the login");
         Network.RunOutOfTime();
         game.WaitsForBackgroundWork = true;
         game.Settle();
