@@ -62,6 +62,9 @@ internal sealed partial class Monkey
         game.AllowError("[server] login failed, detail below");
         game.AllowError("[GoogleSignIn] no profile was chosen");
 
+        // The auto-play that validates the stages says so when a match of a mode without stages leaves it nothing to play next.
+        if (isDeveloper) game.AllowError("not handled in Auto Play Validate");
+
         string? failure = null;
         try
         {
