@@ -95,10 +95,17 @@ partial class Driver
     /// <summary>Knocks the townhall down to so many hit points; at 0 the match is lost.</summary>
     public void DamageTownhall(int hpLeft = 0)
     {
-        // The developer menu can give the townhall billions of hit points, which would take hours to strike off one by one.
-        var most = Math.Max(Match.maxHpMainBase, hpLeft);
-        if (Match.hpMainBase.Value > most) Match.hpMainBase.Value = most;
+        TakeBackExtraHitPoints();
         while (Match.hpMainBase.Value > hpLeft) Match.BeAttackMainBase();
         Step();
+    }
+
+    /// <summary>
+    /// Takes back what the developer menu gave the townhall above its most: billions of hit points, which enemies would take
+    /// hours to strike off one by one.
+    /// </summary>
+    public void TakeBackExtraHitPoints()
+    {
+        if (Match.hpMainBase.Value > Match.maxHpMainBase) Match.hpMainBase.Value = Match.maxHpMainBase;
     }
 }

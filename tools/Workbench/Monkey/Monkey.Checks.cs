@@ -100,8 +100,7 @@ partial class Monkey
         foreach (var cursor in EnemyManager.instance.dictSpawnEnemy.Values) cursor.cooldown.CompleteCooldown();
         if (!isWinning)
         {
-            // The developer menu can give the townhall more hit points than any run of enemies could take from it.
-            if (match.hpMainBase.Value > match.maxHpMainBase) match.hpMainBase.Value = match.maxHpMainBase;
+            game.TakeBackExtraHitPoints();
             match.speedUp.Value = SpeedUpType.speedX3;
             if (TowerManager.instance.lTurret.Count > 0) TowerManager.instance.DespawnAllTower();
             return;
