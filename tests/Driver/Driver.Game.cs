@@ -39,6 +39,9 @@ partial class Driver
     {
         WaitForMenu();
         if (options.Language is not { } language) return;
+        // The game would fall back to its first language, and the run would pass for one in this language.
+        if (!LocalizationConfig.instance.GetSupportedLanguages().Contains(language))
+            throw new DriverException($"The game does not offer {language}.");
         var settings = PlayerModelManager.instance.GetPlayerModel<SettingModel>();
         settings.language.Value = language;
         settings.Save();

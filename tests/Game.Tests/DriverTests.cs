@@ -67,4 +67,13 @@ public sealed class DriverTests
         Assert.Equal((7, 1), (Preferences.GetInt("seen"), Preferences.GetInt("unseen", absent: 1)));
         Assert.Equal(HeadlessHost.FirstMoment.AddDays(2), Runtime.Host.UtcNow);
     }
+
+    [Fact]
+    public void A_language_is_taken_only_if_the_game_offers_it()
+    {
+        using (var game = Driver.Start(new DriverOptions { Language = SystemLanguage.German }))
+            Assert.Equal("Sieg!", LocalizationController.instance.GetLocalizationText("uitext_victory_title"));
+
+        Assert.Contains("Arabic", Assert.Throws<DriverException>(() => Driver.Start(new DriverOptions { Language = SystemLanguage.Arabic })).Message);
+    }
 }
