@@ -10,6 +10,9 @@ internal sealed class BenchVerb : IVerb
     const int Frames = 1800;
     const int WindowedFrames = 600;
 
+    /// <summary>How far the rate at which each enemy is replaced may differ between the two sizes of <c>scale_10x</c>.</summary>
+    const double DensityTolerance = 0.2;
+
     /// <summary>Long enough, in frames and in real time, for the pools to fill and the compiler to finish optimising.</summary>
     static readonly (int Frames, TimeSpan Time) WarmUp = (600, TimeSpan.FromSeconds(3));
 
@@ -93,7 +96,7 @@ internal sealed class BenchVerb : IVerb
     static IEnumerable<Budget> Update(GameModeType mode, int stage)
     {
         Console.Error.WriteLine("The heavy scene without drawing");
-        var times = TimeUpdates(game => HeavyScene.OnStage(game, mode, stage));
+        var (times, _) = TimeUpdates(game => HeavyScene.OnStage(game, mode, stage));
         yield return new("update_ms_median", times.Median, 1);
         yield return new("update_ms_p99", times.Percentile(99), 4);
     }
@@ -101,8 +104,14 @@ internal sealed class BenchVerb : IVerb
     static IEnumerable<Budget> Scaling()
     {
         Console.Error.WriteLine("200 enemies, and 2,000 on ten times the road");
-        var small = TimeUpdates(game => HeavyScene.Scaled(game, blocks: 1));
-        var large = TimeUpdates(game => HeavyScene.Scaled(game, blocks: 10));
+        var (small, smallTurnover) = TimeUpdates(game => HeavyScene.Scaled(game, blocks: 1));
+        var (large, largeTurnover) = TimeUpdates(game => HeavyScene.Scaled(game, blocks: 10));
+
+        // Equal density shows in the towers' work: each enemy is killed about as soon in either match.
+        var turnover = largeTurnover / smallTurnover;
+        Console.Error.WriteLine($"  each enemy replaced {turnover:0.00} times as often in the larger match");
+        if (Math.Abs(turnover - 1) > DensityTolerance)
+            throw new DriverException($"The larger match is not at equal density: its enemies are replaced {turnover:0.00} times as often.");
         yield return new("scale_10x", large.Median / small.Median, 12);
     }
 
@@ -114,7 +123,8 @@ internal sealed class BenchVerb : IVerb
         yield return new("start_vs_blank", lobby / blank, 4);
     }
 
-    static Samples TimeUpdates(Func<Driver, HeavyScene> open)
+    /// <summary>The times of the frames, and how many enemies were replaced in them for each enemy the scene keeps.</summary>
+    static (Samples Times, double Turnover) TimeUpdates(Func<Driver, HeavyScene> open)
     {
         using var game = Driver.Start();
         var scene = open(game);
@@ -123,9 +133,10 @@ internal sealed class BenchVerb : IVerb
 
         var (times, replaced) = (new Samples(Frames), scene.Replaced);
         for (var i = 0; i < Frames; i++) times.Take(step);
+        replaced = scene.Replaced - replaced;
         scene.Verify();
-        Console.Error.WriteLine($"  {times.Median:0.000} ms a frame, {scene.Replaced - replaced} enemies replaced in {Frames} frames");
-        return times;
+        Console.Error.WriteLine($"  {times.Median:0.000} ms a frame, {replaced} enemies replaced in {Frames} frames");
+        return (times, (double)replaced / scene.Enemies);
     }
 
     static void Warm(Action frame)

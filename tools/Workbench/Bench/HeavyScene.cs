@@ -12,8 +12,7 @@ internal sealed class HeavyScene
     const int VerifyFrames = 60;
 
     /// <summary>
-    /// Keeps each block out of range of the next one's towers, which a single block has none of. A sniper's shot still runs
-    /// on through the blocks beyond, as it runs to the edge of any map.
+    /// Keeps each block out of range of the next one's towers, which a single block has none of.
     /// </summary>
     const int RowsBetweenBlocks = 6;
 
@@ -34,12 +33,20 @@ internal sealed class HeavyScene
         "....................",
     ];
 
-    static readonly ObjectType[] Guns = [ObjectType.machine_gun_tower, ObjectType.cannon_tower, ObjectType.sniper_tower];
+    static readonly ObjectType[] AllGuns = [ObjectType.machine_gun_tower, ObjectType.cannon_tower, ObjectType.sniper_tower];
+
+    /// <summary>
+    /// The same, with machine guns on the snipers' cells. A sniper's shot runs on to the edge of the map, so on a map ten times
+    /// as long each shot crosses more of it and meets more enemies: a block's snipers would do more work the more blocks there
+    /// are, and the match would no longer be ten times one block. A machine gun's reach ends at its range.
+    /// </summary>
+    static readonly ObjectType[] RangedGuns = [ObjectType.machine_gun_tower, ObjectType.cannon_tower, ObjectType.machine_gun_tower];
     static readonly ObjectType[] Supports = [ObjectType.time_warping_tower, ObjectType.radar_tower];
 
     readonly Driver game;
     readonly int enemies;
     readonly int blocks;
+    readonly ObjectType[] guns;
     readonly Random random = new(1);
     readonly List<ObjectIndex> kinds = ConfigManager.instance.GetConfig<ObjectsConfig>().GetAllEnemy();
     int spawned;
@@ -47,9 +54,9 @@ internal sealed class HeavyScene
     /// <summary>The game's count of enemies that stopped being live, as it stood when the scene took over the match.</summary>
     int goneBefore;
 
-    HeavyScene(Driver game, GameModeType mode, int stage, int blocks)
+    HeavyScene(Driver game, GameModeType mode, int stage, int blocks, ObjectType[] guns)
     {
-        (this.game, enemies, this.blocks) = (game, EnemiesPerBlock * blocks, blocks);
+        (this.game, enemies, this.blocks, this.guns) = (game, EnemiesPerBlock * blocks, blocks, guns);
         game.EnterMatch(stage, mode);
         game.HoldWave();
         goneBefore = Gone;
@@ -60,6 +67,9 @@ internal sealed class HeavyScene
 
     /// <summary>Enemies killed or arrived so far.</summary>
     public int Replaced => spawned - enemies;
+
+    /// <summary>The live enemies the scene keeps.</summary>
+    public int Enemies => enemies;
 
     static GamePlayManager Match => GamePlayManager.instance;
 
@@ -75,15 +85,15 @@ internal sealed class HeavyScene
     /// <summary>On one of the game's own maps.</summary>
     public static HeavyScene OnStage(Driver game, GameModeType mode, int stage)
     {
-        return new HeavyScene(game, mode, stage, blocks: 1);
+        return new HeavyScene(game, mode, stage, blocks: 1, AllGuns);
     }
 
-    /// <summary>With that many times the road, the enemies and the towers.</summary>
+    /// <summary>With that many times the road, the enemies and the towers, and no snipers (<see cref="RangedGuns"/>).</summary>
     public static HeavyScene Scaled(Driver game, int blocks)
     {
         string[] block = [.. Block, .. Enumerable.Repeat(Block[0], RowsBetweenBlocks)];
         game.DrawMap(GameModeType.normal, 1, [.. Enumerable.Repeat(block, blocks).SelectMany(rows => rows)]);
-        return new HeavyScene(game, GameModeType.normal, 1, blocks);
+        return new HeavyScene(game, GameModeType.normal, 1, blocks, RangedGuns);
     }
 
     /// <summary>One frame, without drawing.</summary>
@@ -145,12 +155,12 @@ internal sealed class HeavyScene
         var orders = Enumerable.Range(0, blocks).SelectMany(block => cells.Select((first, i) =>
         {
             var cell = first + new Vector2Int(0, block * rows);
-            var kind = i < GunsPerBlock ? Guns[i % Guns.Length] : Supports[i % Supports.Length];
+            var kind = i < GunsPerBlock ? guns[i % guns.Length] : Supports[i % Supports.Length];
             return TowerManager.instance.SpawnTurret(kind, map.ArrCoordToWorld(cell), cell, LevelOf(i));
         }));
         game.Await(Task.WhenAll(orders));
     }
 
     // In the random mode only the top level lasts.
-    static int LevelOf(int tower) => Match.gameModeType == GameModeType.random ? 3 : tower / Guns.Length % 3 + 1;
+    int LevelOf(int tower) => Match.gameModeType == GameModeType.random ? 3 : tower / guns.Length % 3 + 1;
 }
