@@ -7,20 +7,24 @@ internal static class Animated
 
     public static void AdvanceAll(float seconds)
     {
-        for (int slot = 0, count = All.CompactIfSparse(); slot < count; slot++)
+        var (count, advanced) = (All.CompactIfSparse(), 0);
+        for (var slot = 0; slot < count; slot++)
         {
             if (slot + Prefetch.Ahead < count) Prefetch.Object(All[slot + Prefetch.Ahead]);
             if (slot + Prefetch.Ahead / 2 < count) All[slot + Prefetch.Ahead / 2]?.PrefetchParts(near: false);
             if (slot + 2 < count) All[slot + 2]?.PrefetchParts(near: true);
+            if (All[slot] is not { } member) continue;
+            advanced++;
             try
             {
-                All[slot]?.Advance(seconds);
+                member.Advance(seconds);
             }
             catch (Exception exception)
             {
                 Log.Exception(exception);
             }
         }
+        Work.animatorSteps += advanced;
     }
 }
 

@@ -64,7 +64,7 @@ public static class Runtime
         Ui.DispatchEvents();
         RunStarts();
         RunFixedSteps();
-        RunHooks(Component.Updating, Hook.Update);
+        Work.updates += RunHooks(Component.Updating, Hook.Update);
         context.Drain();
         FrameScheduler.Instance.Run();
         Tween.AdvanceAll(Time.Delta);
@@ -99,15 +99,16 @@ public static class Runtime
         // Half a step of slack keeps frames that jitter around 1/60 s at exactly one step each.
         for (unsteppedTime += frameDelta; unsteppedTime > Time.FixedDelta / 2; unsteppedTime -= Time.FixedDelta)
         {
-            RunHooks(Component.Stepping, Hook.FixedUpdate);
+            Work.fixedSteps += RunHooks(Component.Stepping, Hook.FixedUpdate);
             Physics.Step();
         }
         Time.Delta = frameDelta;
     }
 
-    static void RunHooks(Roster<Component> roster, Hook hook)
+    /// <returns>How many hooks ran.</returns>
+    static int RunHooks(Roster<Component> roster, Hook hook)
     {
-        var count = roster.CompactIfSparse();
+        var (count, ran) = (roster.CompactIfSparse(), 0);
         for (var slot = 0; slot < count; slot++)
         {
             if (slot + Prefetch.Ahead < count) Prefetch.Object(roster[slot + Prefetch.Ahead], roster.ReachOf(slot + Prefetch.Ahead));
@@ -116,7 +117,10 @@ public static class Runtime
                 Prefetch.Object(soon.Object);
                 soon.PrefetchParts();
             }
-            roster[slot]?.Run(hook);
+            if (roster[slot] is not { } member) continue;
+            member.Run(hook);
+            ran++;
         }
+        return ran;
     }
 }

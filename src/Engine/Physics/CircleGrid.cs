@@ -84,6 +84,7 @@ internal sealed class CircleGrid
         // Writing every id and counting only the hits spares a branch that could not be predicted.
         int Collect(ReadOnlySpan<Circle> circles, Span<int> hits, int count)
         {
+            Work.circlesLookedAt += circles.Length;
             foreach (ref readonly var circle in circles)
             {
                 hits[count] = circle.Id;

@@ -45,6 +45,7 @@ public static class Physics
         if (direction == Vector2.Zero) return;
         direction = Vector2.Normalize(direction);
         ReadPlaces();
+        Work.circlesLookedAt += byId.Count;
         foreach (ref readonly var circle in places.AsSpan(0, byId.Count))
         {
             var (offset, radius) = (circle.Centre - origin, circle.Radius);
@@ -75,6 +76,7 @@ public static class Physics
         grid.Build();
         if (overlapping.Length <= grid.Count) overlapping = new int[grid.Count * 2 + 1];
         var areas = CollectionsMarshal.AsSpan(zones);
+        Work.zonesSearched += areas.Length;
         for (var i = 0; i < areas.Length; i++)
         {
             if (i + Prefetch.Ahead < areas.Length) Prefetch.Object(insideIds[areas[i + Prefetch.Ahead].Id], lines: 1);
@@ -83,11 +85,13 @@ public static class Physics
 
         // Handlers move, disable and reuse objects, so they run only once everything has been found.
         var found = CollectionsMarshal.AsSpan(contacts);
+        var delivered = 0;
         for (var i = 0; i < found.Length; i++)
         {
             if (i + Prefetch.Ahead < found.Length) found[i + Prefetch.Ahead].Prefetch();
-            found[i].Deliver();
+            delivered += found[i].Deliver() ? 1 : 0;
         }
+        Work.triggerEvents += delivered;
         contacts.Clear();
     }
 
@@ -193,12 +197,14 @@ public static class Physics
             Engine.Prefetch.Object(other);
         }
 
-        public void Deliver()
+        /// <returns>Whether it was delivered: not when either circle has moved on to another life meanwhile.</returns>
+        public bool Deliver()
         {
-            if (lives != (zone.Life, other.Life)) return;
+            if (lives != (zone.Life, other.Life)) return false;
             if (change == Change.Enter) zone.Enter(other);
             else if (change == Change.Stay) zone.Stay(other);
             else zone.Exit(other);
+            return true;
         }
     }
 }

@@ -134,6 +134,50 @@ public sealed class TriggerTests : EngineTest
         Assert.Equal(new Vector2(1.5f, 0), hits[1].Point);
     }
 
+    /// <summary>
+    /// A field ten times the size at the same density does ten times the counted work, unless its searches look at every
+    /// circle: the grid does that for the circles it keeps apart as too large for its cells, which makes it a search that grows
+    /// with the square of the field.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, 9, 11)]
+    [InlineData(1.5f, 50, 110)]
+    public void The_work_of_the_triggers_grows_with_the_field_unless_every_search_looks_at_every_circle(float radius, double least, double most)
+    {
+        var one = WorkOfField(blocks: 1, radius);
+        var ten = WorkOfField(blocks: 10, radius);
+
+        Assert.InRange((double)ten.Total / one.Total, least, most);
+        Assert.Equal(10.0, (double)ten.ZonesSearched / one.ZonesSearched, tolerance: 0.01);
+    }
+
+    /// <summary>
+    /// Ten frames of zones and circles strewn at random over blocks of 14 by 14, a hundred of each to a block, with a gap
+    /// between blocks that no zone reaches across. The grid fits both fields without wrapping round, so that its cells hold
+    /// as many circles in either.
+    /// </summary>
+    Work WorkOfField(int blocks, float radius)
+    {
+        const int Side = 14, Pitch = 16, EachPerBlock = 100, Frames = 10;
+        var random = new Random(blocks);
+        var field = Scenes.Root.AddChild(new SceneObject());
+        for (var i = 0; i < EachPerBlock * blocks; i++)
+        {
+            Place(field.Spawn(new CircleTrigger { Radius = 1, Detects = Enemies }));
+            Place(field.Spawn(new CircleTrigger { Radius = radius, Layer = Enemies }));
+        }
+        Step();
+        var before = Work.SoFar;
+        Step(Frames);
+        var work = Work.SoFar - before;
+        field.Destroy();
+        Step();
+        return work;
+
+        void Place(CircleTrigger circle) =>
+            circle.Position = new Vector2(random.NextSingle() * Side, random.Next(blocks) * Pitch + random.NextSingle() * Side);
+    }
+
     static CircleTrigger Circle(float x, float y, int layer = Enemies)
     {
         var circle = Scenes.Root.Spawn(new CircleTrigger { Layer = layer });

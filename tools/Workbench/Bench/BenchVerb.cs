@@ -10,7 +10,7 @@ internal sealed class BenchVerb : IVerb
     const int Frames = 1800;
     const int WindowedFrames = 600;
 
-    /// <summary>How far the rate at which each enemy is replaced may differ between the two sizes of <c>scale_10x</c>.</summary>
+    /// <summary>How far the rate at which each enemy is replaced may differ between the two sizes of the scaling measure.</summary>
     const double DensityTolerance = 0.2;
 
     /// <summary>Long enough, in frames and in real time, for the pools to fill and the compiler to finish optimising.</summary>
@@ -35,12 +35,19 @@ internal sealed class BenchVerb : IVerb
 #if DEBUG
         Console.Error.WriteLine("This is a debug build; the budgets are for a release build (dotnet run -c Release).");
 #endif
-        var missed = new List<Budget>();
+        var (missed, reported) = (new List<Budget>(), new List<Budget>());
         foreach (var budget in (only is { } one ? [one] : Enum.GetValues<Section>()).SelectMany(Measure))
         {
+            if (!budget.IsJudged)
+            {
+                reported.Add(budget);
+                continue;
+            }
             Console.WriteLine(budget);
             if (!budget.IsMet) missed.Add(budget);
         }
+        // Figures that are not judged come after the budgets, so that every line above them is a budget.
+        foreach (var figure in reported) Console.WriteLine(figure);
         foreach (var budget in missed) Console.Error.WriteLine($"Over budget: {budget}, of at most {budget.Limit}");
         return missed.Count > 0 ? 1 : 0;
 
@@ -96,23 +103,34 @@ internal sealed class BenchVerb : IVerb
     static IEnumerable<Budget> Update(GameModeType mode, int stage)
     {
         Console.Error.WriteLine("The heavy scene without drawing");
-        var (times, _) = TimeUpdates(game => HeavyScene.OnStage(game, mode, stage));
+        var times = TimeUpdates(game => HeavyScene.OnStage(game, mode, stage)).Times;
         yield return new("update_ms_median", times.Median, 1);
         yield return new("update_ms_p99", times.Percentile(99), 4);
     }
 
+    /// <summary>
+    /// The work counted in a frame of ten blocks over that of one is the budget: it grows ten times unless something searches
+    /// the whole match for each of its members. Their times are reported too, and not judged, since a frame that no longer
+    /// fits the processor's caches takes longer for each unit of the same work.
+    /// </summary>
     static IEnumerable<Budget> Scaling()
     {
         Console.Error.WriteLine("200 enemies, and 2,000 on ten times the road");
-        var (small, smallTurnover) = TimeUpdates(game => HeavyScene.Scaled(game, blocks: 1));
-        var (large, largeTurnover) = TimeUpdates(game => HeavyScene.Scaled(game, blocks: 10));
+        var small = TimeUpdates(game => HeavyScene.Scaled(game, blocks: 1));
+        var large = TimeUpdates(game => HeavyScene.Scaled(game, blocks: 10));
 
         // Equal density shows in the towers' work: each enemy is killed about as soon in either match.
-        var turnover = largeTurnover / smallTurnover;
+        var turnover = large.Turnover / small.Turnover;
         Console.Error.WriteLine($"  each enemy replaced {turnover:0.00} times as often in the larger match");
         if (Math.Abs(turnover - 1) > DensityTolerance)
             throw new DriverException($"The larger match is not at equal density: its enemies are replaced {turnover:0.00} times as often.");
-        yield return new("scale_10x", large.Median / small.Median, 12);
+        foreach (var ((name, one), (_, ten)) in small.Work.Items.Zip(large.Work.Items))
+            Console.Error.WriteLine($"  {name}: {(double)one / Frames:0.#} and {(double)ten / Frames:0.#} a frame, {Ratio(ten, one):0.00} times");
+
+        yield return new("work_10x", Ratio(large.Work.Total, small.Work.Total), 11);
+        yield return Budget.Reported("scale_10x", large.Times.Median / small.Times.Median);
+
+        static double Ratio(long larger, long smaller) => smaller == 0 ? double.PositiveInfinity : (double)larger / smaller;
     }
 
     static IEnumerable<Budget> Start()
@@ -123,20 +141,23 @@ internal sealed class BenchVerb : IVerb
         yield return new("start_vs_blank", lobby / blank, 4);
     }
 
-    /// <summary>The times of the frames, and how many enemies were replaced in them for each enemy the scene keeps.</summary>
-    static (Samples Times, double Turnover) TimeUpdates(Func<Driver, HeavyScene> open)
+    /// <summary>
+    /// The times of the frames, how many enemies were replaced in them for each enemy the scene keeps, and the work that was
+    /// counted in them.
+    /// </summary>
+    static (Samples Times, double Turnover, CountedWork Work) TimeUpdates(Func<Driver, HeavyScene> open)
     {
         using var game = Driver.Start();
         var scene = open(game);
         Action step = scene.Step;
         Warm(step);
 
-        var (times, replaced) = (new Samples(Frames), scene.Replaced);
+        var (times, replaced, work) = (new Samples(Frames), scene.Replaced, CountedWork.SoFar);
         for (var i = 0; i < Frames; i++) times.Take(step);
-        replaced = scene.Replaced - replaced;
+        (replaced, work) = (scene.Replaced - replaced, CountedWork.SoFar - work);
         scene.Verify();
         Console.Error.WriteLine($"  {times.Median:0.000} ms a frame, {replaced} enemies replaced in {Frames} frames");
-        return (times, (double)replaced / scene.Enemies);
+        return (times, (double)replaced / scene.Enemies, work);
     }
 
     static void Warm(Action frame)

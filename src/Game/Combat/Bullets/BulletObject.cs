@@ -26,6 +26,12 @@ public sealed class BulletObject(string art) : Component
     Vector2 moveDirNormalized;
     float rateImpactOfGun;
 
+    /// <summary>
+    /// The targets that bullets in flight have checked so far, one for each target on each frame they fly: the work of the
+    /// shots, which the scaling measure adds to that of the engine.
+    /// </summary>
+    public static long TargetChecks { get; private set; }
+
     public float GetSpeed() => speed;
 
     public void SetData(in BulletInfo bulletInfo)
@@ -74,6 +80,7 @@ public sealed class BulletObject(string art) : Component
         if (seconds <= 0) return;
         Object.LocalPosition += moveDirNormalized * speed * seconds;
         timeMove += seconds;
+        TargetChecks += targetBullets.Count;
 
         var hasHit = false;
         // A hit can end the wave, and with it whatever is in flight.
