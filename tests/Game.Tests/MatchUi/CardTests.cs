@@ -105,6 +105,24 @@ public sealed class CardTests : MatchUiStory
     }
 
     [Fact]
+    public void A_restarted_run_leaves_the_change_mode_so_that_its_first_card_is_played_and_not_exchanged()
+    {
+        using var game = WithCards();
+        game.WaitUntil(UIGameplayView.instance.Object.Get<UIGameplayRandomView>()!.IsFinishCooldownCard, seconds: 60);
+        game.Click("ChangeCard");
+        Assert.True(Run.IsChangeCard.Value);
+
+        game.Click("Menu");
+        game.DoubleClick("Restart");
+        game.Settle();
+        var first = game.Hand[0];
+        var dealt = first.objectIndex;
+        game.PlayCard(first);
+
+        Assert.Equal((false, dealt, dealt), (Run.IsChangeCard.Value, first.objectIndex, Run.cardSelectRx.Value));
+    }
+
+    [Fact]
     public void Box_cards_survive_the_loss_of_their_target_cancel_a_selection_and_take_no_presses()
     {
         using var game = WithCards();

@@ -140,6 +140,20 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_restart_between_the_change_button_and_the_card_begins_the_lessons_again_out_of_change_mode()
+    {
+        using var game = Newcomer(random);
+        game.FollowTutorial(until: () => Mission == "change_card" && Tutor.indexStepTutorial.Value == 1);
+        Assert.True(MatchContext.RandomManager.IsChangeCard.Value);
+
+        game.Back();
+        game.Click("Restart");
+        game.WaitUntil(() => Mission == "play_tower_card");
+        game.FollowTutorial();
+        Assert.True(IsDone(random));
+    }
+
+    [Fact]
     public void Skipping_gives_back_the_match_and_the_back_key()
     {
         using var game = Newcomer(random);

@@ -65,6 +65,8 @@ public sealed partial class GamePlayModeRandomManager() : GamePlayEndlessManager
     protected override async Task BeginStage()
     {
         amountBuyRandomBox = 0;
+        // A run begins out of change mode. Left on, it would exchange the first card pressed, while the change button is
+        // still locked by the cooldown that the stage start restarts; in the tutorial that card is the tower it builds on.
         IsChangeCard.Value = false;
         ResetAbility();
         while (itemCardRandomPresenters.Count > 0) RemoveCard(itemCardRandomPresenters[^1]);
