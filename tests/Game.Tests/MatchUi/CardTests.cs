@@ -122,6 +122,32 @@ public sealed class CardTests : MatchUiStory
         Assert.Equal((false, dealt, dealt), (Run.IsChangeCard.Value, first.objectIndex, Run.cardSelectRx.Value));
     }
 
+    /// <summary>
+    /// The belt draws a card before it knows whether it has room, so a full belt throws a draw away on every frame, and the
+    /// card dealt once there is room depends on how long the belt was full.
+    /// </summary>
+    [Fact]
+    public void A_full_belt_throws_away_a_draw_on_every_frame()
+    {
+        using var game = WithCards();
+        var dealt = Enumerable.Range(1, 8).Select(framesFull =>
+        {
+            // The countdown shows 0 on the frame that deals the last card, and runs out a few seconds later.
+            game.WaitUntil(() => game.Hand.Count == HandSize, seconds: 120);
+            game.Wait(1);
+            game.WaitUntil(() => game.TextOf("NextCard") == "0", seconds: 60);
+            game.Wait(1);
+            Rng.Seed(1);
+            game.Step(framesFull);
+            Run.RemoveCard(game.Hand[0]);
+            game.Step();
+            Assert.Equal(HandSize, game.Hand.Count);
+            return game.Hand[^1].objectIndex;
+        }).ToList();
+
+        Assert.True(dealt.Distinct().Count() > 1, $"every deal gave {dealt[0]}");
+    }
+
     [Fact]
     public void Box_cards_survive_the_loss_of_their_target_cancel_a_selection_and_take_no_presses()
     {

@@ -101,9 +101,10 @@ public sealed partial class LayoutCardRandomPresenter : View
 
     void Deal(bool isFirstSpawn)
     {
-        // A full belt asks again on every frame, so the room is checked before a card is drawn.
+        // The card is drawn before the room is known: a full belt draws again on every frame and throws the draw away.
+        var objectIndex = RandomManager.RandomCard(indexCard, isFirstSpawn);
         if (RandomManager.itemCardRandomPresenters.Count + countItemCardAnim >= lPoint.Count) return;
-        SpawnItemCard(RandomManager.RandomCard(indexCard, isFirstSpawn), isFirstSpawn, isSpawnFromRandom: false);
+        SpawnItemCard(objectIndex, isFirstSpawn, isSpawnFromRandom: false);
         cooldownSpawmCard.Restart(General.GetTimeSpawnCard(RandomManager.waveCurrentRandom.Value));
     }
 
