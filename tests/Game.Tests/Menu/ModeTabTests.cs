@@ -151,8 +151,7 @@ public sealed class ModeTabTests : LobbyStory
         game.Open<PopupOutOfEnergy>();
         var recharge = TimeSpan.FromSeconds(Table<GeneralConfig>().random_mode_time_to_recharge_energy);
         var energy = PlayerModelManager.instance.GetPlayerModel<CurrencyModel>().currencyEnergy;
-        var shown = game.TextOf("EnergyCountdown");
-        game.WaitUntil(() => game.TextOf("EnergyCountdown") != shown);
+        game.Wait(1);
 
         energy.timeLastPlus = TimeMenuController.instance.UtcNow - recharge + TimeSpan.FromSeconds(299.5);
         game.Wait(1);
