@@ -19,12 +19,15 @@ public static class Log
     public static void Info(string message) => Written?.Invoke(LogLevel.Info, message);
 
     /// <summary>The first time at info level, and every time after that in the developer log.</summary>
-    public static void InfoOnce(string message)
+    public static void InfoOnce(string message) => Write(FirstTime(message) ? LogLevel.Info : LogLevel.Debug, message);
+
+    /// <summary>True the first time that <paramref name="topic"/> is asked about since the engine started.</summary>
+    public static bool FirstTime(string topic)
     {
-        bool first;
-        lock (gate) first = heard.Add(message);
-        Written?.Invoke(first ? LogLevel.Info : LogLevel.Debug, message);
+        lock (gate) return heard.Add(topic);
     }
+
+    public static void Write(LogLevel level, string message) => Written?.Invoke(level, message);
 
     public static void Warning(string message) => Written?.Invoke(LogLevel.Warning, message);
 
@@ -32,7 +35,7 @@ public static class Log
 
     public static void Exception(Exception exception) => Error(exception.ToString());
 
-    /// <summary>Forgets which lines <see cref="InfoOnce"/> has written, for a fresh start of the engine.</summary>
+    /// <summary>Forgets the lines and topics heard, for a fresh start of the engine.</summary>
     internal static void Reset()
     {
         lock (gate) heard.Clear();

@@ -6,15 +6,26 @@ public sealed class PlayerLogTests : LobbyStory
     static SettingModel Settings => PlayerModelManager.instance.GetPlayerModel<SettingModel>();
 
     [Fact]
-    public void A_line_that_comes_at_every_lobby_visit_is_in_the_log_once_and_its_repeats_in_the_developer_log()
+    public void Lines_that_come_at_every_visit_are_in_the_log_once_and_their_repeats_in_the_developer_log()
     {
-        const string Unplayed = "Event special stage model has not loaded data yet";
-        game.ReenterLobby();
-        game.ReenterLobby();
+        game.GiveAllTowers();
+        game.GiveClearedStages(RandomModeStage);
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            game.ReenterLobby();
+            game.OpenTab(TabMenuType.infinity_mode);
+            game.OpenTab(TabMenuType.random_mode);
+        }
 
-        var levels = game.Logged.Where(entry => entry.Message == Unplayed).Select(entry => entry.Level).ToList();
-        Assert.True(levels.Count > 1, "a lobby visit asks for the special stages of a player who has played none");
-        Assert.Equal([LogLevel.Info, .. Enumerable.Repeat(LogLevel.Debug, levels.Count - 1)], levels);
+        AssertOnceThenDebug(message => message == "Event special stage model has not loaded data yet", lines: 1);
+        AssertOnceThenDebug(message => message.StartsWith("[INFINITE MODE] "), lines: 7);
+
+        void AssertOnceThenDebug(Func<string, bool> line, int lines)
+        {
+            var levels = game.Logged.Where(entry => line(entry.Message)).Select(entry => entry.Level).ToList();
+            Assert.True(levels.Count > lines, "each visit writes the lines again");
+            Assert.Equal([.. Enumerable.Repeat(LogLevel.Info, lines), .. Enumerable.Repeat(LogLevel.Debug, levels.Count - lines)], levels);
+        }
     }
 
     [Fact]

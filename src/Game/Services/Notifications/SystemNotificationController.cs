@@ -70,7 +70,7 @@ public sealed class SystemNotificationController : SingletonBehaviour<SystemNoti
             impl.SendNotification(title, text, delay);
             scheduled++;
             Log.Debug($"[PUSH NOTIFICATION] \"{notificationType}\" {i} times => time remain send: {delay.TotalSeconds}s"
-                + $" - time send: {fireTime} - time utc send : {fireTime.ToUniversalTime()}");
+                + $" - time send: {fireTime:yyyy-MM-dd HH:mm:ss} - time utc send : {fireTime.ToUniversalTime():yyyy-MM-dd HH:mm:ss}");
         }
     }
 
