@@ -14,7 +14,7 @@ public static class Launcher
         LogFile log;
         try
         {
-            log = new LogFile(options.DataFolder);
+            log = new LogFile(options.DataFolder, withDeveloperLog: options.Dev);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -1,6 +1,9 @@
 namespace Townwatch.Engine;
 
-/// <summary>Copies the log into the data folder while it is open. The log of the run before is kept beside it.</summary>
+/// <summary>
+/// Copies the log into the data folder while it is open. The log of the run before is kept beside it. The developer log's lines
+/// go in only when it is asked for.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     /// <summary>An error that comes on every frame must not fill the disk.</summary>
@@ -8,11 +11,13 @@ public sealed class LogFile : IDisposable
 
     readonly Lock gate = new();
     readonly StreamWriter writer;
+    readonly bool withDeveloperLog;
     bool closed;
 
     /// <exception cref="IOException">The folder cannot be written to; so may <see cref="UnauthorizedAccessException"/>.</exception>
-    public LogFile(string dataFolder)
+    public LogFile(string dataFolder, bool withDeveloperLog = false)
     {
+        this.withDeveloperLog = withDeveloperLog;
         var path = PathIn(dataFolder);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         if (File.Exists(path)) File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
@@ -34,6 +39,7 @@ public sealed class LogFile : IDisposable
 
     void Write(LogLevel level, string message)
     {
+        if (level == LogLevel.Debug && !withDeveloperLog) return;
         lock (gate)
         {
             if (closed) return;

@@ -45,6 +45,7 @@ public static class Runtime
         Tween.Reset();
         Ui.Reset();
         Assets.Reset();
+        Log.Reset();
         (PauseChanged, Quitting, host) = (null, null, null);
         if (SynchronizationContext.Current == context) SynchronizationContext.SetSynchronizationContext(outerContext);
     }

@@ -27,7 +27,7 @@ public class TextTests : UiTest
     [Fact]
     public void Every_script_of_the_game_has_glyphs_and_Hindi_is_shaped()
     {
-        const string Sample = "한국어 日本語 Français Español Tiếng Việt 中文（简体）（繁體）Русский Türkçe हिन्दी Português ประเทศไทย";
+        const string Sample = "한국어 日本語 Français Español Tiếng Việt 中文（简体）（繁體）Русский Türkçe हिन्दी Português ไทย";
         var shaped = new ShapedText();
         shaped.Shape(Sample, Font.Latin, readTags: false);
         Assert.DoesNotContain(shaped.Glyphs.ToArray(), glyph => glyph.Id == 0);

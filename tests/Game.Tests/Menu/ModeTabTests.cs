@@ -151,8 +151,9 @@ public sealed class ModeTabTests : LobbyStory
         game.Open<PopupOutOfEnergy>();
         var recharge = TimeSpan.FromSeconds(Table<GeneralConfig>().random_mode_time_to_recharge_energy);
         var energy = PlayerModelManager.instance.GetPlayerModel<CurrencyModel>().currencyEnergy;
-        var shown = game.TextOf("EnergyCountdown");
-        game.WaitUntil(() => game.TextOf("EnergyCountdown") != shown);
+        game.Wait(1);
+        Assert.Equal("00:00", game.TextOf("EnergyCountdown")); // energy is never spent, so none is on its way
+
 
         energy.timeLastPlus = TimeMenuController.instance.UtcNow - recharge + TimeSpan.FromSeconds(299.5);
         game.Wait(1);

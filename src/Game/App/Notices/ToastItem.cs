@@ -3,7 +3,10 @@ namespace Townwatch.App;
 /// <summary>One toast. It is on screen for exactly as long as it rises.</summary>
 public sealed class ToastItem : View
 {
-    const float animDist = 160;
+    // The toast rises through the middle band of the screen, which a dialog gives to its text: a dialog's title above it and
+    // its buttons below it stay in view.
+    const float animStart = -40;
+    const float animDist = 80;
     const float animDur = 2;
     const Ease animEase = Ease.OutCubic;
     const float WidestText = 1300;
@@ -31,8 +34,8 @@ public sealed class ToastItem : View
 
     public void PlayAnim(float animDur)
     {
-        Element.AnchoredPosition = Vector2.Zero;
-        tween = Element.TweenAnchoredPosition(new Vector2(0, animDist), animDur)
+        Element.AnchoredPosition = new Vector2(0, animStart);
+        tween = Element.TweenAnchoredPosition(new Vector2(0, animStart + animDist), animDur)
             .SetEase(animEase)
             .OnComplete(() => ToastManager.instance.Despawn(this));
     }

@@ -24,7 +24,7 @@ public sealed partial class PopupLanguage : BasePopup
         [SystemLanguage.Hindi] = "हिन्दी",
         [SystemLanguage.Italian] = "Italiano",
         [SystemLanguage.Portuguese] = "Português",
-        [SystemLanguage.Thai] = "ประเทศไทย",
+        [SystemLanguage.Thai] = "ไทย",
     };
 
     private Element parent = null!;

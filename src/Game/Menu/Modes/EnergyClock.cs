@@ -7,8 +7,9 @@ public static class EnergyClock
 
     public static int MaxEnergy => General.random_mode_max_energy_storage;
 
-    /// <summary>How much of the next point has come, from 0 to 1.</summary>
-    public static float Progress => 1 - (float)SecondsLeft / General.random_mode_time_to_recharge_energy;
+    /// <summary>How much of the next point has come, from 0 to 1; all of it when points come back at once.</summary>
+    public static float Progress =>
+        General.random_mode_time_to_recharge_energy <= 0 ? 1 : 1 - (float)SecondsLeft / General.random_mode_time_to_recharge_energy;
 
     /// <summary>As "04:59".</summary>
     public static string Countdown => $"{SecondsLeft / 60:00}:{SecondsLeft % 60:00}";

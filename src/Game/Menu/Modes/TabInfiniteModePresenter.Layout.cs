@@ -4,11 +4,15 @@ partial class TabInfiniteModePresenter
 {
     const Tone srNormal = Tone.Quiet, srActive = Tone.Teal;
 
+    // Small enough that the longest name and state, "Эффекты Выкл.", share one line at one size.
+    const float StateText = 27;
+
     protected override Element Layout()
     {
+        // One line, the name and then the state: two lines do not fit a button of the usual height.
         btnVfx = Button(srNormal,
-            Icon("sparkle", 48),
-            Column(-6, Line("uitext_infinite_effects").FontSize(Sizes.CaptionText), Line("").Bind(out txtVfx))).Named("Effects");
+            Line("uitext_infinite_effects").FontSize(StateText),
+            Line("").FontSize(StateText).Bind(out txtVfx)).Named("Effects");
         layoutChangeName = Row(
             Icon("user", 56),
             txtName = Literal("", Sizes.ButtonText).Plain().Left().Flex().Named("Nickname"),

@@ -18,9 +18,13 @@ public sealed partial class TabInfiniteModePresenter : View
 
     static InfiniteModeStageWeeklyConfig weeklyConfig => ConfigManager.instance.GetConfig<InfiniteModeStageWeeklyConfig>();
 
-    /// <summary>The maps of the week that is shown. The log says how the week was arrived at.</summary>
+    /// <summary>
+    /// The maps of the week that is shown. The log says how the week was arrived at: the first time in the log, and at every later
+    /// visit of the tab in the developer log.
+    /// </summary>
     public InfiniteModeStageWeeklyConfigItem GetWeekCfg()
     {
+        var level = Log.FirstTime("[INFINITE MODE]") ? LogLevel.Info : LogLevel.Debug;
         var clock = TimeMenuController.instance;
         var week = weeklyConfig.GetNumberWeek(isNextWeekRx.Value);
         Trace($"numberWeek: {week}");
@@ -32,7 +36,7 @@ public sealed partial class TabInfiniteModePresenter : View
         Trace($"timeCheat: {clock.timeModel.cheatMinuteRx.Value}m");
         return weeklyConfig.GetWeekCfg(week).Required();
 
-        static void Trace(FormattableString line) => Log.Info($"[INFINITE MODE] {FormattableString.Invariant(line)}");
+        void Trace(FormattableString line) => Log.Write(level, $"[INFINITE MODE] {FormattableString.Invariant(line)}");
     }
 
     public void SetStageWithMap(int val, InfiniteModeStageWeeklyConfigItem weekCfg) => SetStage(weekCfg.maps[val]);

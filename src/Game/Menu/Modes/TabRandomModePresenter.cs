@@ -25,6 +25,7 @@ public sealed class TabRandomModePresenter : View
             Caption("uitext_random_mode_desc").Flex(),
             Pill(
                 Row(-10, [.. lEnergy.Select(icon => Stack(EnergyIcon().Tint(Palette.Navy), icon))]),
+                Caption("uitext_random_mode_energy_free"),
                 txtCooldownEnergy = Literal().Named("EnergyCountdown"))));
 
         return Layer(

@@ -75,7 +75,7 @@ public static class EventStageController
     {
         if (eventStageModel.specialStages.Count == 0)
         {
-            Log.Info("Event special stage model has not loaded data yet");
+            Log.InfoOnce("Event special stage model has not loaded data yet");
             return 1;
         }
 

@@ -22,7 +22,7 @@ public static partial class StageController
     public static int GetStageMaxUnock(GameModeType gameModeType)
     {
         if (UnlockedCount > 0) return Math.Min(stageConfig.GetMaxStage(gameModeType), UnlockedCount);
-        Log.Info("Stage model has not loaded data yet");
+        Log.InfoOnce("Stage model has not loaded data yet");
         return 1;
     }
 

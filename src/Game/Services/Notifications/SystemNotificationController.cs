@@ -7,6 +7,9 @@ public sealed class SystemNotificationController : SingletonBehaviour<SystemNoti
 
     private ISystemNotificationImplementation? impl;
 
+    /// <summary>Reminders scheduled by the set being built, for its one line in the log.</summary>
+    private int scheduled;
+
     private static SettingModel Settings => PlayerModelManager.instance.GetPlayerModel<SettingModel>();
 
     private static DateTime LocalNow => ToLocal(TimeMenuController.instance.UtcNow);
@@ -26,6 +29,7 @@ public sealed class SystemNotificationController : SingletonBehaviour<SystemNoti
         if (impl is null || !Settings.notice.Value)
             return;
 
+        scheduled = 0;
         var dailyReset = ToLocal(PlayerModelManager.instance.GetPlayerModel<TimeModel>().nextDayReset);
         var weeklyReset = ToLocal(ConfigManager.instance.GetConfig<InfiniteModeStageWeeklyConfig>().GetTimeResetLeardboard());
 
@@ -36,6 +40,7 @@ public sealed class SystemNotificationController : SingletonBehaviour<SystemNoti
         CreateSendNotication(
             NotificationType.WeeklyLeaderboardReset, dayDelay: 7, weeklyReset, weeklyReset.Hour, weeklyReset.Minute, Repeats);
         CreateSendNoticationNormal(NotificationType.LoginGame, dayDelay: 10, 21, 0, Repeats);
+        Log.Info($"[PUSH NOTIFICATION] {scheduled} reminders scheduled");
     }
 
     /// <summary>Every <paramref name="dayDelay"/> days, counting today as the first.</summary>
@@ -63,8 +68,9 @@ public sealed class SystemNotificationController : SingletonBehaviour<SystemNoti
                 continue;
 
             impl.SendNotification(title, text, delay);
-            Log.Info($"[PUSH NOTIFICATION] \"{notificationType}\" {i} times => time remain send: {delay.TotalSeconds}s"
-                + $" - time send: {fireTime} - time utc send : {fireTime.ToUniversalTime()}");
+            scheduled++;
+            Log.Debug($"[PUSH NOTIFICATION] \"{notificationType}\" {i} times => time remain send: {delay.TotalSeconds}s"
+                + $" - time send: {fireTime:yyyy-MM-dd HH:mm:ss} - time utc send : {fireTime.ToUniversalTime():yyyy-MM-dd HH:mm:ss}");
         }
     }
 

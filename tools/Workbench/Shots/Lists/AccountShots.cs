@@ -19,6 +19,13 @@ internal sealed class AccountShots : IShotList
             SettingController.SetNickNameFirstTime();
             LoggedIn<PopupChangeNickName>(game);
         }),
+        new("account-nickname-error", game =>
+        {
+            LoggedIn<PopupChangeNickName>(game);
+            game.Fill(game.Find<PopupChangeNickName>().Root.GetAllInChildren<TextInput>().Single(), "ab");
+            game.Click("uitext_change_name_free");
+            game.Wait(1);
+        }) { Settles = false },
         new("account-delete", LoggedIn<PopupDeleteAccount>),
         new("account-deleted", game => LogInAgain(game, () => game.Await(ServerAPIController.instance.DeleteAccount(30)))),
         new("account-banned", game =>

@@ -35,6 +35,7 @@ internal sealed class MetaShots : IShotList
             game.Click("Tab radar_tower");
         }),
         Meta("upgrade-abilities", game => game.BuyUpgrade(ObjectIndex.mine, UpgradeType.damage)),
+        Meta("upgrade-first-level", game => game.SelectUpgrade(ObjectIndex.machine_gun_01, UpgradeType.damage)),
     ];
 
     static Shot[] Missions =>
