@@ -30,9 +30,16 @@ partial class Defender
     {
         foreach (var enemy in Enemies) Seen.Add(enemy.objectIndex);
         if (Minutes * 60 < nextMove || IsInterrupted) return;
-        // The game runs on while the player clicks.
+        // The game runs on while the player clicks, and the last enemy may fall before the click is done.
         var acted = false;
-        Timed(() => acted = Teleport() || LayMine() || Improve() || TapObstacle());
+        try
+        {
+            Timed(() => acted = Teleport() || LayMine() || Improve() || TapObstacle());
+        }
+        catch (DriverException) when (IsInterrupted)
+        {
+            return;
+        }
         if (acted) nextMove = Minutes * 60 + Pace;
     }
 
