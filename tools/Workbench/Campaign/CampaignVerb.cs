@@ -45,7 +45,11 @@ internal sealed class CampaignVerb : IVerb
 
     public Command Build()
     {
-        var plot = new Option<FileInfo?>("--plot") { HelpName = "SVG", Description = "Also draw the first seed's campaign" };
+        var plot = new Option<FileInfo?>("--plot")
+        {
+            HelpName = "SVG",
+            Description = "Also draw the first seed's campaign, or the newcomer's first stages over all seeds",
+        };
         var command = new Command(Name, "Let a bot play the game and check its balance; use a release build")
         {
             seeds, stages, jobs, player, plot,

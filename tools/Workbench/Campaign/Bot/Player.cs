@@ -24,5 +24,7 @@ internal sealed record Player(
     /// <summary>The players that the campaign verb can be asked for by name.</summary>
     public static readonly Player[] Chosen = [Bot, Newcomer];
 
+    public override string ToString() => Name;
+
     static ObjectType[] AllTowers => [.. Enum.GetValues<ObjectType>().Where(type => type.IsTower())];
 }

@@ -29,9 +29,9 @@ internal sealed class Shopper(Player player)
         return best != null && Price(best) <= gold ? best : null;
     }
 
-    static UpgradeNode? Cheapest(List<ObjectsConfigItem> towers, long gold) => Stats(towers.Where(row => TowerController.IsUnlockTower(row.index)))
-        .Where(node => Price(node) <= gold)
-        .MinBy(Price);
+    /// <summary>The cheapest stat that it can pay, of the towers it owns and of the abilities.</summary>
+    static UpgradeNode? Cheapest(List<ObjectsConfigItem> towers, long gold) =>
+        Stats(towers.Where(row => TowerController.IsUnlockTower(row.index))).Where(node => Price(node) <= gold).MinBy(Price);
 
     static IEnumerable<UpgradeNode> Stats(IEnumerable<ObjectsConfigItem> rows) => rows
         .Concat(Objects.GetAllObj(ObjectType.support_ability))
