@@ -32,6 +32,28 @@ internal static class BalanceTable
         }
     }
 
+    /// <summary>Each try of the newcomer, beside the bot on the same stages.</summary>
+    public static string OfNewcomer(Course course, Trial trial)
+    {
+        var text = new StringBuilder($"Seed {trial.Seed}.\n\n");
+        string[] names = ["stage", "tries", "stars", "hp", "minutes", "spent on M/C/S/W/R, %", "the bot"];
+        text.Append($"| {string.Join(" | ", names)} |\n|{string.Concat(names.Select(_ => "---|"))}\n");
+        foreach (var leg in course.Stages.Where(leg => leg.Mode == GameModeType.normal))
+        {
+            var tries = leg.Tries(trial.Newcomer);
+            if (tries.Count == 0) break;
+            var last = tries[^1];
+            var (stars, hp) = last.IsWon ? ($"{last.Stars}", $"{last.Hp}") : ("", "");
+            string[] cells =
+            [
+                leg.Name, string.Join(", ", tries.Select(Brief)), stars, hp, $"{last.Minutes:F1}", Shares(last),
+                Brief(leg.In(trial.Bot)),
+            ];
+            text.Append($"| {string.Join(" | ", cells)} |\n");
+        }
+        return text.ToString();
+    }
+
     static string Shares(Outcome outcome) => string.Join('/', Player.Bot.Towers.Select(type =>
         Math.Round(100.0 * outcome.Spent.GetValueOrDefault(type) / Math.Max(1, outcome.Spent.Values.Sum()))));
 

@@ -35,14 +35,28 @@ internal sealed class CampaignVerb : IVerb
         Recursive = true,
     };
 
+    readonly Option<Player> player = new("--player")
+    {
+        HelpName = string.Join('|', Player.Chosen.Select(chosen => chosen.Name)),
+        Description = "Who plays: the bot with the weaker players and the endless maps, or a newcomer beside the bot",
+        DefaultValueFactory = _ => Player.Bot,
+        CustomParser = ParsePlayer,
+    };
+
     public Command Build()
     {
-        var plot = new Option<FileInfo?>("--plot") { HelpName = "SVG", Description = "Also draw the first seed's campaign" };
+        var plot = new Option<FileInfo?>("--plot")
+        {
+            HelpName = "SVG",
+            Description = "Also draw the first seed's campaign, or the newcomer's first stages over all seeds",
+        };
         var command = new Command(Name, "Let a bot play the game and check its balance; use a release build")
         {
-            seeds, stages, jobs, plot,
+            seeds, stages, jobs, player, plot,
         };
-        command.SetAction(line => Reported(Play(line, line.GetValue(plot))));
+        command.SetAction(line => Reported(line.GetRequiredValue(player).IsNewcomer
+            ? PlayNewcomer(line, line.GetValue(plot))
+            : Play(line, line.GetValue(plot))));
 
         var without = new Option<ObjectType?>("--without") { HelpName = "KIND", Description = "A kind of tower to do without" };
         var headroom = new Command("headroom", "Measure how much tougher each wave could be before the bot is hit") { without };
@@ -61,6 +75,14 @@ internal sealed class CampaignVerb : IVerb
             return (first, last);
         result.AddError("--stages takes a stage or a range, such as 7 or 13-18.");
         return null;
+    }
+
+    static Player ParsePlayer(System.CommandLine.Parsing.ArgumentResult result)
+    {
+        var name = result.Tokens[0].Value;
+        if (Array.Find(Player.Chosen, chosen => chosen.Name == name) is { } chosen) return chosen;
+        result.AddError($"--player takes {string.Join(" or ", Player.Chosen.Select(known => known.Name))}.");
+        return Player.Bot;
     }
 
     static async Task<int> Reported(Task<IEnumerable<string>> work)
@@ -87,6 +109,17 @@ internal sealed class CampaignVerb : IVerb
         foreach (var trial in trials) Console.WriteLine(BalanceTable.Of(course, trial));
         if (plot != null) await File.WriteAllTextAsync(plot.FullName, BalancePlot.Of(course, trials[0]));
         return trials.SelectMany(trial => BalanceGoals.MissedBy(course, trial).Select(fault => $"Seed {trial.Seed}: {fault}"));
+    }
+
+    async Task<IEnumerable<string>> PlayNewcomer(ParseResult line, FileInfo? plot)
+    {
+        var course = Course.Read(line.GetValue(stages));
+        using var cores = new SemaphoreSlim(Math.Max(1, line.GetValue(jobs)));
+        var trials = await Task.WhenAll(line.GetRequiredValue(seeds).Select(seed => Trial.RunNewcomer(course, seed, cores)));
+
+        foreach (var trial in trials) Console.WriteLine(BalanceTable.OfNewcomer(course, trial));
+        if (plot != null) await File.WriteAllTextAsync(plot.FullName, BalancePlot.OfNewcomer(course, trials));
+        return trials.SelectMany(trial => BalanceGoals.MissedByNewcomer(course, trial).Select(fault => $"Seed {trial.Seed}: {fault}"));
     }
 
     async Task<IEnumerable<string>> MeasureHeadroom(ParseResult line, ObjectType? without)

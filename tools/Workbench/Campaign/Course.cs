@@ -31,5 +31,9 @@ internal sealed record Course(int First, int Last, bool IsWhole, List<Course.Leg
         /// <summary>A player's last attempt at it, if the player came so far.</summary>
         public Outcome? In(List<Outcome> outcomes) =>
             outcomes.FindLast(outcome => (outcome.Mode, outcome.Stage, outcome.IsReplay) == (Mode, Stage, false));
+
+        /// <summary>Each time that a player played it for its own sake, in order.</summary>
+        public List<Outcome> Tries(List<Outcome> outcomes) =>
+            outcomes.FindAll(outcome => (outcome.Mode, outcome.Stage, outcome.IsReplay) == (Mode, Stage, false));
     }
 }

@@ -61,7 +61,10 @@ internal sealed record Job(Job.Kind Task, Player Player, int Seed, int First, in
     {
         try
         {
-            using var game = Driver.Start(new DriverOptions { Seed = Seed, DataFolder = Task == Kind.Advance ? Save : null });
+            // A newcomer who starts from the first stage starts with its lessons.
+            var isFresh = Player.IsNewcomer && Task == Kind.Advance && First == 1;
+            using var game = Driver.Start(
+                new DriverOptions { Seed = Seed, DataFolder = Task == Kind.Advance ? Save : null, Newcomer = isFresh });
             if (Task != Kind.Advance && Save != null) game.Restart(whileClosed: () => Copy(Save, game.DataFolder));
             // Headroom is compared on equal upgrades, so there the shopping is the bot's, whoever fights.
             Play(game, new Career(game, Task == Kind.Headroom ? Player.Bot : Player, Report));

@@ -6,6 +6,9 @@ namespace Townwatch.Workbench;
 internal sealed record Trial(
     int Seed, List<Outcome> Bot, List<Outcome> MachineGunner, List<Outcome> Miser, List<Outcome> Idler, List<Outcome> Endless)
 {
+    /// <summary>Every try of the newcomer, when it was asked for.</summary>
+    public List<Outcome> Newcomer { get; init; } = [];
+
     /// <summary>Endless maps that one process plays.</summary>
     const int MapsPerJob = 2;
 
@@ -36,5 +39,15 @@ internal sealed record Trial(
 
         IEnumerable<Task<List<Outcome>>> Maps(Job.Kind task, int count) => Enumerable.Range(1, count).Chunk(MapsPerJob)
             .Select(maps => new Job(task, Player.Bot, seed, maps[0], maps[^1]) { Save = save.FullName }.Run<Outcome>(cores));
+    }
+
+    /// <summary>The newcomer and the bot, each from a fresh save through the same stages.</summary>
+    public static async Task<Trial> RunNewcomer(Course course, int seed, SemaphoreSlim cores)
+    {
+        var (bot, newcomer) = (Play(Player.Bot), Play(Player.Newcomer));
+        return new Trial(seed, await bot, [], [], [], []) { Newcomer = await newcomer };
+
+        Task<List<Outcome>> Play(Player player) =>
+            new Job(Job.Kind.Advance, player, seed, course.First, course.Last).Run<Outcome>(cores);
     }
 }

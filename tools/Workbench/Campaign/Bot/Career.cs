@@ -6,10 +6,16 @@ internal sealed class Career(Driver game, Player player, Action<Outcome> report)
     /// <summary>How often, in all, a beaten player goes back to an earlier stage for gold before giving up.</summary>
     public const int MostReplays = 10;
 
+    /// <summary>How often a newcomer plays one stage before giving up; the tables mean it to need two at most.</summary>
+    public const int NewcomerTries = 3;
+
     /// <summary>Normal stages between one special stage and the next.</summary>
     const int SpecialEvery = 5;
 
     readonly Shopper shopper = new(player);
+
+    /// <summary>The enemies that a newcomer has met on each stage, which it remembers at the next try.</summary>
+    readonly Dictionary<(GameModeType, int), HashSet<ObjectIndex>> seen = [];
     int replays;
 
     /// <summary>The normal stages in a range, each followed by the special stage meant for a player who has come so far.</summary>
@@ -30,8 +36,14 @@ internal sealed class Career(Driver game, Player player, Action<Outcome> report)
     {
         foreach (var (mode, stage) in stages)
         {
-            while (!ShopAndPlay(mode, stage).IsWon)
+            for (var tries = 1; !ShopAndPlay(mode, stage).IsWon; tries++)
             {
+                // A newcomer plays the stage again, as it is, with whatever the lobby sells for the gold it has.
+                if (player.IsNewcomer)
+                {
+                    if (tries == NewcomerTries) return;
+                    continue;
+                }
                 var cleared = StageController.GetStageMaxUnock(GameModeType.normal) - 1;
                 if (replays++ == MostReplays || cleared == 0) return;
                 var surest = Enumerable.Range(1, cleared).MaxBy(earlier => (StageController.GetAmountStar(earlier), earlier));
@@ -58,8 +70,8 @@ internal sealed class Career(Driver game, Player player, Action<Outcome> report)
     public Outcome Play(GameModeType mode, int stage, bool isReplay = false)
     {
         var purse = game.MetaGold;
-        Enter(mode, stage);
-        var (match, defender) = (game.Match, new Defender(game, player));
+        var taught = Enter(mode, stage);
+        var (match, defender) = (game.Match, new Defender(game, player) { Taught = taught, Seen = Seen(mode, stage) });
         List<int> leaks = [];
         using (match.hpMainBase.Skip(1).Subscribe(_ => leaks.Add(match.GetWaveCurrent()))) defender.Play();
         var (hp, wave) = (Math.Max(0, (int)match.hpMainBase.Value), match.GetWaveCurrent());
@@ -73,6 +85,9 @@ internal sealed class Career(Driver game, Player player, Action<Outcome> report)
         return outcome;
     }
 
+    HashSet<ObjectIndex> Seen(GameModeType mode, int stage) =>
+        seen.TryGetValue((mode, stage), out var kinds) ? kinds : seen[(mode, stage)] = [];
+
     /// <summary>Closes whatever stands between the player and the lobby: results, notices, prompts.</summary>
     public void ReturnToLobby()
     {
@@ -80,14 +95,19 @@ internal sealed class Career(Driver game, Player player, Action<Outcome> report)
         {
             game.Settle();
             if (PopupManager.instance.OpenPopups.Count > 0) game.Back();
-            else if (Scenes.ActiveName == SceneNames.Menu) return;
+            else if (Scenes.ActiveName != SceneNames.Menu) continue;
+            // The lesson after the first win, the way to the upgrades, is done as the finger shows. The one before it leads
+            // into the first match, which is for Enter.
+            else if (player.IsNewcomer && game.IsBeingTaught && StageController.GetAmountStar(1) > 0) game.FollowTutorial();
+            else return;
         }
         throw new DriverException($"The way back to the lobby is blocked by: {string.Join(" | ", game.Texts)}");
     }
 
     Outcome ShopAndPlay(GameModeType mode, int stage)
     {
-        while (shopper.Next() is { } node)
+        // While a lesson leads into the first match, there is nothing else to press.
+        while (!(player.IsNewcomer && game.IsBeingTaught) && shopper.Next() is { } node)
         {
             var purse = game.MetaGold;
             game.BuyUpgrade(node.Index, node.Kind);
@@ -97,8 +117,18 @@ internal sealed class Career(Driver game, Player player, Action<Outcome> report)
         return Play(mode, stage);
     }
 
-    void Enter(GameModeType mode, int stage)
+    /// <summary>Starts the match; gives the game minutes of a lesson that led into it and through its first waves.</summary>
+    double Enter(GameModeType mode, int stage)
     {
+        if (player.IsNewcomer && game.IsBeingTaught)
+        {
+            // The first lesson picks the stage, builds the first towers and lets go of the player a few waves in.
+            game.FollowTutorial();
+            if (Scenes.ActiveName != MatchScenes.NameOf(mode) || GamePlayManager.stage != stage)
+                throw new DriverException($"The lessons did not lead into {Outcome.NameOf(mode, stage)}.");
+            // At normal speed, and the lesson's pauses are short when every step is taken at once.
+            return game.Match.playTime / 60;
+        }
         if (mode == GameModeType.infinite)
         {
             game.PlayInfinite(WaitForWeekOf(Tables.Get<InfiniteModeStageWeeklyConfig>, stage) + 1);
@@ -112,6 +142,7 @@ internal sealed class Career(Driver game, Player player, Action<Outcome> report)
         {
             game.PlayStage(stage, mode);
         }
+        return 0;
     }
 
     /// <summary>Comes back week after week until the map is on offer, and gives its place in that week.</summary>

@@ -10,25 +10,28 @@ partial class Defender
 
     static EnemyObject? Leader => Enemies.MinBy(enemy => enemy.GetRangeWithMainBase());
 
-    void Teleport()
+    bool Teleport()
     {
-        if (!IsReady(AbilityType.teleport) || Leader is not { } leader) return;
-        if (WayAhead(leader).Count() * Roads.Spacing < LastMoment) Cast(AbilityType.teleport, leader, seconds: 0.5f);
+        if (!IsReady(AbilityType.teleport) || Leader is not { } leader) return false;
+        return WayAhead(leader).Count() * Roads.Spacing < LastMoment && Cast(AbilityType.teleport, leader, seconds: 0.5f);
     }
 
     /// <summary>Keeps the mine for the head of a wave that has come more than half the way.</summary>
-    void LayMine()
+    bool LayMine()
     {
-        if (!IsReady(AbilityType.mine) || Leader is not { } leader) return;
-        if (leader.targetPointIdx > leader.GetRangeWithMainBase()) Cast(AbilityType.mine, leader, Fuse);
+        if (!IsReady(AbilityType.mine) || Leader is not { } leader) return false;
+        return leader.targetPointIdx > leader.GetRangeWithMainBase() && Cast(AbilityType.mine, leader, Fuse);
     }
 
     bool IsReady(AbilityType ability) => AbilityManager.instance.GetCooldown(ability).IsFinished
         && (Mode != GameModeType.random || MatchContext.RandomManager.GetItemAbility(ability).Value > 0);
 
-    void Cast(AbilityType ability, EnemyObject target, float seconds)
+    /// <summary>Drops the ability on the road ahead of the enemy; false when there was no cell for it.</summary>
+    bool Cast(AbilityType ability, EnemyObject target, float seconds)
     {
-        if (RoadAhead(target, seconds) is { } cell && Hold()) game.Cast(ability, (cell.X, cell.Y));
+        if (RoadAhead(target, seconds) is not { } cell || !Hold()) return false;
+        game.Cast(ability, (cell.X, cell.Y));
+        return true;
     }
 
     /// <summary>The road cell that the enemy will have reached in so many seconds, if it can be tapped.</summary>

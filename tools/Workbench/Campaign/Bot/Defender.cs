@@ -3,6 +3,7 @@ namespace Townwatch.Workbench;
 /// <summary>
 /// Plays one match with the mouse, at top speed, pausing to act. It builds, upgrades, clears obstacles
 /// and lays mines and teleports. It never sells, revives or takes an item from the bag: those are a person's margin.
+/// A newcomer plays at normal speed without pausing, and in its own way (Defender.Newcomer.cs).
 /// </summary>
 internal sealed partial class Defender(Driver game, Player player)
 {
@@ -30,6 +31,9 @@ internal sealed partial class Defender(Driver game, Player player)
     /// <summary>For each wave, a factor on its hit points that the defender overlooks, building as it would without.</summary>
     public double[]? HiddenHpFactors { get; init; }
 
+    /// <summary>Game minutes that a lesson played before the defender took over.</summary>
+    public double Taught { get; init; }
+
     /// <summary>Runs after each frame that the defender merely watches.</summary>
     public Action? Watcher { get; init; }
 
@@ -45,7 +49,8 @@ internal sealed partial class Defender(Driver game, Player player)
     /// <summary>Plays until the popup of a victory or a defeat opens.</summary>
     public void Play()
     {
-        while (match.speedUp.Value != SpeedUpType.speedX3) game.Click("Speed");
+        Minutes = Taught;
+        while (!player.IsNewcomer && match.speedUp.Value != SpeedUpType.speedX3) game.Click("Speed");
         while (!IsInterrupted || TakeGiftCard())
         {
             if (Minutes > LongestMatch) throw new DriverException($"{Mode} stage {GamePlayManager.stage} does not end.");
@@ -59,6 +64,11 @@ internal sealed partial class Defender(Driver game, Player player)
         var wave = match.GetWaveCurrent();
         foreach (var enemy in Enemies) met.Add(wave, enemy, enemy.maxHp / (HiddenHpFactors?[wave - 1] ?? 1));
         if (met.IsEmpty) return;
+        if (player.IsNewcomer)
+        {
+            ActAsNewcomer();
+            return;
+        }
 
         if (Mode == GameModeType.random) PlayCards();
         else Spend();
@@ -68,9 +78,10 @@ internal sealed partial class Defender(Driver game, Player player)
         if (match.isPause.Value && !IsInterrupted) Timed(() => game.Click(pause));
     }
 
-    /// <summary>Stops the clock until the end of this look; false when a popup came first.</summary>
+    /// <summary>Stops the clock until the end of this look; false when a popup came first. A newcomer acts while it runs.</summary>
     bool Hold()
     {
+        if (player.IsNewcomer) return !IsInterrupted;
         if (!match.isPause.Value && !IsInterrupted) Timed(() => game.Click(pause));
         return match.isPause.Value && !IsInterrupted;
     }

@@ -1,0 +1,121 @@
+namespace Townwatch.Workbench;
+
+/// <summary>
+/// A player of the first hour. It knows what the lessons showed: towers go beside the road, a tower can be upgraded, guns clear an
+/// obstacle that is tapped, and the teleport and the mine stop an enemy. Of the towers it knows what the upgrade page says:
+/// machine guns for soldiers and light vehicles, cannons for heavy ones, and helpers that serve the guns. It spends its gold as
+/// it comes, on an upgrade when it can pay one and on a new tower otherwise, and builds for the enemies that it has seen on the
+/// stage, not for those to come. It never pauses, and does one thing at a time, at most every <see cref="Pace"/> game seconds.
+/// </summary>
+partial class Defender
+{
+    /// <summary>Game seconds between two actions.</summary>
+    const double Pace = 2;
+
+    /// <summary>The furthest a road cell can be from a cell beside it, diagonals included.</summary>
+    const float Beside = 1.5f;
+
+    /// <summary>Guns that it builds before each tower that only helps others.</summary>
+    const int GunsForEachHelper = 3;
+
+    /// <summary>The game second from which it acts again.</summary>
+    double nextMove;
+
+    /// <summary>The kinds of enemy that the player has met on this stage, in this match or an earlier try.</summary>
+    public HashSet<ObjectIndex> Seen { get; init; } = [];
+
+    static bool IsHeavy(ObjectIndex enemy) => enemy.IsTank() || enemy == ObjectIndex.truck;
+
+    void ActAsNewcomer()
+    {
+        foreach (var enemy in Enemies) Seen.Add(enemy.objectIndex);
+        if (Minutes * 60 < nextMove || IsInterrupted) return;
+        // The game runs on while the player clicks, and the last enemy may fall before the click is done.
+        var acted = false;
+        try
+        {
+            Timed(() => acted = Teleport() || LayMine() || Improve() || TapObstacle());
+        }
+        catch (DriverException) when (IsInterrupted)
+        {
+            return;
+        }
+        if (acted) nextMove = Minutes * 60 + Pace;
+    }
+
+    /// <summary>Upgrades the least grown of its towers if the gold is there, or else builds beside the road.</summary>
+    bool Improve()
+    {
+        var gold = game.MatchGold;
+        var upgrade = Towers
+            .Select(tower => (tower, Ladder: Ladder(tower.objectType)))
+            .Where(pair => pair.tower.level < pair.Ladder.Count && CanTap(pair.tower.Position))
+            .Select(pair => (pair.tower, Price: pair.Ladder[pair.tower.level].Price))
+            .Where(pair => pair.Price <= gold)
+            .OrderBy(pair => pair.tower.level)
+            .FirstOrDefault();
+        if (upgrade.tower is { } grown)
+        {
+            Buy(grown.posArray, grown.objectType, upgrade.Price);
+            return true;
+        }
+
+        if (NextKind() is not { } kind || Ladder(kind) is not [var (first, price), ..] || price > gold) return false;
+        if (RoadsideCells(first).Cast<Vector2Int?>().FirstOrDefault() is not { } cell) return false;
+        Buy(cell, kind, price);
+        return true;
+    }
+
+    void Buy(Vector2Int cell, ObjectType type, int price)
+    {
+        if (TowerManager.instance.IsHasTurret(cell)) game.ChooseOnCell((cell.X, cell.Y), "Upgrade");
+        else game.Build(type, (cell.X, cell.Y));
+        Spent[type] = Spent.GetValueOrDefault(type) + price;
+    }
+
+    /// <summary>
+    /// Of the guns on offer that suit the enemies seen, the one that it has fewest of, the cheapest first; a helper for every
+    /// few guns.
+    /// </summary>
+    ObjectType? NextKind()
+    {
+        var offered = player.Towers.Where(type => Ladder(type).Count > 0).ToList();
+        int Count(ObjectType type) => Towers.Count(tower => tower.objectType == type);
+        var guns = Towers.Count(tower => tower.objCfg.index.IsTurretAttack());
+        var helper = offered.Where(type => !IsGun(type)).FirstOrDefault(type => (Count(type) + 1) * GunsForEachHelper <= guns);
+        if (helper != default) return helper;
+        var isHeavySeen = Seen.Any(IsHeavy);
+        return offered.Where(type => IsGun(type) && (type != ObjectType.cannon_tower || isHeavySeen))
+            .OrderBy(Count).ThenBy(type => Ladder(type)[0].Price)
+            .Cast<ObjectType?>().FirstOrDefault();
+    }
+
+    bool IsGun(ObjectType type) => stats.Values.First(tower => tower.Type == type).IsGun;
+
+    /// <summary>
+    /// Free cells beside the road: for a gun or a warper those that see most of it within reach, for a radar those among most
+    /// guns.
+    /// </summary>
+    IEnumerable<Vector2Int> RoadsideCells(TowerStats tower)
+    {
+        var road = MapController.instance.posPaths;
+        return FreeCells()
+            .Select(cell => (Cell: cell, Centre: map.ArrCoordToWorld(cell)))
+            .Where(cell => road.Exists(spot => Vector2.Distance(spot, cell.Centre) < Beside))
+            .OrderByDescending(cell => tower.Type == ObjectType.radar_tower
+                ? Towers.Count(gun => gun.objCfg.index.IsTurretAttack() && Vector2.Distance(gun.Position, cell.Centre) < tower.Range)
+                : road.Count(spot => Vector2.Distance(spot, cell.Centre) < tower.Range))
+            .Select(cell => cell.Cell);
+    }
+
+    /// <summary>While no enemy is about, sets the guns on an obstacle that one of them reaches.</summary>
+    bool TapObstacle()
+    {
+        if (Enemies.Any() || match.GetObstacleSelected() != null) return false;
+        var obstacle = ObstacleManager.instance.lObstacle.FirstOrDefault(obstacle => !obstacle.IsDestroy && CanTap(obstacle.posWorld)
+            && Towers.Exists(tower => Vector2.Distance(tower.Position, obstacle.posWorld) < tower.rangeRx.Value));
+        if (obstacle == null) return false;
+        game.ClickWorld(obstacle.posWorld);
+        return true;
+    }
+}
