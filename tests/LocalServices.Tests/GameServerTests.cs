@@ -186,6 +186,41 @@ public sealed class GameServerTests : IDisposable
         Assert.Equal(2, (await Ranks(ann, "normal_mode_ranking_overall"))["rank_list"]!.Count());
     }
 
+    [Theory]
+    [InlineData("garbled")]
+    [InlineData("cut")]
+    public async Task A_damaged_database_is_set_aside_and_the_server_starts_afresh(string damage)
+    {
+        var token = await Login("ann");
+        await As(token, "game/save", "game_key=A", "game_data=" + new string('x', 200_000));
+        server.Dispose();
+        var path = Path.Combine(folder, "server.db");
+        var bytes = File.ReadAllBytes(path);
+        bytes = damage == "cut" ? bytes[..(bytes.Length / 2)] : [.. Enumerable.Repeat((byte)'?', 100), .. bytes[100..]];
+        File.WriteAllBytes(path, bytes);
+        File.WriteAllText(path + "-shm", "left over"); // must not meet the fresh database
+        List<string> warnings = [];
+        Log.Written += (level, message) => { if (level == LogLevel.Warning) lock (warnings) warnings.Add(message); };
+
+        var resets = 0;
+        server = new LocalGameServer(folder, () => now);
+        server.DatabaseReset += () => resets++;
+
+        Assert.Equal(2, Status(await Signed("user/info", "ann")));
+        Assert.Empty((await As(await Login("ann"), "game/get", "game_key=A"))["game_data"]!);
+        Assert.Equal(bytes, File.ReadAllBytes(path + ".damaged"));
+        Assert.NotEqual("left over", File.Exists(path + "-shm") ? File.ReadAllText(path + "-shm") : null);
+        Assert.Equal(1, resets);
+        lock (warnings)
+            Assert.Contains(warnings, warning => warning.Contains("server.db is damaged"));
+
+        server.Dispose();
+        server = new LocalGameServer(folder, () => now);
+        server.DatabaseReset += () => resets++;
+        Assert.Equal(1, Status(await Signed("user/info", "ann")));
+        Assert.Equal(1, resets);
+    }
+
     private static int Status(JObject reply) => (int)reply["result_code"]!;
 
     private async Task<JToken> Ranks(string token, string board) =>

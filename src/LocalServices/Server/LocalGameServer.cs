@@ -28,9 +28,15 @@ public sealed class LocalGameServer : IGameServer, IDisposable
 
     public bool IsStarted => listener is not null;
 
+    /// <summary>
+    /// The database was damaged and has been set aside, so every account, cloud copy and board of this computer starts
+    /// afresh. Raised on the thread of the request that found it.
+    /// </summary>
+    public event Action? DatabaseReset;
+
     public SigningKey SigningKey => signingKey.Value;
 
-    private ServerActions Actions => actions ??= new ServerActions(new Database(databasePath), SigningKey, utcNow);
+    private ServerActions Actions => actions ??= new ServerActions(OpenDatabase(), SigningKey, utcNow);
 
     public async Task<string> Start()
     {
@@ -85,7 +91,7 @@ public sealed class LocalGameServer : IGameServer, IDisposable
         try
         {
             lock (gate)
-                return Actions.Run(action, form);
+                return RunHealing(action, form);
         }
         catch (RefusalException refusal)
         {
@@ -96,5 +102,42 @@ public sealed class LocalGameServer : IGameServer, IDisposable
             Log.Warning($"[local server] {action} failed: {failure.Message}");
             return ServerActions.Reply(ServerAPIResponseStatus.internal_server_error);
         }
+    }
+
+    // Damage found while running costs this one request; the next finds a fresh database.
+    private JObject RunHealing(string action, RequestForm form)
+    {
+        try
+        {
+            return Actions.Run(action, form);
+        }
+        catch (SqliteException damage) when (Database.IsDamage(damage))
+        {
+            actions?.Dispose();
+            actions = null;
+            StartAfresh(damage);
+            return ServerActions.Reply(ServerAPIResponseStatus.internal_server_error);
+        }
+    }
+
+    private Database OpenDatabase()
+    {
+        try
+        {
+            return new Database(databasePath);
+        }
+        catch (SqliteException damage) when (Database.IsDamage(damage))
+        {
+            StartAfresh(damage);
+            return new Database(databasePath);
+        }
+    }
+
+    // The saves on this device are the player's own and stay; only what the server held is lost.
+    private void StartAfresh(SqliteException damage)
+    {
+        var aside = DamagedFile.SetAside(databasePath, "-wal", "-shm");
+        Log.Warning($"[local server] {databasePath} is damaged ({damage.Message}); it was moved to {aside} and the server starts afresh");
+        DatabaseReset?.Invoke();
     }
 }
