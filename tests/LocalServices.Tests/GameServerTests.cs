@@ -7,6 +7,7 @@ namespace Townwatch.LocalServices.Tests;
 public sealed class GameServerTests : IDisposable
 {
     private const string Weekly = "infinity_mode_ranking_1";
+    private const string Ann = "{\"nickname\":\"Ann\",\"country\":\"\"}";
 
     private readonly string folder = Directory.CreateTempSubdirectory("townwatch-server").FullName;
     private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
@@ -70,7 +71,21 @@ public sealed class GameServerTests : IDisposable
     [InlineData(-9, "user/nick", "nickname= ")]
     [InlineData(-3, "user/nick", "nickname=TheADMIN")]
     [InlineData(-9, "coin/save", "coin_code=gold", "coin_amount=0", "change_coin=-1")]
-    [InlineData(-9, "leaderboard/save", "lb_code=" + Weekly, "score=1e3", "user_data=")]
+    [InlineData(-9, "leaderboard/save", "lb_code=" + Weekly, "score=1e3", "user_data=" + Ann)]
+    [InlineData(-9, "user/nick", "nickname=ad\u200Bmin")]
+    [InlineData(-9, "user/nick", "nickname=\u200B\u200B\u200B")]
+    [InlineData(-9, "user/nick", "nickname=\uFEFF\uFEFF\uFEFF")]
+    [InlineData(-9, "user/nick", "nickname=Ann\u202Ennb")]
+    [InlineData(-9, "user/nick", "nickname=Ann_2")]
+    [InlineData(-9, "leaderboard/save", "lb_code=" + Weekly, "score=1", "user_data=Ann")]
+    [InlineData(-9, "leaderboard/save", "lb_code=" + Weekly, "score=1", "user_data=[]")]
+    [InlineData(-9, "leaderboard/save", "lb_code=" + Weekly, "score=1", "user_data={\"country\":\"KRW\"}")]
+    [InlineData(-9, "leaderboard/save", "lb_code=" + Weekly, "score=1", "user_data={\"nickname\":\"ad\u200Bmin\"}")]
+    [InlineData(-9, "leaderboard/save", "lb_code=" + Weekly, "score=1", "user_data={\"nickname\":\"<b>Ann</b>\"}")]
+    [InlineData(-9, "leaderboard/save", "lb_code=" + Weekly, "score=1", "user_data={\"nickname\":\"Ann\",\"country\":\"kr\"}")]
+    [InlineData(-9, "leaderboard/save", "lb_code=" + Weekly, "score=1", "user_data={\"nickname\":\"Ann\",\"country\":7}")]
+    [InlineData(-3, "leaderboard/save", "lb_code=" + Weekly, "score=1", "user_data={\"nickname\":\"AdminAnn\"}")]
+    [InlineData(-9, "leaderboard/user_data", "lb_code=" + Weekly, "user_data={\"nickname\":\"\u202EnnA\"}")]
     [InlineData(-9, "leaderboard/range", "lb_code=" + Weekly, "rank_start=5", "rank_end=4")]
     [InlineData(-2, "leaderboard/info", "lb_code=0")]
     public async Task Bad_fields_are_refused(int status, string action, params string[] fields) =>
@@ -116,7 +131,7 @@ public sealed class GameServerTests : IDisposable
     {
         var token = await Login("ann");
         await As(token, "game/save", "game_key=A", "game_data=kept");
-        await As(token, "leaderboard/save", "lb_code=normal_mode_ranking_star", "score=5", "user_data=");
+        Assert.Equal(1, Status(await As(token, "leaderboard/save", "lb_code=normal_mode_ranking_star", "score=5", "user_data=" + Ann)));
         await As(token, "user/out", "delay_day=30");
 
         Assert.Equal(-21, Status(await As(token, "game/save", "game_key=A", "game_data=wiped")));
@@ -163,7 +178,7 @@ public sealed class GameServerTests : IDisposable
     {
         var (ann, bob, cy) = (await Login("ann"), await Login("bob"), await Login("cy"));
         async Task<int> Score(string token, string board, int score, string name) =>
-            Status(await As(token, "leaderboard/save", "lb_code=" + board, $"score={score}", "user_data=" + name));
+            Status(await As(token, "leaderboard/save", "lb_code=" + board, $"score={score}", $"user_data={{\"nickname\":\"{name}\"}}"));
         async Task<int> Round(string board) => (int)(await As(ann, "leaderboard/info", "lb_code=" + board))["lb_data"]!["round"]!;
 
         foreach (var board in Enum.GetNames<LeaderboardType>())
@@ -173,9 +188,11 @@ public sealed class GameServerTests : IDisposable
             Assert.Equal([1, 1, 1, 0], statuses);
         }
 
-        await As(ann, "leaderboard/user_data", "lb_code=" + Weekly, "user_data=renamed");
+        await As(ann, "leaderboard/user_data", "lb_code=" + Weekly, "user_data={\"nickname\":\"Renamed\",\"country\":\"KRW\",\"x\":1}");
         var ranks = await Ranks(ann, Weekly);
-        Assert.Equal(["1 9 b", "2 9 renamed"], ranks["rank_list"]!.Select(row => $"{row["rank"]} {row["score"]} {row["user_data"]}"));
+        Assert.Equal(
+            ["1 9 {\"nickname\":\"b\",\"country\":null}", "2 9 {\"nickname\":\"Renamed\",\"country\":\"KRW\"}"],
+            ranks["rank_list"]!.Select(row => $"{row["rank"]} {row["score"]} {row["user_data"]}"));
         Assert.Equal(2, (int)ranks["rank_info"]!["rank"]!);
         Assert.Equal("[]", (await Ranks(cy, Weekly))["rank_info"]!.ToString());
 
