@@ -67,6 +67,8 @@ public sealed class GameServerTests : IDisposable
     [InlineData(-9, "game/save", "game_key=A")]
     [InlineData(-9, "game/save", "game_key=A", "game_key=B", "game_data=x")]
     [InlineData(-9, "game/get", "game_key=A", "game_code=other")]
+    [InlineData(-9, "game/save", "game_key=A,B", "game_data=x")]
+    [InlineData(-9, "coin/save", "coin_code=gold,gems", "coin_amount=0", "change_coin=1")]
     [InlineData(-9, "user/out", "delay_day=-1")]
     [InlineData(-9, "user/nick", "nickname= ")]
     [InlineData(-3, "user/nick", "nickname=TheADMIN")]
@@ -112,6 +114,26 @@ public sealed class GameServerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("100000000\r\nabc", 400)]
+    [InlineData("1FFFFF0\r\nabc", 408)]
+    [InlineData("zz\r\nabc", 400)]
+    public async Task A_chunked_body_that_is_too_large_or_malformed_gets_a_reply_with_a_status(string body, int httpStatus)
+    {
+        var address = new Uri(await server.Start());
+        using var socket = new System.Net.Sockets.TcpClient();
+        await socket.ConnectAsync(address.Host, address.Port);
+        var stream = socket.GetStream();
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(
+            "POST /game/save HTTP/1.1\r\nHost: x\r\nContent-Type: application/x-www-form-urlencoded\r\n"
+            + "Transfer-Encoding: chunked\r\n\r\n" + body));
+
+        var reply = await new StreamReader(stream).ReadToEndAsync();
+
+        Assert.StartsWith($"HTTP/1.1 {httpStatus} ", reply);
+        Assert.Contains("{\"result_code\":-9}", reply);
+    }
+
+    [Theory]
     [InlineData("; charset=utf-7", "game_code=townwatch")]
     [InlineData("; charset=\"", "game_code=townwatch")]
     [InlineData("", "game_code=townwatch&auth_code=%00&platform=%ff%fe&user_id=%")]
@@ -124,6 +146,36 @@ public sealed class GameServerTests : IDisposable
         using var reply = await http.PostAsync(await server.Start() + "/user/info", content);
 
         Assert.Matches("""^\{"result_code":-(9|98)\}$""", await reply.Content.ReadAsStringAsync());
+    }
+
+    [Fact]
+    public async Task An_account_stores_two_million_characters_and_a_reply_holds_no_more()
+    {
+        var token = await Login("ann");
+        var million = new string('x', 1_000_000);
+        async Task<int> Save(string key, string data) => Status(await As(token, "game/save", "game_key=" + key, "game_data=" + data));
+        async Task<JObject> Get(string keys) => await As(token, "game/get", "game_key=" + keys);
+
+        int[] statuses = [await Save("A", million), await Save("B", million), await Save("C", "x"), await Save("A", "y"),
+            await Save("C", "x")];
+        Assert.Equal([1, 1, -91, 1, 1], statuses);
+        Assert.Equal(1_000_002, (await Get("A,B,C"))["game_data"]!.Sum(entry => ((string)((JProperty)entry).Value!).Length));
+
+        // An account filled before the bound existed can still be read in parts.
+        server.Dispose();
+        using (var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={folder}/server.db;Pooling=false"))
+        {
+            database.Open();
+            using var fill = database.CreateCommand();
+            fill.CommandText = "UPDATE game_data SET value = $0";
+            fill.Parameters.AddWithValue("$0", million);
+            fill.ExecuteNonQuery();
+        }
+        server = new LocalGameServer(folder, () => now);
+        token = await Login("ann");
+
+        Assert.Equal(-91, Status(await Get("A,B,C")));
+        Assert.Equal(2_000_000, (await Get("A,C"))["game_data"]!.Sum(entry => ((string)((JProperty)entry).Value!).Length));
     }
 
     [Fact]

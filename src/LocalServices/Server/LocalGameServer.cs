@@ -70,7 +70,18 @@ public sealed class LocalGameServer : IGameServer, IDisposable
         }
         else
         {
-            var reply = Answer(action, await RequestForm.Read(request));
+            JObject reply;
+            try
+            {
+                reply = Answer(action, await RequestForm.Read(request));
+            }
+            catch (IOException unreadable)
+            {
+                // A body over the limit, one whose chunks cannot be read, or one that breaks off, still gets the protocol's answer.
+                response.StatusCode = (unreadable as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest;
+                reply = ServerActions.Reply(ServerAPIResponseStatus.invalid_request_parameter);
+            }
+
             response.ContentType = "application/json; charset=utf-8";
             await response.WriteAsync(reply.ToString(Formatting.None));
         }
