@@ -102,7 +102,7 @@ public sealed class LocalGameServer : IGameServer, IDisposable
         try
         {
             lock (gate)
-                return RunHealing(action, form);
+                return Actions.Run(action, form);
         }
         catch (RefusalException refusal)
         {
@@ -111,22 +111,6 @@ public sealed class LocalGameServer : IGameServer, IDisposable
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"[local server] {action} failed: {failure.Message}");
-            return ServerActions.Reply(ServerAPIResponseStatus.internal_server_error);
-        }
-    }
-
-    // Damage found while running costs this one request; the next finds a fresh database.
-    private JObject RunHealing(string action, RequestForm form)
-    {
-        try
-        {
-            return Actions.Run(action, form);
-        }
-        catch (SqliteException damage) when (Database.IsDamage(damage))
-        {
-            actions?.Dispose();
-            actions = null;
-            StartAfresh(damage);
             return ServerActions.Reply(ServerAPIResponseStatus.internal_server_error);
         }
     }
