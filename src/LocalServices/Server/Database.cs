@@ -5,7 +5,7 @@ namespace Townwatch.LocalServices;
 /// <summary>The server's tables. Statements take their values as the parameters $0, $1 and so on.</summary>
 internal sealed class Database : IDisposable
 {
-    // SQLite's codes for a file that is no database at all, and for one whose pages do not hold together.
+    // SQLite's codes for a file whose pages do not hold together, and for one that is no database at all.
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
