@@ -2,7 +2,10 @@ using Newtonsoft.Json;
 
 namespace Townwatch.LocalServices;
 
-/// <summary>A small record kept as readable JSON, read on first use. A damaged file counts as an empty one.</summary>
+/// <summary>
+/// A small record kept as readable JSON, read on first use. A damaged file is moved aside, where a person can still read
+/// it, and the record starts empty.
+/// </summary>
 internal sealed class JsonFile<T>(string path) where T : class, new()
 {
     private T? value;
@@ -20,7 +23,8 @@ internal sealed class JsonFile<T>(string path) where T : class, new()
         }
         catch (JsonException damaged)
         {
-            Log.Warning($"[local services] ignoring {path}: {damaged.Message}");
+            var aside = DamagedFile.SetAside(path);
+            Log.Warning($"[local services] {path} is damaged ({damaged.Message}); it was moved to {aside}");
             return null;
         }
     }

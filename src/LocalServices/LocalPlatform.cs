@@ -12,6 +12,8 @@ public sealed class LocalPlatform
     {
         Folder = Path.Combine(host.DataFolder, "LocalServices");
         Server = new LocalGameServer(Folder, () => host.UtcNow);
+        var frameThread = SynchronizationContext.Current;
+        Server.DatabaseReset += () => frameThread?.Post(_ => SettledPopups.ShowOk("uitext_local_server_reset").Forget(), null);
         telemetry = new LocalTelemetry(Path.Combine(Folder, "events.jsonl"), () => host.UtcNow);
 
         var profiles = new LocalProfiles(Path.Combine(Folder, "profiles.json"));

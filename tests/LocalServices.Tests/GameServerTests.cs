@@ -7,6 +7,7 @@ namespace Townwatch.LocalServices.Tests;
 public sealed class GameServerTests : IDisposable
 {
     private const string Weekly = "infinity_mode_ranking_1";
+    private const string Ann = "{\"nickname\":\"Ann\",\"country\":\"\"}";
 
     private readonly string folder = Directory.CreateTempSubdirectory("townwatch-server").FullName;
     private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
@@ -66,11 +67,27 @@ public sealed class GameServerTests : IDisposable
     [InlineData(-9, "game/save", "game_key=A")]
     [InlineData(-9, "game/save", "game_key=A", "game_key=B", "game_data=x")]
     [InlineData(-9, "game/get", "game_key=A", "game_code=other")]
+    [InlineData(-9, "game/save", "game_key=A,B", "game_data=x")]
+    [InlineData(-9, "coin/save", "coin_code=gold,gems", "coin_amount=0", "change_coin=1")]
     [InlineData(-9, "user/out", "delay_day=-1")]
     [InlineData(-9, "user/nick", "nickname= ")]
     [InlineData(-3, "user/nick", "nickname=TheADMIN")]
     [InlineData(-9, "coin/save", "coin_code=gold", "coin_amount=0", "change_coin=-1")]
-    [InlineData(-9, "leaderboard/save", "lb_code=" + Weekly, "score=1e3", "user_data=")]
+    [InlineData(-9, "leaderboard/save", "lb_code=" + Weekly, "score=1e3", "user_data=" + Ann)]
+    [InlineData(-9, "user/nick", "nickname=ad\u200Bmin")]
+    [InlineData(-9, "user/nick", "nickname=\u200B\u200B\u200B")]
+    [InlineData(-9, "user/nick", "nickname=\uFEFF\uFEFF\uFEFF")]
+    [InlineData(-9, "user/nick", "nickname=Ann\u202Ennb")]
+    [InlineData(-9, "user/nick", "nickname=Ann_2")]
+    [InlineData(-9, "leaderboard/save", "lb_code=" + Weekly, "score=1", "user_data=Ann")]
+    [InlineData(-9, "leaderboard/save", "lb_code=" + Weekly, "score=1", "user_data=[]")]
+    [InlineData(-9, "leaderboard/save", "lb_code=" + Weekly, "score=1", "user_data={\"country\":\"KRW\"}")]
+    [InlineData(-9, "leaderboard/save", "lb_code=" + Weekly, "score=1", "user_data={\"nickname\":\"ad\u200Bmin\"}")]
+    [InlineData(-9, "leaderboard/save", "lb_code=" + Weekly, "score=1", "user_data={\"nickname\":\"<b>Ann</b>\"}")]
+    [InlineData(-9, "leaderboard/save", "lb_code=" + Weekly, "score=1", "user_data={\"nickname\":\"Ann\",\"country\":\"kr\"}")]
+    [InlineData(-9, "leaderboard/save", "lb_code=" + Weekly, "score=1", "user_data={\"nickname\":\"Ann\",\"country\":7}")]
+    [InlineData(-3, "leaderboard/save", "lb_code=" + Weekly, "score=1", "user_data={\"nickname\":\"AdminAnn\"}")]
+    [InlineData(-9, "leaderboard/user_data", "lb_code=" + Weekly, "user_data={\"nickname\":\"\u202EnnA\"}")]
     [InlineData(-9, "leaderboard/range", "lb_code=" + Weekly, "rank_start=5", "rank_end=4")]
     [InlineData(-2, "leaderboard/info", "lb_code=0")]
     public async Task Bad_fields_are_refused(int status, string action, params string[] fields) =>
@@ -97,6 +114,26 @@ public sealed class GameServerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("100000000\r\nabc", 400)]
+    [InlineData("1FFFFF0\r\nabc", 408)]
+    [InlineData("zz\r\nabc", 400)]
+    public async Task A_chunked_body_that_is_too_large_or_malformed_gets_a_reply_with_a_status(string body, int httpStatus)
+    {
+        var address = new Uri(await server.Start());
+        using var socket = new System.Net.Sockets.TcpClient();
+        await socket.ConnectAsync(address.Host, address.Port);
+        var stream = socket.GetStream();
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(
+            "POST /game/save HTTP/1.1\r\nHost: x\r\nContent-Type: application/x-www-form-urlencoded\r\n"
+            + "Transfer-Encoding: chunked\r\n\r\n" + body));
+
+        var reply = await new StreamReader(stream).ReadToEndAsync();
+
+        Assert.StartsWith($"HTTP/1.1 {httpStatus} ", reply);
+        Assert.Contains("{\"result_code\":-9}", reply);
+    }
+
+    [Theory]
     [InlineData("; charset=utf-7", "game_code=townwatch")]
     [InlineData("; charset=\"", "game_code=townwatch")]
     [InlineData("", "game_code=townwatch&auth_code=%00&platform=%ff%fe&user_id=%")]
@@ -112,11 +149,41 @@ public sealed class GameServerTests : IDisposable
     }
 
     [Fact]
+    public async Task An_account_stores_two_million_characters_and_a_reply_holds_no_more()
+    {
+        var token = await Login("ann");
+        var million = new string('x', 1_000_000);
+        async Task<int> Save(string key, string data) => Status(await As(token, "game/save", "game_key=" + key, "game_data=" + data));
+        async Task<JObject> Get(string keys) => await As(token, "game/get", "game_key=" + keys);
+
+        int[] statuses = [await Save("A", million), await Save("B", million), await Save("C", "x"), await Save("A", "y"),
+            await Save("C", "x")];
+        Assert.Equal([1, 1, -91, 1, 1], statuses);
+        Assert.Equal(1_000_002, (await Get("A,B,C"))["game_data"]!.Sum(entry => ((string)((JProperty)entry).Value!).Length));
+
+        // An account filled before the bound existed can still be read in parts.
+        server.Dispose();
+        using (var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={folder}/server.db;Pooling=false"))
+        {
+            database.Open();
+            using var fill = database.CreateCommand();
+            fill.CommandText = "UPDATE game_data SET value = $0";
+            fill.Parameters.AddWithValue("$0", million);
+            fill.ExecuteNonQuery();
+        }
+        server = new LocalGameServer(folder, () => now);
+        token = await Login("ann");
+
+        Assert.Equal(-91, Status(await Get("A,B,C")));
+        Assert.Equal(2_000_000, (await Get("A,C"))["game_data"]!.Sum(entry => ((string)((JProperty)entry).Value!).Length));
+    }
+
+    [Fact]
     public async Task A_deletion_can_be_cancelled_until_it_takes_everything_with_it()
     {
         var token = await Login("ann");
         await As(token, "game/save", "game_key=A", "game_data=kept");
-        await As(token, "leaderboard/save", "lb_code=normal_mode_ranking_star", "score=5", "user_data=");
+        Assert.Equal(1, Status(await As(token, "leaderboard/save", "lb_code=normal_mode_ranking_star", "score=5", "user_data=" + Ann)));
         await As(token, "user/out", "delay_day=30");
 
         Assert.Equal(-21, Status(await As(token, "game/save", "game_key=A", "game_data=wiped")));
@@ -163,7 +230,7 @@ public sealed class GameServerTests : IDisposable
     {
         var (ann, bob, cy) = (await Login("ann"), await Login("bob"), await Login("cy"));
         async Task<int> Score(string token, string board, int score, string name) =>
-            Status(await As(token, "leaderboard/save", "lb_code=" + board, $"score={score}", "user_data=" + name));
+            Status(await As(token, "leaderboard/save", "lb_code=" + board, $"score={score}", $"user_data={{\"nickname\":\"{name}\"}}"));
         async Task<int> Round(string board) => (int)(await As(ann, "leaderboard/info", "lb_code=" + board))["lb_data"]!["round"]!;
 
         foreach (var board in Enum.GetNames<LeaderboardType>())
@@ -173,9 +240,11 @@ public sealed class GameServerTests : IDisposable
             Assert.Equal([1, 1, 1, 0], statuses);
         }
 
-        await As(ann, "leaderboard/user_data", "lb_code=" + Weekly, "user_data=renamed");
+        await As(ann, "leaderboard/user_data", "lb_code=" + Weekly, "user_data={\"nickname\":\"Renamed\",\"country\":\"KRW\",\"x\":1}");
         var ranks = await Ranks(ann, Weekly);
-        Assert.Equal(["1 9 b", "2 9 renamed"], ranks["rank_list"]!.Select(row => $"{row["rank"]} {row["score"]} {row["user_data"]}"));
+        Assert.Equal(
+            ["1 9 {\"nickname\":\"b\",\"country\":null}", "2 9 {\"nickname\":\"Renamed\",\"country\":\"KRW\"}"],
+            ranks["rank_list"]!.Select(row => $"{row["rank"]} {row["score"]} {row["user_data"]}"));
         Assert.Equal(2, (int)ranks["rank_info"]!["rank"]!);
         Assert.Equal("[]", (await Ranks(cy, Weekly))["rank_info"]!.ToString());
 
@@ -184,6 +253,41 @@ public sealed class GameServerTests : IDisposable
         Assert.Equal((round + 1, 1), (await Round(Weekly), await Round("normal_mode_ranking_overall")));
         Assert.Empty((await Ranks(ann, "random_mode_ranking_1"))["rank_list"]!);
         Assert.Equal(2, (await Ranks(ann, "normal_mode_ranking_overall"))["rank_list"]!.Count());
+    }
+
+    [Theory]
+    [InlineData("garbled")]
+    [InlineData("cut")]
+    public async Task A_damaged_database_is_set_aside_and_the_server_starts_afresh(string damage)
+    {
+        var token = await Login("ann");
+        await As(token, "game/save", "game_key=A", "game_data=" + new string('x', 200_000));
+        server.Dispose();
+        var path = Path.Combine(folder, "server.db");
+        var bytes = File.ReadAllBytes(path);
+        bytes = damage == "cut" ? bytes[..(bytes.Length / 2)] : [.. Enumerable.Repeat((byte)'?', 100), .. bytes[100..]];
+        File.WriteAllBytes(path, bytes);
+        File.WriteAllText(path + "-shm", "left over"); // must not meet the fresh database
+        List<string> warnings = [];
+        Log.Written += (level, message) => { if (level == LogLevel.Warning) lock (warnings) warnings.Add(message); };
+
+        var resets = 0;
+        server = new LocalGameServer(folder, () => now);
+        server.DatabaseReset += () => resets++;
+
+        Assert.Equal(2, Status(await Signed("user/info", "ann")));
+        Assert.Empty((await As(await Login("ann"), "game/get", "game_key=A"))["game_data"]!);
+        Assert.Equal(bytes, File.ReadAllBytes(path + ".damaged"));
+        Assert.NotEqual("left over", File.Exists(path + "-shm") ? File.ReadAllText(path + "-shm") : null);
+        Assert.Equal(1, resets);
+        lock (warnings)
+            Assert.Contains(warnings, warning => warning.Contains("server.db is damaged"));
+
+        server.Dispose();
+        server = new LocalGameServer(folder, () => now);
+        server.DatabaseReset += () => resets++;
+        Assert.Equal(1, Status(await Signed("user/info", "ann")));
+        Assert.Equal(1, resets);
     }
 
     private static int Status(JObject reply) => (int)reply["result_code"]!;

@@ -42,6 +42,26 @@ public sealed class StandInTests
     }
 
     [Fact]
+    public void A_cloud_save_past_the_accounts_bound_is_refused_and_the_player_told()
+    {
+        using var game = Driver.Start();
+        game.LogIn();
+        var server = ServerAPIController.instance;
+        var copy = game.Await(server.DownloadPlayerData(PlayerModelManager.instance.GetListModelNames()));
+        var room = 2_000_000 - copy.Values.Sum(text => text.Length);
+        var fillers = new Dictionary<string, string> { ["A"] = new('x', room / 2), ["B"] = new('x', room - room / 2) };
+        Assert.Equal(ServerAPIResponseStatus.success, game.Await(server.UploadPlayerData(fillers)));
+
+        // The account is full to the last character, so a longer name no longer fits.
+        PlayerModelManager.instance.GetPlayerModel<SettingModel>().nickName.Value += "abc";
+        game.Open<PopupCloudSave>();
+        game.AllowError("exceed_request_quota");
+        game.Click("Save");
+
+        game.WaitToSee("could not be saved to the cloud");
+    }
+
+    [Fact]
     public void The_event_file_stays_within_its_bound()
     {
         using var game = Driver.Bare();

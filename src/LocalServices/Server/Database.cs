@@ -5,10 +5,15 @@ namespace Townwatch.LocalServices;
 /// <summary>The server's tables. Statements take their values as the parameters $0, $1 and so on.</summary>
 internal sealed class Database : IDisposable
 {
-    // Times are Unix seconds.
+    // SQLite's codes for a file whose pages do not hold together, and for one that is no database at all.
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
+    // Times are Unix seconds. In WAL mode only FULL syncs the log at every commit, so that a committed change survives a
+    // power cut; NORMAL keeps the file whole but may lose the latest commits.
     private const string Schema = """
         PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = NORMAL;
+        PRAGMA synchronous = FULL;
         PRAGMA foreign_keys = ON;
         CREATE TABLE IF NOT EXISTS account (
             id TEXT PRIMARY KEY,
@@ -46,6 +51,7 @@ internal sealed class Database : IDisposable
         try
         {
             connection.Open();
+            CheckWhole();
             Execute(Schema);
         }
         catch
@@ -54,6 +60,9 @@ internal sealed class Database : IDisposable
             throw;
         }
     }
+
+    /// <summary>Whether the failure means that the file itself is damaged, rather than out of reach.</summary>
+    public static bool IsDamage(SqliteException failure) => failure.SqliteErrorCode is Corrupt or NotADatabase;
 
     /// <summary>Gives the number of rows changed.</summary>
     public int Execute(string sql, params object[] values)
@@ -73,6 +82,14 @@ internal sealed class Database : IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    // A file cut short opens as if nothing were wrong and fails only where a missing page is read.
+    private void CheckWhole()
+    {
+        var verdict = Query(row => row.GetString(0), "PRAGMA quick_check(1)");
+        if (verdict is not ["ok"])
+            throw new SqliteException($"the database is damaged: {string.Join("; ", verdict)}", Corrupt);
+    }
 
     private SqliteCommand Command(string sql, object[] values)
     {

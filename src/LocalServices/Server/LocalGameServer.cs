@@ -28,9 +28,15 @@ public sealed class LocalGameServer : IGameServer, IDisposable
 
     public bool IsStarted => listener is not null;
 
+    /// <summary>
+    /// The database was damaged and has been set aside, so every account, cloud copy and board of this computer starts
+    /// afresh. Raised on the thread of the request that found it.
+    /// </summary>
+    public event Action? DatabaseReset;
+
     public SigningKey SigningKey => signingKey.Value;
 
-    private ServerActions Actions => actions ??= new ServerActions(new Database(databasePath), SigningKey, utcNow);
+    private ServerActions Actions => actions ??= new ServerActions(OpenDatabase(), SigningKey, utcNow);
 
     public async Task<string> Start()
     {
@@ -64,7 +70,18 @@ public sealed class LocalGameServer : IGameServer, IDisposable
         }
         else
         {
-            var reply = Answer(action, await RequestForm.Read(request));
+            JObject reply;
+            try
+            {
+                reply = Answer(action, await RequestForm.Read(request));
+            }
+            catch (IOException unreadable)
+            {
+                // A body over the limit, one whose chunks cannot be read, or one that breaks off, still gets the protocol's answer.
+                response.StatusCode = (unreadable as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest;
+                reply = ServerActions.Reply(ServerAPIResponseStatus.invalid_request_parameter);
+            }
+
             response.ContentType = "application/json; charset=utf-8";
             await response.WriteAsync(reply.ToString(Formatting.None));
         }
@@ -96,5 +113,26 @@ public sealed class LocalGameServer : IGameServer, IDisposable
             Log.Warning($"[local server] {action} failed: {failure.Message}");
             return ServerActions.Reply(ServerAPIResponseStatus.internal_server_error);
         }
+    }
+
+    private Database OpenDatabase()
+    {
+        try
+        {
+            return new Database(databasePath);
+        }
+        catch (SqliteException damage) when (Database.IsDamage(damage))
+        {
+            StartAfresh(damage);
+            return new Database(databasePath);
+        }
+    }
+
+    // The saves on this device are the player's own and stay; only what the server held is lost.
+    private void StartAfresh(SqliteException damage)
+    {
+        var aside = DamagedFile.SetAside(databasePath, "-wal", "-shm");
+        Log.Warning($"[local server] {databasePath} is damaged ({damage.Message}); it was moved to {aside} and the server starts afresh");
+        DatabaseReset?.Invoke();
     }
 }

@@ -30,6 +30,9 @@ internal sealed class RequestForm(IFormCollection fields)
     /// <summary>A short, non-empty text: an id, a code or a key.</summary>
     public string Name(string field) => Text(field, MaxNameLength) is { Length: > 0 } name ? name : throw Invalid();
 
+    /// <summary>A name to store something under. Lists of names are joined with commas, so it cannot hold one.</summary>
+    public string Key(string field) => Name(field) is var key && !key.Contains(',') ? key : throw Invalid();
+
     public string[] Names(string field) =>
         Text(field, MaxNameLength * MaxListLength).Split(',', StringSplitOptions.RemoveEmptyEntries)
             is { Length: <= MaxListLength } names

@@ -89,10 +89,7 @@ internal sealed partial class ServerActions
     private JObject Rename(string user, RequestForm form)
     {
         var nickname = form.Text("nickname", MaxNicknameLength);
-        if (string.IsNullOrWhiteSpace(nickname) || nickname.Any(char.IsControl))
-            throw RequestForm.Invalid();
-        if (ProhibitedWords.Any(word => nickname.Contains(word, StringComparison.OrdinalIgnoreCase)))
-            return Reply(ServerAPIResponseStatus.prohibited_words);
+        CheckNickname(nickname);
 
         // The protocol reuses this status for "that is your name already".
         if (nickname == FindAccount(user)!.Nickname)
@@ -100,6 +97,18 @@ internal sealed partial class ServerActions
 
         database.Execute("UPDATE account SET nickname = $1 WHERE id = $0", user, nickname);
         return Success();
+    }
+
+    /// <summary>
+    /// Refuses a name that the game's own rule refuses, one that shows as nothing, and one with a forbidden word. The game checks
+    /// the same before it asks, but every player's board shows what is stored here.
+    /// </summary>
+    private static void CheckNickname(string? nickname)
+    {
+        if (string.IsNullOrWhiteSpace(nickname) || nickname.Length > MaxNicknameLength || PopupChangeNickName.IsContainsSpecialChar(nickname))
+            throw RequestForm.Invalid();
+        if (ProhibitedWords.Any(word => nickname.Contains(word, StringComparison.OrdinalIgnoreCase)))
+            throw new RefusalException(ServerAPIResponseStatus.prohibited_words);
     }
 
     private void EndLogin(string user)

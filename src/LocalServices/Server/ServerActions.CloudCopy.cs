@@ -4,16 +4,47 @@ namespace Townwatch.LocalServices;
 
 internal sealed partial class ServerActions
 {
+    // In characters. The game's sixteen models take about 20,000 with every stage cleared, so these leave a hundredfold room
+    // while keeping what one reply, and a few of them at once, can cost the game's memory small.
     private const int MaxGameDataLength = 1_000_000;
+    private const int MaxGameDataPerAccount = 2_000_000;
     private const int MaxEntriesPerAccount = 64;
 
-    private JObject GetGameData(string user, RequestForm form) =>
-        Success(new { game_data = Pick(StoredGameData(user), form.Names("game_key")) });
+    // As much as an account may store, so that any account stored within the bound can be read whole; only one filled before
+    // the bound existed can meet it.
+    private const int MaxGameDataPerReply = MaxGameDataPerAccount;
+
+    private JObject GetGameData(string user, RequestForm form)
+    {
+        var wanted = form.Names("game_key").Distinct().ToArray();
+        if (wanted.Length == 0)
+            return Success(new { game_data = new JArray() });
+
+        var names = string.Join(", ", wanted.Select((_, i) => $"${i + 1}"));
+        var size = database.Query(
+            row => row.GetInt64(0),
+            $"SELECT COALESCE(SUM(length(value)), 0) FROM game_data WHERE account = $0 AND name IN ({names})",
+            [user, .. wanted]).Single();
+        if (size > MaxGameDataPerReply)
+            throw new RefusalException(ServerAPIResponseStatus.exceed_request_quota);
+
+        var stored = database.Query(
+            row => (row.GetString(0), row.GetString(1)),
+            $"SELECT name, value FROM game_data WHERE account = $0 AND name IN ({names})",
+            [user, .. wanted]).ToDictionary();
+        return Success(new { game_data = Pick(stored, wanted) });
+    }
 
     private JObject SaveGameData(string user, RequestForm form)
     {
-        var (key, data) = (form.Name("game_key"), form.Text("game_data", MaxGameDataLength));
-        CheckQuota(database.Query(row => row.GetString(0), "SELECT name FROM game_data WHERE account = $0", user), key);
+        var (key, data) = (form.Key("game_key"), form.Text("game_data", MaxGameDataLength));
+        var (others, othersSize) = database.Query(
+            row => (row.GetInt64(0), row.GetInt64(1)),
+            "SELECT COUNT(*), COALESCE(SUM(length(value)), 0) FROM game_data WHERE account = $0 AND name <> $1",
+            user, key).Single();
+        if (others >= MaxEntriesPerAccount || othersSize + data.Length > MaxGameDataPerAccount)
+            throw new RefusalException(ServerAPIResponseStatus.exceed_request_quota);
+
         database.Execute("INSERT OR REPLACE INTO game_data VALUES ($0, $1, $2)", user, key, data);
         return Success();
     }
@@ -23,7 +54,7 @@ internal sealed partial class ServerActions
 
     private JObject ChangeCoins(string user, RequestForm form)
     {
-        var name = form.Name("coin_code");
+        var name = form.Key("coin_code");
         var coins = StoredCoins(user);
         var held = coins.GetValueOrDefault(name);
 
@@ -31,27 +62,18 @@ internal sealed partial class ServerActions
         form.Number("coin_amount", held, held);
         var change = form.Number("change_coin", -held, long.MaxValue - held);
 
-        CheckQuota(coins.Keys, name);
+        if (coins.Count >= MaxEntriesPerAccount && !coins.ContainsKey(name))
+            throw new RefusalException(ServerAPIResponseStatus.exceed_request_quota);
         database.Execute("INSERT OR REPLACE INTO coin VALUES ($0, $1, $2)", user, name, held + change);
         return Success();
     }
-
-    private Dictionary<string, string> StoredGameData(string user) =>
-        database.Query(row => (row.GetString(0), row.GetString(1)), "SELECT name, value FROM game_data WHERE account = $0", user)
-            .ToDictionary();
 
     private Dictionary<string, long> StoredCoins(string user) =>
         database.Query(row => (row.GetString(0), row.GetInt64(1)), "SELECT name, value FROM coin WHERE account = $0", user)
             .ToDictionary();
 
-    private static void CheckQuota(ICollection<string> stored, string name)
-    {
-        if (stored.Count >= MaxEntriesPerAccount && !stored.Contains(name))
-            throw new RefusalException(ServerAPIResponseStatus.exceed_request_quota);
-    }
-
     /// <summary>The wanted entries in the order asked for. The protocol writes an empty map as an empty array.</summary>
-    private static JToken Pick<T>(Dictionary<string, T> stored, string[] wanted)
+    private static JToken Pick<T>(Dictionary<string, T> stored, IEnumerable<string> wanted)
     {
         var map = new JObject(wanted.Distinct().Where(stored.ContainsKey).Select(name => new JProperty(name, stored[name])));
         return map.HasValues ? map : new JArray();

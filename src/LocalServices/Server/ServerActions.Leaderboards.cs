@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Townwatch.LocalServices;
@@ -21,7 +22,7 @@ internal sealed partial class ServerActions
     private JObject SaveScore(string user, RequestForm form)
     {
         var board = CurrentRound(form);
-        var (score, userData) = (form.Number("score", 0, long.MaxValue), form.Text("user_data", MaxUserDataLength));
+        var (score, userData) = (form.Number("score", 0, long.MaxValue), BoardUserData(form));
         if (Ranks(board).Any(row => row.User == user && row.Score >= score))
             return Reply(ServerAPIResponseStatus.leaderboard_didnot_save_score);
 
@@ -35,8 +36,34 @@ internal sealed partial class ServerActions
     {
         database.Execute(
             "UPDATE score SET user_data = $2 WHERE account = $0 AND board = $1",
-            user, CurrentRound(form).Code, form.Text("user_data", MaxUserDataLength));
+            user, CurrentRound(form).Code, BoardUserData(form));
         return Success();
+    }
+
+    /// <summary>
+    /// What the boards show of a player, as stored: the nickname under the rules of a rename, and the region code that names a
+    /// flag, three capital letters or none. Anything else in the text is dropped.
+    /// </summary>
+    private static string BoardUserData(RequestForm form)
+    {
+        JObject data;
+        try
+        {
+            data = JObject.Parse(form.Text("user_data", MaxUserDataLength));
+        }
+        catch (JsonReaderException)
+        {
+            throw RequestForm.Invalid();
+        }
+
+        if (data["nickname"] is not { Type: JTokenType.String } name || data["country"] is not ({ Type: JTokenType.String or JTokenType.Null } or null))
+            throw RequestForm.Invalid();
+
+        var (nickname, country) = ((string)name!, (string?)data["country"]);
+        CheckNickname(nickname);
+        if (country is not (null or "") && !(country.Length == 3 && country.All(char.IsAsciiLetterUpper)))
+            throw RequestForm.Invalid();
+        return JsonConvert.SerializeObject(new { nickname, country });
     }
 
     /// <summary>Both ends of the range are included.</summary>

@@ -11,23 +11,31 @@ public sealed class RankingTests : OnlineStory
     [Fact]
     public void Two_profiles_share_a_board_where_names_are_plain_text_and_a_rename_shows_at_once()
     {
-        Settings.nickName.Value = "<sprite name=x>";
+        Settings.nickName.Value = "Ann";
         game.LogIn("Ann");
         game.Await(LeaderboardController.SetMyLeaderboard(Board, wave: 7, coin: 123, Round));
         Reload(() => game.Await(PopupSettings.Login()));
 
         Settings.nickName.Value = "Bob";
-        ShowPage();
+        var page = ShowPage();
         See("uitext_leaderboard_no_internet");
         game.Click("uitext_common_login");
         game.ChooseProfile("Bob");
         game.Settle();
-        Assert.Equal(["<sprite name=x> Wave 7 123", "-- Bob Wave -- --"], Rows());
+        Assert.Equal(["Ann Wave 7 123", "-- Bob Wave -- --"], Rows());
 
         game.Await(LeaderboardController.SetMyLeaderboard(Board, wave: 7, coin: 124, Round));
         Rename("Robert", "uitext_change_name_free");
         See("uitext_change_name_change_success");
-        Assert.Equal(["Robert Wave 7 124", "<sprite name=x> Wave 7 123", "Robert Wave 7 124"], Rows());
+        Assert.Equal(["Robert Wave 7 124", "Ann Wave 7 123", "Robert Wave 7 124"], Rows());
+
+        // Our server refuses such a name, but a board may hold one from elsewhere: it shows as it stands, never as markup.
+        Network.Answer("leaderboard/range", """
+            {"result_code":1,"rank_data":{"rank_info":[],"rank_list":[
+                {"rank":1,"score":7000000123,"user_data":"{\"nickname\":\"<sprite name=x>\",\"country\":\"KRW\"}"}]}}
+            """);
+        game.Await(page.LoadLeaderboard(Board));
+        Assert.Equal("<sprite name=x> Wave 7 123", Rows()[0]);
     }
 
     [Fact]
@@ -186,7 +194,8 @@ public sealed class RankingTests : OnlineStory
 
         Refused("Ann", "already your nickname");
         Refused("A", "A nickname needs");
-        Refused("Ann_2", "Use only letters");
+        foreach (var name in new[] { "Ann_2", "ad\u200Bmin", "\u200B\u200B\u200B", "\uFEFF\uFEFF\uFEFF", "Ann\u202Enn" })
+            Refused(name, "Use only letters");
         Refused("Admin7", "\"Admin7\" is not allowed");
         foreach (var fault in FlakyServer.QuickFaults)
         {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Townwatch.Menu;
 
 /// <summary>Changes the name shown on the boards: free the first time, for gold after that.</summary>
@@ -14,9 +16,14 @@ public sealed partial class PopupChangeNickName : BasePopup
 
     private static SettingModel Settings => PlayerModelManager.instance.GetPlayerModel<SettingModel>();
 
-    /// <summary>Below U+00C0 only letters and digits are allowed; from there on, everything but symbols and surrogates.</summary>
+    /// <summary>
+    /// Below U+00C0 only letters and digits are allowed; from there on, everything but symbols, surrogates and format
+    /// characters, which show as nothing ("ad\u200Bmin" looks like "admin") or turn the rest of a row around. The game
+    /// server holds names to the same rule.
+    /// </summary>
     public static bool IsContainsSpecialChar(string text) =>
-        text.Any(unit => char.IsSymbol(unit) || char.IsSurrogate(unit) || (unit < '\u00C0' && !char.IsAsciiLetterOrDigit(unit)));
+        text.Any(unit => char.IsSymbol(unit) || char.IsSurrogate(unit) || (unit < '\u00C0' && !char.IsAsciiLetterOrDigit(unit))
+            || char.GetUnicodeCategory(unit) == UnicodeCategory.Format);
 
     protected override void OnStart()
     {

@@ -50,6 +50,13 @@ internal sealed class AccountShots : IShotList
             var panel = Theme.Panel(Theme.Stack(new RankingPresenter { leaderboardType = WaveBoard }).Size(680, 700)).At(Anchor.Center);
             Scenes.Root.AddChild(new Canvas(CanvasLayer.Popups).With(Theme.Backdrop(), panel));
         }),
+        new("services-server-reset", game =>
+        {
+            game.LogIn();
+            var database = Path.Combine(game.Platform.Folder, "server.db");
+            game.Restart(whileClosed: () => File.WriteAllBytes(database, [.. "not a database"u8]));
+            game.WaitFor<PopupYesNoOk>();
+        }),
         new("services-review", _ => ReviewManager.instance.OpenReviewPopup()),
         new("services-advertisement", _ => AdController.instance.ShowRewarded(null, null)),
         new("services-consent", _ => AdController.instance.ShowUMPPopup_setting())
