@@ -17,13 +17,36 @@ partial class Driver
         : Matches("TutorialEnd").Concat(Matches("TutorialContinue")).FirstOrDefault()?.ScreenRect.Center;
 
     /// <summary>
-    /// The point of the screen where the player sees the tip of the pointing hand: taken from the quads of this frame's
-    /// picture that show the hand's art, and from the art's own pixels. Null while no hand is drawn.
+    /// The point of the screen where the player sees the tip of the pointing hand: taken from the quad of this frame's
+    /// picture that shows the hand's art, and from the art's own pixels. Null while no hand is drawn.
     /// </summary>
-    public Vector2? DrawnFingertip()
+    public Vector2? DrawnFingertip() => DrawnHand() is { } corners ? OnScreen(corners, TipOf(Assets.Sprite(HandArt))) : null;
+
+    /// <summary>Whether the hand, as it is drawn, lies over some of a visible label that reads so.</summary>
+    public bool HandCovers(string text)
+    {
+        var labels = Shown.OfType<Label>().Where(label => PlainText(label) == text).Select(label => label.ScreenRect).ToList();
+        if (labels.Count == 0) throw Stuck($"No label reads \"{text}\".");
+        if (DrawnHand() is not { } corners) return false;
+
+        var hand = Assets.Sprite(HandArt);
+        var (pixels, width, height) = (hand.Texture.Pixels, hand.Texture.Width, (float)hand.Texture.Height);
+        for (var y = (int)hand.Region.Y; y < hand.Region.YMax; y += 2)
+        {
+            for (var x = (int)hand.Region.X; x < hand.Region.XMax; x += 2)
+            {
+                if (pixels[(y * width + x) * 4 + 3] <= 128) continue;
+                var point = OnScreen(corners, new Vector2((x + 0.5f) / width, (y + 0.5f) / height));
+                if (labels.Exists(label => label.Contains(point))) return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The corners of the quad of this frame's picture that shows the hand, if one does.</summary>
+    Vertex[]? DrawnHand()
     {
         var hand = Assets.Sprite(HandArt);
-        var tip = TipOf(hand);
         var picture = Draw();
         foreach (var batch in picture.Batches)
         {
@@ -33,8 +56,7 @@ partial class Driver
             {
                 var corners = quads.Slice(quad, 4);
                 if (!hand.Uv.Contains(Middle(corners)) || corners[0].Color >> 24 == 0) continue;
-                var point = OnScreen(corners, tip);
-                if (batch.Clip.Contains(point)) return point;
+                if (batch.Clip.Contains(OnScreen(corners, TipOf(hand)))) return corners.ToArray();
             }
         }
         return null;
