@@ -2,8 +2,9 @@ namespace Townwatch.Tutorial;
 
 /// <summary>
 /// The pointing hand. The tip of its index finger, and the glow that taps there, sit on the middle of what it points at,
-/// which is where a click does what the step asks. The hand reaches in from below or from above, whichever hides less of
-/// the text on the screen, such as a button's label or its price, and keeps within the screen.
+/// which is where a click does what the step asks. The hand hangs below the tip, reaches down from above or comes in from
+/// its own side, whichever hides the least of the text on the screen, such as a button's label or its price, and keeps
+/// within the screen.
 /// </summary>
 public sealed class Finger : View
 {
