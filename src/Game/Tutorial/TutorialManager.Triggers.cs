@@ -18,9 +18,8 @@ partial class TutorialManager
         return !card.isRun || distance > 0 && 1 - (float)ahead / points >= distance;
     }
 
-    // A notice over the lobby would hide the step, and the back key that closes it would pass the step unseen.
-    bool IsCanRunTutorial() => IsCanPLayTutorial() && IsCanActionTrigger()
-        && (Item.isTutorialGamePlay ? IsTutorialForGameplay() : PopupManager.instance.countListPopupOpen == 0);
+    /// <summary>A lobby item needs no match, and shows under any popup that is open; one of a match waits for its match.</summary>
+    bool IsCanRunTutorial() => IsCanPLayTutorial() && IsCanActionTrigger() && (!Item.isTutorialGamePlay || IsTutorialForGameplay());
 
     bool IsCanPLayTutorial() => Item.when_trigger switch
     {

@@ -94,6 +94,18 @@ public sealed class TutorialTests
         Assert.Single(ClickTilePopupManager.instance.OpenPopups);
     }
 
+    [Fact]
+    public void The_hand_leaves_the_price_and_the_name_of_what_it_points_at_in_sight()
+    {
+        using var game = Newcomer(normal);
+        foreach (var (mission, text) in (ReadOnlySpan<(string, string)>)
+            [("place_tower", "50"), ("upgrade_tower_02", "70"), ("place_ability_02", "Teleport"), ("place_ability_04", "Mine")])
+        {
+            game.FollowTutorial(until: () => Mission == mission && Tutor.indexStepTutorial.Value == 1);
+            Assert.False(game.HandCovers(text), $"The hand covers \"{text}\" in the step \"{mission}\".");
+        }
+    }
+
     [Theory]
     [InlineData("destroy_static_object"), InlineData("stop_destroy_static_object")]
     public void A_step_whose_tree_the_developer_menu_has_felled_passes_by_itself(string mission)
