@@ -147,6 +147,7 @@ public sealed class ProjectTests : EditorStory
             var layouts = folders.SourceOf("GameConfig");
 
             var made = DesignAMap(layouts);
+            KeepTheOtherStages(Path.Combine(layouts, LayoutFile));
 
             using (var preview = LivePreviewOn(layouts))
             {
@@ -168,6 +169,19 @@ public sealed class ProjectTests : EditorStory
             Assets.Folder = shipped;
             Directory.Delete(scratch, recursive: true);
         }
+    }
+
+    /// <summary>The build requires a map for every stage: those after the first stay as they ship.</summary>
+    static void KeepTheOtherStages(string path)
+    {
+        var (made, campaign) = (new MapLayoutConfig(), new MapLayoutConfig());
+        MapLayoutReadWriteManager.LoadFromTextFile(new StringReader(File.ReadAllText(path)), made);
+        var shipped = Path.Combine(StaticUtils.GetProjectPath(), "content", "GameConfig", LayoutFile);
+        MapLayoutReadWriteManager.LoadFromTextFile(new StringReader(File.ReadAllText(shipped)), campaign);
+        campaign.lItems[0] = made.lItems.Single();
+        var text = new StringWriter();
+        MapLayoutReadWriteManager.SaveToTextFile(text, campaign);
+        File.WriteAllText(path, text.ToString());
     }
 
     static int[,] DesignAMap(string folder)

@@ -10,6 +10,7 @@ public sealed class PopupGenPaths(int mapId) : EditorPopup
 
     const float RowHeight = 76;
     const float ShownRows = 5.5f;
+    const int MaxFaultsShown = 4;
 
     static readonly Color normalColor = Color.Hex(0x2a7fe0);
     static readonly Color highlightColor = Palette.Gold;
@@ -46,20 +47,10 @@ public sealed class PopupGenPaths(int mapId) : EditorPopup
     {
         CloseWithSelection();
         var map = Document.GetMap(mapId);
-        try
-        {
-            var mapData = new MapData(map.data, enableRotateTownhall: true);
-            paths = MapController.CalculatePath(mapData, map.preBakedPaths, validatePath: true);
-        }
-        catch (MapController.InvalidPathException invalid)
-        {
-            CreatePathVisual(invalid.pathInWorld);
-            Warn($"the path loops or stops at column {invalid.pathInArray[^1].X}, row {invalid.pathInArray[^1].Y}");
-        }
-        catch (MapLayoutException fault)
-        {
-            Warn(fault.Message);
-        }
+        var report = LayoutRules.Check(map.data, map.preBakedPaths, enableRotateTownhall: true);
+        paths = report.Paths;
+        if (report.InvalidPath != null) CreatePathVisual(report.InvalidPath);
+        if (!report.IsValid) Warn(string.Join('\n', report.Faults.Take(MaxFaultsShown).Select(Describe)));
 
         for (var pathId = 1; pathId <= paths.Count; pathId++) list.Content.With(PathRow(pathId));
         list.Height = Math.Min(paths.Count, ShownRows) * RowHeight;
@@ -89,6 +80,9 @@ public sealed class PopupGenPaths(int mapId) : EditorPopup
         selectPath.Subscribe(selected => row.Skin(selected == pathId ? Tone.Neutral : Tone.Quiet)).AddTo(this);
         return row.OnClick(() => SelectPath(pathId));
     }
+
+    static string Describe(LayoutRules.Fault fault) =>
+        fault.Cell is { } cell ? $"column {cell.X}, row {cell.Y}: {fault.Message}" : fault.Message;
 
     void Warn(string fault)
     {
