@@ -10,7 +10,8 @@ public sealed class PopupGenPaths(int mapId) : EditorPopup
 
     const float RowHeight = 76;
     const float ShownRows = 5.5f;
-    const int MaxFaultsShown = 4;
+    const float ShownRowsBesideFaults = 2.5f;
+    const int MaxFaultsShown = 2;
 
     static readonly Color normalColor = Color.Hex(0x2a7fe0);
     static readonly Color highlightColor = Palette.Gold;
@@ -50,10 +51,11 @@ public sealed class PopupGenPaths(int mapId) : EditorPopup
         var report = LayoutRules.Check(map.data, map.preBakedPaths, enableRotateTownhall: true);
         paths = report.Paths;
         if (report.InvalidPath != null) CreatePathVisual(report.InvalidPath);
-        if (!report.IsValid) Warn(string.Join('\n', report.Faults.Take(MaxFaultsShown).Select(Describe)));
+        if (!report.IsValid) Warn(Describe(report.Faults));
 
+        // Beside a warning the list is shorter, so that the panel stays on the screen.
         for (var pathId = 1; pathId <= paths.Count; pathId++) list.Content.With(PathRow(pathId));
-        list.Height = Math.Min(paths.Count, ShownRows) * RowHeight;
+        list.Height = Math.Min(paths.Count, report.IsValid ? ShownRows : ShownRowsBesideFaults) * RowHeight;
     }
 
     protected override void OnUpdate()
@@ -81,8 +83,12 @@ public sealed class PopupGenPaths(int mapId) : EditorPopup
         return row.OnClick(() => SelectPath(pathId));
     }
 
-    static string Describe(LayoutRules.Fault fault) =>
-        fault.Cell is { } cell ? $"column {cell.X}, row {cell.Y}: {fault.Message}" : fault.Message;
+    static string Describe(List<LayoutRules.Fault> faults)
+    {
+        var shown = faults.Take(MaxFaultsShown)
+            .Select(fault => fault.Cell is { } cell ? $"column {cell.X}, row {cell.Y}: {fault.Message}" : fault.Message);
+        return string.Join('\n', faults.Count > MaxFaultsShown ? shown.Append($"and {faults.Count - MaxFaultsShown} more") : shown);
+    }
 
     void Warn(string fault)
     {
