@@ -92,6 +92,7 @@ public class DataValidatorTests
     [InlineData("HHH./HHH./HHH./.r../....", 0, "the road ends or runs into itself at (1, 3)")]
     [InlineData("..../..../.r..", 0, "map layout dont have a townhall")]
     [InlineData("HHH./HHH./HHH./.r.X/.r..", 1, "999 is no cell code")]
+    [InlineData("HHH./HHD./HHH./.r../.r..", 1, "on this map the match takes the townhall's door to face down")]
     [InlineData("HHH./HHH./HHH./.r../.r??", 1, "the row has 2 cells, but the map is 4 wide")]
     [InlineData("HHH./HHH./HHH./.r../.r../????", 0, "row 5 is missing: the map is 6 rows high",
         "the road ends or runs into itself at (1, 4)")]
@@ -151,7 +152,7 @@ public class DataValidatorTests
         {
             var data = new int[rows.Length, rows[0].Length];
             foreach (var (x, y) in MapData.CellsOf(data))
-                data[y, x] = rows[y][x] switch { 'r' => 200, 'H' => 300, 'o' => 400, 'B' => 500, 'C' => 505, 'd' => 600, 'X' => 999, '?' => -1, _ => 100 };
+                data[y, x] = rows[y][x] switch { 'r' => 200, 'H' => 300, 'o' => 400, 'B' => 500, 'C' => 505, 'd' => 600, 'X' => 999, '?' => -1, 'D' => 301, _ => 100 };
             layouts.GetSet(mode, isOld).lItems.Add(new MapLayoutConfigItem { data = data });
         }
     }

@@ -37,14 +37,23 @@ public static class LayoutRules
         {
             mapData = new MapData((int[,])grid.Clone(), enableRotateTownhall);
         }
-        catch (MapLayoutException fault)
+        catch (Exception fault) when (fault is not OutOfMemoryException)
         {
             report.Faults.Add(new(fault.Message));
             return report;
         }
 
-        CheckRoads(mapData, preBakedPaths, report);
-        report.Faults.AddRange([.. CheckBigObstacles(mapData), .. CheckTownhalls(mapData), .. CheckDecorations(mapData)]);
+        try
+        {
+            CheckRoads(mapData, preBakedPaths, report);
+        }
+        catch (Exception fault) when (fault is not OutOfMemoryException)
+        {
+            (report.Paths, report.Lines) = ([], []);
+            report.Faults.Add(new(fault.Message));
+        }
+        report.Faults.AddRange(
+            [.. CheckDoors(mapData), .. CheckBigObstacles(mapData), .. CheckTownhalls(mapData), .. CheckDecorations(mapData)]);
         return report;
     }
 
@@ -148,6 +157,13 @@ public static class LayoutRules
         report.Paths = paths;
         report.Lines = MapController.SortPath(mapData, paths);
     }
+
+    // Where townhalls do not turn, the match takes the door to face down whatever the cells say.
+    static IEnumerable<Fault> CheckDoors(MapData mapData) =>
+        from townhall in mapData.enableRotateTownhall ? [] : mapData.lTownhall
+        from side in GridDirection.All
+        where side != GridDirection.Down && mapData.GetTileTypeByArrCoord(townhall.center + side) == CellCode.Door
+        select new Fault("on this map the match takes the townhall's door to face down", townhall.center + side);
 
     static IEnumerable<Fault> CheckBigObstacles(MapData mapData) =>
         from obstacle in mapData.lBigObstacles
