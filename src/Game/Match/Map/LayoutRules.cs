@@ -52,8 +52,7 @@ public static class LayoutRules
             (report.Paths, report.Lines) = ([], []);
             report.Faults.Add(new(fault.Message));
         }
-        report.Faults.AddRange(
-            [.. CheckDoors(mapData), .. CheckBigObstacles(mapData), .. CheckTownhalls(mapData), .. CheckDecorations(mapData)]);
+        report.Faults.AddRange([.. CheckDoors(mapData), .. ValidateTileMap(mapData)]);
         return report;
     }
 
@@ -138,9 +137,8 @@ public static class LayoutRules
             return;
         }
 
-        var border = MapBorder.Clockwise(mapData.mapData);
-        var strayStarts = paths.Select(path => mapData.WorldToArrCoord(path[0])).Where(start => !border.Contains(start)).ToList();
-        report.Faults.AddRange(strayStarts.Select(start => new Fault($"path with first point {start}", start)));
+        var strayStarts = ValidatePathOnTileMap(mapData, paths).ToList();
+        report.Faults.AddRange(strayStarts);
         if (strayStarts.Count > 0) return;
 
         // What the match itself does with the roads, on a copy that it may change.
@@ -158,6 +156,19 @@ public static class LayoutRules
         report.Lines = MapController.SortPath(mapData, paths);
     }
 
+    /// <summary>Every path must enter the map from its outermost ring.</summary>
+    static IEnumerable<Fault> ValidatePathOnTileMap(MapData mapData, List<List<Vector2>> paths)
+    {
+        var border = MapBorder.Clockwise(mapData.mapData);
+        return from path in paths
+               let start = mapData.WorldToArrCoord(path[0])
+               where !border.Contains(start)
+               select new Fault($"path with first point {start}", start);
+    }
+
+    static IEnumerable<Fault> ValidateTileMap(MapData mapData) =>
+        [.. ValidateBigObstacles(mapData), .. ValidateTownHall(mapData), .. ValidateDecorator(mapData)];
+
     // Where townhalls do not turn, the match takes the door to face down whatever the cells say.
     static IEnumerable<Fault> CheckDoors(MapData mapData) =>
         from townhall in mapData.enableRotateTownhall ? [] : mapData.lTownhall
@@ -165,7 +176,7 @@ public static class LayoutRules
         where side != GridDirection.Down && mapData.GetTileTypeByArrCoord(townhall.center + side) == CellCode.Door
         select new Fault("on this map the match takes the townhall's door to face down", townhall.center + side);
 
-    static IEnumerable<Fault> CheckBigObstacles(MapData mapData) =>
+    static IEnumerable<Fault> ValidateBigObstacles(MapData mapData) =>
         from obstacle in mapData.lBigObstacles
         let expected = mapData.GetTileTypeByArrCoord(obstacle.upperLeftCoord)
         from cell in ByColumn(obstacle.Cells)
@@ -174,13 +185,13 @@ public static class LayoutRules
         select new Fault($"obstacle missing tile with upperLeftCoord {obstacle.upperLeftCoord} - size obstacle {obstacle.size}"
             + $" - code correct {expected} - code incorrect {found}", cell);
 
-    static IEnumerable<Fault> CheckTownhalls(MapData mapData) =>
+    static IEnumerable<Fault> ValidateTownHall(MapData mapData) =>
         from townhall in mapData.lTownhall
         from step in GetAllDir(isForBase: true)
         where mapData.GetKind(townhall.center + step) != CellKind.BASE
         select new Fault($"Townhall missing tile with Center {townhall.center}", townhall.center + step);
 
-    static IEnumerable<Fault> CheckDecorations(MapData mapData) =>
+    static IEnumerable<Fault> ValidateDecorator(MapData mapData) =>
         from cell in ByColumn(mapData.Cells.Except(MapBorder.Clockwise(mapData.mapData)))
         where mapData.GetKind(cell) == CellKind.DECORATOR && IsDecoratorError(mapData, cell)
         select new Fault($"decorator missing tile with location {cell}", cell);
