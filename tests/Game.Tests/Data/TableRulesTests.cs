@@ -35,6 +35,10 @@ public class TableRulesTests
             typeof(GeneralConfig), "main_base_hp: \"ten\" is not a Int32" },
         { "a key composed at run time", tables => General(tables, "level_2_red_barrel").key = "level_two_red_barrel",
             typeof(GeneralConfig), "level_2_red_barrel: the key is missing" },
+        { "a card that is no object", tables => General(tables, "random_mode_card_init_02").val = "9999",
+            typeof(GeneralConfig), "random_mode_card_init_02: 9999 is no object" },
+        { "a purchase that the shop does not sell", tables => Rows<RandomModeShopConfig, RandomModeShopConfigItem>(tables).Clear(),
+            typeof(GeneralConfig), "random_mode_purchase_item_in_order_01: the random mode's shop does not sell it" },
         { "a cycle of no waves", tables => General(tables, "random_mode_time_to_add_card_apply_for_each_wave_cycle").val = "0",
             typeof(GeneralConfig), "a cycle must be at least one wave" },
     };

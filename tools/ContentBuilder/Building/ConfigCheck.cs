@@ -9,7 +9,7 @@ public sealed class ConfigCheck(string sources, IReadOnlySet<string>? textKeys)
     readonly ConfigReadWriteManager tables = new();
     readonly MapLayoutReadWriteManager layouts = new();
     readonly List<ContentException> faults = [];
-    readonly Dictionary<string, List<int>> itemLines = [];
+    readonly Dictionary<string, (List<int> ItemLines, List<string> Headers)> layoutOf = [];
 
     /// <summary>Every fault, in the order of the sources; none when the content may ship.</summary>
     public IReadOnlyList<ContentException> Run()
@@ -113,11 +113,15 @@ public sealed class ConfigCheck(string sources, IReadOnlySet<string>? textKeys)
     SourceLine At(Type table, int item, string column)
     {
         var file = Path.Combine(sources, $"{table.Name}.csv");
-        using var reader = File.OpenText(file);
-        var stream = new FileStream_csvReader(reader);
-        var lines = itemLines.TryGetValue(file, out var known) ? known : itemLines[file] = [.. stream.ItemLines];
-        var index = stream.ListHeaders.FindIndex(header => header == column);
-        if (index < 0) index = stream.ListHeaders.FindIndex(header => header.StartsWith($"{column}_", StringComparison.Ordinal));
+        if (!layoutOf.TryGetValue(file, out var layout))
+        {
+            using var reader = File.OpenText(file);
+            var stream = new FileStream_csvReader(reader);
+            layoutOf[file] = layout = ([.. stream.ItemLines], stream.ListHeaders);
+        }
+        var (lines, headers) = layout;
+        var index = headers.FindIndex(header => header == column);
+        if (index < 0) index = headers.FindIndex(header => header.StartsWith($"{column}_", StringComparison.Ordinal));
         return new(file, item >= 0 && item < lines.Count ? lines[item] : 1, index + 1 is > 0 and var number ? number : 1);
     }
 }

@@ -31,11 +31,26 @@ partial class TableRules
         }
         foreach (var tower in ObjectIndexExtension.GetAllTurret().Where(tower => tower.GetLevelTower() < TowerLevels))
             reads.Add(() => general.GetTimeLifeTurret(tower));
-        reads.Add(() => general.GetListRandomCardInit());
-        reads.Add(() => general.GetListRandomCardAttack());
+        // Cards and purchases name objects, and the random shop sells the purchases.
+        var objects = tables.GetConfig<ObjectsConfig>();
+        void Card(string key, ObjectIndex card)
+        {
+            if (objects.GetObj(card) == null) faults.Add(new(typeof(GeneralConfig), Row(key), "val", $"{key}: {card} is no object"));
+        }
+        void Cards(string prefix, List<ObjectChanceItem> cards)
+        {
+            foreach (var (n, card) in cards.Index()) Card($"{prefix}_{n + 1:00}", card.objectIndex);
+        }
+        reads.Add(() => Cards("random_mode_card_init", general.GetListRandomCardInit()));
+        reads.Add(() => Cards("random_mode_card_popup", general.GetListRandomCardAttack()));
         reads.Add(() =>
         {
-            for (var turn = 1; turn <= general.random_mode_purchase_item_max_number_item_applied; turn++) general.GetAutoPurchaseItem(turn);
+            for (var turn = 1; turn <= general.random_mode_purchase_item_max_number_item_applied; turn++)
+            {
+                var key = $"random_mode_purchase_item_in_order_{turn:00}";
+                if (tables.GetConfig<RandomModeShopConfig>().GetShopCfg($"{general.GetAutoPurchaseItem(turn)}") == null)
+                    faults.Add(new(typeof(GeneralConfig), Row(key), "val", $"{key}: the random mode's shop does not sell it"));
+            }
         });
 
         var reported = new HashSet<string>();
@@ -48,7 +63,7 @@ partial class TableRules
             catch (Exception error) when (Unwrapped(error) is TuningKeyException fault)
             {
                 if (!reported.Add(fault.Key)) continue;
-                var row = general.listConfigItems.FindIndex(item => item.key == fault.Key);
+                var row = Row(fault.Key);
                 faults.Add(new(typeof(GeneralConfig), row, row < 0 ? "" : "val", fault.Message));
             }
         }
@@ -58,9 +73,10 @@ partial class TableRules
             && general.random_mode_time_to_add_card_apply_for_each_wave_cycle <= 0)
         {
             var key = nameof(GeneralConfig.random_mode_time_to_add_card_apply_for_each_wave_cycle);
-            faults.Add(new(typeof(GeneralConfig), general.listConfigItems.FindIndex(item => item.key == key), "val",
-                $"{key}: a cycle must be at least one wave"));
+            faults.Add(new(typeof(GeneralConfig), Row(key), "val", $"{key}: a cycle must be at least one wave"));
         }
+
+        int Row(string key) => general.listConfigItems.FindIndex(item => item.key == key);
     }
 
     static Exception Unwrapped(Exception error) =>
