@@ -39,6 +39,8 @@ public class TableRulesTests
             typeof(GeneralConfig), "random_mode_card_init_02: 9999 is no object" },
         { "a purchase that the shop does not sell", tables => Rows<RandomModeShopConfig, RandomModeShopConfigItem>(tables).Clear(),
             typeof(GeneralConfig), "random_mode_purchase_item_in_order_01: the random mode's shop does not sell it" },
+        { "a level without a critical chance", tables => General(tables, "sniper_critical_chance").val = "1.1,1.2",
+            typeof(GeneralConfig), "sniper_critical_chance: the chances \"1.1,1.2\" have no level 3" },
         { "a cycle of no waves", tables => General(tables, "random_mode_time_to_add_card_apply_for_each_wave_cycle").val = "0",
             typeof(GeneralConfig), "a cycle must be at least one wave" },
     };

@@ -66,6 +66,10 @@ partial class TableRules
                 var row = Row(fault.Key);
                 faults.Add(new(typeof(GeneralConfig), row, row < 0 ? "" : "val", fault.Message));
             }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                faults.Add(new(typeof(GeneralConfig), -1, "", Unwrapped(error).Message));
+            }
         }
 
         // The card timings divide by their cycle.

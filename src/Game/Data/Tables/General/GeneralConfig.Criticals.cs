@@ -50,6 +50,6 @@ public sealed partial class GeneralConfig
                 throw new TuningKeyException(key, $"\"{factors[piece]}\" of level {level} is no number");
             return Math.Round(factor - 1, 3) * 100;
         }
-        throw new ArgumentOutOfRangeException(nameof(level), $"the chances \"{factors}\" have no level {level}");
+        throw new ArgumentOutOfRangeException(nameof(level), $"{key}: the chances \"{factors}\" have no level {level}");
     }
 }
