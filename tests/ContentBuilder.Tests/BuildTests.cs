@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Townwatch.ContentBuilder.Tests.Scratch;
 
 namespace Townwatch.ContentBuilder.Tests;
@@ -37,12 +38,12 @@ public class BuildTests
     }
 
     [Theory]
-    [InlineData("ItemUnlockConfig.csv", "index,condition,stage\ngas,clear_stage,3\nhero,clear_stage,7x", 3, "Column 3: stage:")]
-    [InlineData("ItemUnlockConfig.csv", "index,condition,stage\ngas,Clear_Stage,3", 2, "Column 2: condition:")]
-    [InlineData("ItemUnlockConfig.csv", "index,condition,stage\ngas,clear_stage,3\nhero,7", 3, "Column 3: the line has 2")]
-    [InlineData("ItemUnlockConfig.csv", "index,condition,stage\ngas,clear_stage,3,4", 2, "Column 4: the line has 4")]
-    [InlineData("tilemap_layout.txt", "map 1 width=2 height=2 theme=forest\n100, 100\n100, x", 3, "Column 2:")]
-    public void A_bad_table_or_layout_fails_with_its_file_line_and_column(string name, string text, int line, string mention)
+    [InlineData("ItemUnlockConfig.csv", "index,condition,stage\ngas,clear_stage,3\nhero,clear_stage,7x", "3,3", "stage:")]
+    [InlineData("ItemUnlockConfig.csv", "index,condition,stage\ngas,Clear_Stage,3", "2,2", "condition:")]
+    [InlineData("ItemUnlockConfig.csv", "index,condition,stage\ngas,clear_stage,3\nhero,7", "3,3", "the line has 2")]
+    [InlineData("ItemUnlockConfig.csv", "index,condition,stage\ngas,clear_stage,3,4", "2,4", "the line has 4")]
+    [InlineData("tilemap_layout.txt", "map 1 width=2 height=2 theme=forest\n100, 100\n100, x", "3,2", "")]
+    public void A_bad_table_or_layout_fails_with_its_file_line_and_column(string name, string text, string line, string mention)
     {
         using var content = new Scratch();
         var tables = content.Folders.SourceOf(ConfigPaths.Folder);
@@ -54,6 +55,56 @@ public class BuildTests
 
         Assert.StartsWith($"{Path.Combine(tables, name)}({line}): error CONTENT: {mention}", error.Message);
     }
+
+    // Each of these passed a build once, and broke the game later.
+    public static TheoryData<string, Func<string, string>, int, string> Faults => new()
+    {
+        { "tilemap_layout.txt", text => Edit(text, 3, line => "\n" + line), 3, "an empty line ends the maps" },
+        { "StageConfig.csv", text => Edit(text, 11, line => "\n" + line), 11, "an empty line ends the table" },
+        { "tilemap_layout.txt", text => Edit(text, 2, line => line[..line.LastIndexOf(',')]), 2, "the row has 19 cells" },
+        { "tilemap_layout.txt", text => Edit(text, 2, line => "999" + line[3..]), 2, "999 is no cell code" },
+        { "tilemap_layout.txt", text => Edit(text, 1, line => line.Replace("height=12", "height=13")), 1, "row 12 is missing" },
+        { "tilemap_layout.txt", text => Edit(text, 1..13, line => Regex.Replace(line, @"\b30[01]\b", "100")), 1, "dont have a townhall" },
+        { "tilemap_layout_random_mode.txt", text => Edit(text, 2, line => "-1" + line[3..]), 2, "-1 is no cell code" },
+        { "ItemUnlockConfig.csv", text => Edit(text, 2, line => line + "\0"), 2, "NUL" },
+        { "GeneralConfig.csv", text => text[..(text.IndexOf('\n') + 1)], 1, "main_base_hp: the key is missing" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_fault_that_the_game_would_meet_fails_the_build_and_keeps_what_was_shipped(
+        string name, Func<string, string> plant, int line, string mention)
+    {
+        using var content = new Scratch();
+        foreach (var folder in new[] { ConfigPaths.Folder, "text" })
+        {
+            StaticUtils.CopyFolder(Path.Combine(StaticUtils.GetProjectPath(), "content", folder), content.Folders.SourceOf(folder),
+                isAbsolutePath: true);
+        }
+        content.Build();
+        var shipped = Shipped(content);
+        var path = Path.Combine(content.Folders.SourceOf(ConfigPaths.Folder), name);
+        File.WriteAllText(path, plant(File.ReadAllText(path)));
+
+        var errors = Assert.Throws<AggregateException>(content.Build).Flatten().InnerExceptions.Select(error => error.Message);
+
+        Assert.Contains(errors, error => error.StartsWith($"{path}({line},", StringComparison.Ordinal) && error.Contains(mention));
+        Assert.Equal(shipped, Shipped(content));
+    }
+
+    static string Edit(string text, int line, Func<string, string> edit) => Edit(text, (line - 1)..line, edit);
+
+    /// <summary>Changes a range of lines, counted from 0.</summary>
+    static string Edit(string text, Range lines, Func<string, string> edit)
+    {
+        var all = text.Split('\n');
+        var (start, count) = lines.GetOffsetAndLength(all.Length);
+        for (var i = start; i < start + count; i++) all[i] = edit(all[i]);
+        return string.Join('\n', all);
+    }
+
+    static Dictionary<string, string> Shipped(Scratch content) => Files.Under(content.Folders.Output)
+        .ToDictionary(file => file, file => Fingerprint.Of(File.ReadAllBytes(file)));
 
     [Fact]
     public void Every_language_has_a_text_for_every_key_even_after_trailing_separators_are_trimmed()

@@ -82,7 +82,7 @@ public sealed class PanelTests : EditorStory
         editor.Click("AllowEdit");
         editor.Paint(100, (2, 4), (2, 4));
         editor.Click("check paths");
-        Assert.True(editor.Sees("stops at column 2, row 3"));
+        Assert.True(editor.Sees("column 2, row 3: the road ends or runs into itself at (2, 3)"));
         Assert.Equal(2, Markers().Count);
 
         editor.Click("Map 2");

@@ -68,6 +68,36 @@ public sealed class ProjectTests : EditorStory
     }
 
     [Fact]
+    public void A_save_of_the_shipped_maps_changes_only_the_map_that_was_edited()
+    {
+        var shipped = File.ReadAllText(Path.Combine(StaticUtils.GetProjectPath(), "content", "GameConfig", LayoutFile));
+        using var editor = Editing(shipped);
+
+        editor.Press(Key.Control, Key.S);
+        Assert.Equal(shipped, SavedText);
+
+        // Map 1 begins in the file's second line, with its top row.
+        var before = Document.GetTileMapData(1, 0, 0);
+        editor.Click("AllowEdit");
+        editor.Paint(before == 401 ? 402 : 401, (0, 0), (0, 0));
+        editor.Press(Key.Control, Key.S);
+        var changed = shipped.Split('\n').Zip(SavedText.Split('\n')).Index().Where(pair => pair.Item.First != pair.Item.Second);
+        Assert.Equal([1], changed.Select(pair => pair.Index));
+    }
+
+    [Fact]
+    public void A_stored_path_written_without_its_last_blank_loads_the_same()
+    {
+        const string Path = "map 1 width=3 height=3 theme=forest pre_baked_paths=1\n"
+            + "300, 300, 300\n300, 301, 300\n300, 300, 300\npath_count 2 (1, 2) (1, 1)";
+        using var editor = Editing(Path + "\n");
+        Assert.Equal([new(1, 2), new(1, 1)], Document.currentData.lItems[0].preBakedPaths.Single());
+
+        editor.Press(Key.Control, Key.S);
+        Assert.Equal(Path + " \n", SavedText);
+    }
+
+    [Fact]
     public void A_save_that_fails_says_so_and_stays_due()
     {
         using var editor = Editing();
@@ -117,6 +147,7 @@ public sealed class ProjectTests : EditorStory
             var layouts = folders.SourceOf("GameConfig");
 
             var made = DesignAMap(layouts);
+            KeepTheOtherStages(Path.Combine(layouts, LayoutFile));
 
             using (var preview = LivePreviewOn(layouts))
             {
@@ -138,6 +169,19 @@ public sealed class ProjectTests : EditorStory
             Assets.Folder = shipped;
             Directory.Delete(scratch, recursive: true);
         }
+    }
+
+    /// <summary>The build requires a map for every stage: those after the first stay as they ship.</summary>
+    static void KeepTheOtherStages(string path)
+    {
+        var (made, campaign) = (new MapLayoutConfig(), new MapLayoutConfig());
+        MapLayoutReadWriteManager.LoadFromTextFile(new StringReader(File.ReadAllText(path)), made);
+        var shipped = Path.Combine(StaticUtils.GetProjectPath(), "content", "GameConfig", LayoutFile);
+        MapLayoutReadWriteManager.LoadFromTextFile(new StringReader(File.ReadAllText(shipped)), campaign);
+        campaign.lItems[0] = made.lItems.Single();
+        var text = new StringWriter();
+        MapLayoutReadWriteManager.SaveToTextFile(text, campaign);
+        File.WriteAllText(path, text.ToString());
     }
 
     static int[,] DesignAMap(string folder)

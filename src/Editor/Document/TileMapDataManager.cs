@@ -28,14 +28,11 @@ public sealed partial class TileMapDataManager(string folder) : SingletonBehavio
     /// <exception cref="ConfigSourceException">It names the line that is at fault.</exception>
     public static void Load(string path, MapLayoutConfig mapLayout)
     {
-        var lines = File.ReadAllLines(path);
+        using var reader = File.OpenText(path);
         try
         {
             // The reader stops at an empty line, so the next save would drop whatever follows it.
-            var empty = Array.IndexOf(lines, "");
-            if (empty >= 0 && !lines.Skip(empty).All(string.IsNullOrWhiteSpace))
-                throw new ConfigSourceException(empty + 1, 1, "an empty line hides the rest of the file");
-            MapLayoutReadWriteManager.LoadFromTextFile(new StringReader(string.Join('\n', lines)), mapLayout);
+            MapLayoutReadWriteManager.LoadWholeTextFile(reader, mapLayout);
         }
         catch (ConfigSourceException fault)
         {

@@ -10,6 +10,8 @@ public sealed class PopupGenPaths(int mapId) : EditorPopup
 
     const float RowHeight = 76;
     const float ShownRows = 5.5f;
+    const float ShownRowsBesideFaults = 2.5f;
+    const int MaxFaultsShown = 2;
 
     static readonly Color normalColor = Color.Hex(0x2a7fe0);
     static readonly Color highlightColor = Palette.Gold;
@@ -46,23 +48,14 @@ public sealed class PopupGenPaths(int mapId) : EditorPopup
     {
         CloseWithSelection();
         var map = Document.GetMap(mapId);
-        try
-        {
-            var mapData = new MapData(map.data, enableRotateTownhall: true);
-            paths = MapController.CalculatePath(mapData, map.preBakedPaths, validatePath: true);
-        }
-        catch (MapController.InvalidPathException invalid)
-        {
-            CreatePathVisual(invalid.pathInWorld);
-            Warn($"the path loops or stops at column {invalid.pathInArray[^1].X}, row {invalid.pathInArray[^1].Y}");
-        }
-        catch (MapLayoutException fault)
-        {
-            Warn(fault.Message);
-        }
+        var report = LayoutRules.Check(map.data, map.preBakedPaths, enableRotateTownhall: true);
+        paths = report.Paths;
+        if (report.InvalidPath != null) CreatePathVisual(report.InvalidPath);
+        if (!report.IsValid) Warn(Describe(report.Faults));
 
+        // Beside a warning the list is shorter, so that the panel stays on the screen.
         for (var pathId = 1; pathId <= paths.Count; pathId++) list.Content.With(PathRow(pathId));
-        list.Height = Math.Min(paths.Count, ShownRows) * RowHeight;
+        list.Height = Math.Min(paths.Count, report.IsValid ? ShownRows : ShownRowsBesideFaults) * RowHeight;
     }
 
     protected override void OnUpdate()
@@ -88,6 +81,13 @@ public sealed class PopupGenPaths(int mapId) : EditorPopup
         var row = Command($"path {pathId} ({paths[pathId - 1].Count} tiles)").Named($"Path {pathId}").Height(RowHeight).Stretch();
         selectPath.Subscribe(selected => row.Skin(selected == pathId ? Tone.Neutral : Tone.Quiet)).AddTo(this);
         return row.OnClick(() => SelectPath(pathId));
+    }
+
+    static string Describe(List<LayoutRules.Fault> faults)
+    {
+        var shown = faults.Take(MaxFaultsShown)
+            .Select(fault => fault.Cell is { } cell ? $"column {cell.X}, row {cell.Y}: {fault.Message}" : fault.Message);
+        return string.Join('\n', faults.Count > MaxFaultsShown ? shown.Append($"and {faults.Count - MaxFaultsShown} more") : shown);
     }
 
     void Warn(string fault)

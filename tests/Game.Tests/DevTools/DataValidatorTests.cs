@@ -88,9 +88,14 @@ public class DataValidatorTests
     [InlineData("HH....../HHH...../.HH...../.r......", 1,
         "Townhall missing tile with Center (1, 1)", "Townhall missing tile with Center (1, 1)")]
     [InlineData("HHH...../HHH.BB../HHH.BC../.r......", 1,
-        "obstacle missing tile with upperLeftCoord (4, 1) - size obstacle (2, 2) - code correct 500 - code incorrect 501")]
+        "obstacle missing tile with upperLeftCoord (4, 1) - size obstacle (2, 2) - code correct 500 - code incorrect 505")]
     [InlineData("HHH./HHH./HHH./.r../....", 0, "the road ends or runs into itself at (1, 3)")]
     [InlineData("..../..../.r..", 0, "map layout dont have a townhall")]
+    [InlineData("HHH./HHH./HHH./.r.X/.r..", 1, "999 is no cell code")]
+    [InlineData("HHH./HHD./HHH./.r../.r..", 1, "on this map the match takes the townhall's door to face down")]
+    [InlineData("HHH./HHH./HHH./.r../.r??", 1, "the row has 2 cells, but the map is 4 wide")]
+    [InlineData("HHH./HHH./HHH./.r../.r../????", 0, "row 5 is missing: the map is 6 rows high",
+        "the road ends or runs into itself at (1, 4)")]
     public void Each_fault_of_a_map_is_named(string map, int lines, params string[] faults)
     {
         AddMaps(GameModeType.normal, isOld: false, map);
@@ -147,7 +152,7 @@ public class DataValidatorTests
         {
             var data = new int[rows.Length, rows[0].Length];
             foreach (var (x, y) in MapData.CellsOf(data))
-                data[y, x] = rows[y][x] switch { 'r' => 200, 'H' => 300, 'o' => 400, 'B' => 500, 'C' => 501, 'd' => 600, _ => 100 };
+                data[y, x] = rows[y][x] switch { 'r' => 200, 'H' => 300, 'o' => 400, 'B' => 500, 'C' => 505, 'd' => 600, 'X' => 999, '?' => -1, 'D' => 301, _ => 100 };
             layouts.GetSet(mode, isOld).lItems.Add(new MapLayoutConfigItem { data = data });
         }
     }

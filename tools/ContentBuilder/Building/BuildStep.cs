@@ -8,5 +8,8 @@ public abstract class BuildStep(string folder)
     /// <summary>Changes whenever the same sources could give another result.</summary>
     public virtual string CodeFingerprint => Fingerprint.OfCode("");
 
+    /// <summary>Other folders of sources whose content the step checks against, so that a change there runs it again.</summary>
+    public virtual IReadOnlyList<string> AlsoReads => [];
+
     public abstract void Build(string sources, Shipment shipment, BuildCache cache);
 }

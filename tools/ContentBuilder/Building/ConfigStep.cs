@@ -1,14 +1,28 @@
 namespace Townwatch.ContentBuilder;
 
-/// <summary>Has the game's own readers and writers turn the tables and text layouts into their binaries.</summary>
+/// <summary>
+/// Checks the tables and text layouts by the game's own rules, then has the game's readers and writers turn them into their
+/// binaries. A fault leaves the shipped configuration as it was.
+/// </summary>
 public sealed class ConfigStep() : BuildStep("GameConfig")
 {
+    const string TextFolder = "text";
+    const string KeyLanguage = "English.txt";
+
     public override string CodeFingerprint => $"{base.CodeFingerprint} {typeof(ConfigManager).Module.ModuleVersionId}";
+
+    /// <summary>The tables name texts by their keys.</summary>
+    public override IReadOnlyList<string> AlsoReads => [TextFolder];
 
     public override void Build(string sources, Shipment shipment, BuildCache cache)
     {
         if (!Directory.Exists(sources))
             return;
+
+        var keys = Path.Combine(Path.GetDirectoryName(sources)!, TextFolder, KeyLanguage);
+        var textKeys = File.Exists(keys) ? TextSource.Read(keys).Keys.ToHashSet() : null;
+        if (new ConfigCheck(sources, textKeys).Run() is { Count: > 0 } faults)
+            throw new AggregateException(faults);
 
         // Written aside, because the game's step begins by deleting its target, which a running game may be reading.
         var draft = Directory.CreateTempSubdirectory("townwatch-config-");
@@ -20,7 +34,7 @@ public sealed class ConfigStep() : BuildStep("GameConfig")
         }
         catch (ConfigSourceException error)
         {
-            throw new SourceLine(error.File ?? sources, error.Line).Error($"Column {error.Column}: {error.Reason}");
+            throw new SourceLine(error.File ?? sources, error.Line, error.Column).Error(error.Reason);
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -41,8 +41,9 @@ public sealed class ContentBuild(BuildFolders folders)
     {
         var cache = folders.Cache;
         var sources = folders.SourceOf(step.Folder);
-        var fingerprint = Fingerprint.Of(Files.Under(sources)
-            .Select(file => Files.Relative(sources, file) + Fingerprint.Of(File.ReadAllBytes(file)))
+        var read = step.AlsoReads.Select(folders.SourceOf).Prepend(sources);
+        var fingerprint = Fingerprint.Of(read.SelectMany(folder => Files.Under(folder))
+            .Select(file => Files.Relative(folders.Source, file) + Fingerprint.Of(File.ReadAllBytes(file)))
             .Append(step.CodeFingerprint));
         var stamp = System.Text.Encoding.ASCII.GetBytes(fingerprint);
 

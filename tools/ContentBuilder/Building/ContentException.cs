@@ -1,7 +1,7 @@
 namespace Townwatch.ContentBuilder;
 
-/// <summary>A line of a source file.</summary>
-public readonly record struct SourceLine(string File, int Line = 1)
+/// <summary>A line of a source file, and a column of it when one is known (from 1).</summary>
+public readonly record struct SourceLine(string File, int Line = 1, int Column = 0)
 {
     /// <summary>The trimmed lines of a text source, without the empty ones and the # comments.</summary>
     public static IEnumerable<(string Text, SourceLine Where)> Read(string file) => System.IO.File.ReadLines(file)
@@ -10,7 +10,7 @@ public readonly record struct SourceLine(string File, int Line = 1)
 
     public ContentException Error(string message) => new(this, message);
 
-    public override string ToString() => $"{File}({Line})";
+    public override string ToString() => Column > 0 ? $"{File}({Line},{Column})" : $"{File}({Line})";
 }
 
 /// <summary>A fault in a source. Its message has the form that MSBuild and editors turn into a link.</summary>

@@ -9,25 +9,25 @@ public static partial class StaticUtils
 {
     private const float Kilo = 1024;
 
-    public static bool StringToBool(string s) => bool.Parse(s);
+    public static bool StringToBool(string s) => bool.Parse(Whole(s));
 
-    public static int StringToInt(string s) => int.Parse(s, CultureInfo.InvariantCulture);
+    public static int StringToInt(string s) => int.Parse(Whole(s), CultureInfo.InvariantCulture);
 
-    public static long StringToLong(string s) => long.Parse(s, CultureInfo.InvariantCulture);
+    public static long StringToLong(string s) => long.Parse(Whole(s), CultureInfo.InvariantCulture);
 
-    public static ulong StringToULong(string s) => ulong.Parse(s, CultureInfo.InvariantCulture);
+    public static ulong StringToULong(string s) => ulong.Parse(Whole(s), CultureInfo.InvariantCulture);
 
     public static float StringToFloat(string s) => ParseInRange<float>(s);
 
     public static double StringToDouble(string s) => ParseInRange<double>(s);
 
-    public static decimal StringToDecimal(string s) => decimal.Parse(s, CultureInfo.InvariantCulture);
+    public static decimal StringToDecimal(string s) => decimal.Parse(Whole(s), CultureInfo.InvariantCulture);
 
-    public static DateTime StringToDateTime(string s) => DateTime.Parse(s, CultureInfo.InvariantCulture);
+    public static DateTime StringToDateTime(string s) => DateTime.Parse(Whole(s), CultureInfo.InvariantCulture);
 
     /// <summary>A member's name in its exact case, or a number.</summary>
     public static T StringToEnum<T>(string s) where T : struct, Enum =>
-        Enum.TryParse<T>(s, out var value) ? value : IntToEnum<T>(StringToInt(s));
+        Enum.TryParse<T>(Whole(s), out var value) ? value : IntToEnum<T>(StringToInt(s));
 
     /// <summary>The number need not name a member; a narrower enumeration keeps the low bits.</summary>
     public static T IntToEnum<T>(int i) where T : struct, Enum => (T)Enum.ToObject(typeof(T), i);
@@ -115,10 +115,14 @@ public static partial class StaticUtils
     [DoesNotReturn]
     public static void RethrowException(Exception e) => ExceptionDispatchInfo.Throw(e);
 
+    // The library's parsers skip NUL characters after a value, so "12\0" would pass for 12 and a damaged cell for a sound one.
+    private static string Whole(string s) =>
+        s.Contains('\0') ? throw new FormatException($"'{s.Replace("\0", "\\0")}' holds a NUL character.") : s;
+
     // The library turns a number that is too large into infinity, which would pass for a valid table cell.
     private static T ParseInRange<T>(string s) where T : IFloatingPointIeee754<T>
     {
-        var value = T.Parse(s, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+        var value = T.Parse(Whole(s), NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
         if (T.IsInfinity(value) && s.Any(IsDigitCharacter)) throw new OverflowException($"'{s}' is out of range.");
         return value;
     }

@@ -47,6 +47,19 @@ public sealed partial class MapLayoutReadWriteManager
         }
     }
 
+    /// <summary>
+    /// Appends the maps of a whole file, which the authoring tools read: an empty line before its end is a fault there, for the
+    /// maps after it would be lost on the next save or build.
+    /// </summary>
+    public static void LoadWholeTextFile(TextReader streamReader, MapLayoutConfig mapLayout)
+    {
+        var lines = streamReader.ReadToEnd().ReplaceLineEndings("\n").Split('\n');
+        var empty = Array.IndexOf(lines, "");
+        if (empty >= 0 && !lines.Skip(empty).All(string.IsNullOrWhiteSpace))
+            throw new ConfigSourceException(empty + 1, 1, "an empty line ends the maps here, and the lines after it would be lost");
+        LoadFromTextFile(new StringReader(string.Join('\n', lines)), mapLayout);
+    }
+
     public static void SaveToTextFile(TextWriter streamWriter, MapLayoutConfig mapLayout)
     {
         foreach (var (position, map) in mapLayout.lItems.Index())

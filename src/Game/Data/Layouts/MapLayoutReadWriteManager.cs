@@ -60,7 +60,7 @@ public sealed partial class MapLayoutReadWriteManager
     public static void ReadMapLayout_editor(string path, MapLayoutConfig mapLayout, bool isOldData)
     {
         if (isOldData && !File.Exists(path)) return;
-        ConfigPaths.ReadSource(path, reader => LoadFromTextFile(reader, mapLayout));
+        ConfigPaths.ReadSource(path, reader => LoadWholeTextFile(reader, mapLayout));
     }
 
     /// <summary>Reads text layouts that were shipped as they are.</summary>

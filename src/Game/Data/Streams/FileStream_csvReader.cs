@@ -15,7 +15,15 @@ public sealed class FileStream_csvReader : FieldReader
 
     private bool hasLists;
 
-    public FileStream_csvReader(TextReader streamReader) => BuildCsvData(new CsvReader(streamReader));
+    // The empty line that ended the table, when lines that are not empty follow it.
+    private int hidingLine;
+
+    public FileStream_csvReader(TextReader streamReader)
+    {
+        var reader = new CsvReader(streamReader);
+        BuildCsvData(reader);
+        FindHiddenLines(streamReader, reader.LinesRead + 1);
+    }
 
     public List<string> ListHeaders { get; private set; } = [];
 
@@ -33,6 +41,16 @@ public sealed class FileStream_csvReader : FieldReader
                 $"the line has {row.Width} columns but the header has {ListHeaders.Count}");
         }
     }
+
+    /// <summary>Fails when an empty line ends the table before its last line, which would silently drop the rest.</summary>
+    public void RequireNoGap()
+    {
+        if (hidingLine > 0)
+            throw new ConfigSourceException(hidingLine, 1, "an empty line ends the table here, and the lines after it would be lost");
+    }
+
+    /// <summary>The line of each item's first row, in item order.</summary>
+    public IEnumerable<int> ItemLines => csvData.Select(item => item.Rows[0].Line);
 
     /// <summary>Fails when the row class has left columns or lines unread.</summary>
     public void RequireEnd()
@@ -119,6 +137,16 @@ public sealed class FileStream_csvReader : FieldReader
 
             item.Rows.Add((line, record.Count));
             for (var j = 0; j < record.Count; j++) item.Columns[j].Add(new Cell(record[j], line));
+        }
+    }
+
+    private void FindHiddenLines(TextReader rest, int emptyLine)
+    {
+        while (rest.ReadLine() is { } line)
+        {
+            if (line.Trim().Length == 0) continue;
+            hidingLine = emptyLine;
+            return;
         }
     }
 

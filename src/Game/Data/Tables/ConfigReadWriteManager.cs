@@ -100,6 +100,7 @@ public sealed class ConfigReadWriteManager
     public static void LoadCfgFromStream(TextReader reader, IBaseConfig cfg) => LoggingFailure(cfg, () =>
     {
         var stream = new FileStream_csvReader(reader);
+        stream.RequireNoGap();
         stream.RequireFullRows();
         try
         {

@@ -22,6 +22,8 @@ partial class DataValidator
         }
     }
 
+    static IEnumerable<Vector2Int> ByColumn(IEnumerable<Vector2Int> cells) => cells.OrderBy(cell => cell.X);
+
     static string GetNameCode(int code) => CellCode.KindOf(code).ToString();
 
     /// <summary>Of a map that was resized, only the cells that both versions have are compared.</summary>

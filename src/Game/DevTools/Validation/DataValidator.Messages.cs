@@ -7,6 +7,16 @@ partial class DataValidator
 
     int errorCount;
 
+    /// <summary>Where a finding belongs: a row of a wave table, or a map of a layout set.</summary>
+    public enum FindingSource { Waves, Layout }
+
+    /// <summary>An error, also in a form without markup, for those that point at its source file.</summary>
+    /// <param name="Text">The message in plain words.</param>
+    /// <param name="Cell">The array cell of a map that shows the fault, when there is one.</param>
+    public readonly record struct Finding(GameModeType Mode, int Stage, FindingSource Source, string Text, Vector2Int? Cell);
+
+    public readonly List<Finding> findings = [];
+
     static void Collect(List<LogValidateObj> findings, GameModeType gameMode, int stage, string log)
     {
         var entry = findings.Find(entry => entry.gameMode == gameMode && entry.stage == stage);
@@ -14,12 +24,17 @@ partial class DataValidator
         entry.strs.Add(log);
     }
 
-    void AddLogError(GameModeType gameMode, int stage, string log)
+    /// <param name="text">The finding in plain words, for a source file's report.</param>
+    void AddLogError(GameModeType gameMode, int stage, string log, FindingSource source, string text, Vector2Int? cell = null)
     {
         errorCount++;
         Log.Error(log);
         Collect(errors, gameMode, stage, log);
+        findings.Add(new(gameMode, stage, source, text, cell));
     }
+
+    void AddLogErrorConfig(GameModeType gameMode, int stage, string text) =>
+        AddLogError(gameMode, stage, $"{ConfigTag} {text}", FindingSource.Waves, text);
 
     void AddLogChangedData(GameModeType gameMode, int stage, string log)
     {
@@ -28,7 +43,7 @@ partial class DataValidator
     }
 
     void LogErrorEachWave(GameModeType gameMode, int stage, int wave, string extrLog) =>
-        AddLogError(gameMode, stage, $"{ConfigTag} mode: {gameMode} - stage: {stage} - wave: {wave} {extrLog}");
+        AddLogErrorConfig(gameMode, stage, $"mode: {gameMode} - stage: {stage} - wave: {wave} {extrLog}");
 
     void LogErrorEachWaveOnGroup(GameModeType gameMode, int stage, int wave, int group, string extrLog) =>
         LogErrorEachWave(gameMode, stage, wave, $"- group: {group} {extrLog}");
@@ -48,14 +63,17 @@ partial class DataValidator
         LogErrorEachWave(gameMode, stage, wave, $"have {haveLine} lines\n=>error at group: {group} input is line {inputLine}");
 
     void LogErrorContinuityWave(GameModeType gameMode, int stage, int wave) =>
-        AddLogError(gameMode, stage, $"{ConfigTag} mode: {gameMode} - stage: {stage} missing wave {wave}");
+        AddLogErrorConfig(gameMode, stage, $"mode: {gameMode} - stage: {stage} missing wave {wave}");
 
     void LogErrorContinuityStage(GameModeType gameMode, int stage) =>
-        AddLogError(gameMode, stage, $"{ConfigTag} mode: {gameMode} missing stage {stage}");
+        AddLogErrorConfig(gameMode, stage, $"mode: {gameMode} missing stage {stage}");
 
-    void LogErrorTileMap(GameModeType gameMode, int stage, string strError) =>
-        AddLogError(gameMode, stage, $"{MapTag} error at stage {stage} mode {gameMode} - error {strError}");
+    void LogErrorTileMap(
+        GameModeType gameMode, int stage, string strError, Vector2Int? cell = null, FindingSource source = FindingSource.Layout) =>
+        AddLogError(gameMode, stage, $"{MapTag} error at stage {stage} mode {gameMode} - error {strError}", source,
+            $"{gameMode} map {stage}: {strError}", cell);
 
-    void LogExcessPathTileMap(GameModeType gameMode, int stage, int lineOnTile, int lineOnConfig) =>
-        LogErrorTileMap(gameMode, stage, $"line on tilemap is {lineOnTile} many more on enemy config is {lineOnConfig}");
+    // The wave table asks for other lines than the map has, so the fault is shown at the table.
+    void LogExcessPathTileMap(GameModeType gameMode, int stage, int lineOnTile, int lineOnConfig) => LogErrorTileMap(gameMode,
+        stage, $"line on tilemap is {lineOnTile} many more on enemy config is {lineOnConfig}", source: FindingSource.Waves);
 }

@@ -25,6 +25,10 @@ internal sealed class EditorShots : IShotList
         OnMap("generator", "Options 2", "generate", "Symmetric", "FixPathTiles", "generate (G)"),
         OnMap("paths", "check paths", "Path 1"),
         OnMap("paths-invalid", "Map 2", "check paths"),
+        new("editor-paths-faults", editor => Clicks(editor, "open", "Map 1", "check paths"))
+        {
+            Start = options => Driver.AtProjectChooser(options, (Layout, Faulty())),
+        },
         OnMap("compare", "Compare 1"),
         OnMap("preview", "preview (CTRL+P)"),
         new("editor-live-preview", preview => preview.Step())
@@ -41,6 +45,18 @@ internal sealed class EditorShots : IShotList
     static void Clicks(Driver editor, params string[] controls)
     {
         foreach (var control in controls) editor.Click(control);
+    }
+
+    /// <summary>The sample with roads that work, but with codes and decoration that the build would refuse.</summary>
+    static string Faulty()
+    {
+        var maps = new MapLayoutConfig();
+        MapLayoutReadWriteManager.LoadFromTextFile(new StringReader(Sample(seed: 4)), maps);
+        var grid = maps.lItems[0].data;
+        (grid[0, 0], grid[12, 21], grid[6, 12], grid[8, 16]) = (999, 150, 601, 601);
+        var text = new StringWriter();
+        MapLayoutReadWriteManager.SaveToTextFile(text, maps);
+        return text.ToString();
     }
 
     /// <summary>A generated forest with some scenery, and a bare map of each other theme.</summary>

@@ -22,16 +22,16 @@ public sealed partial class GeneralConfig
         Override(Cheat.critDmgMineMax, isIngoreCheat) ?? mine_critical_damage_max;
 
     public double GetCriticleChanceMachine(int level, bool isIngoreCheat = false) =>
-        Override(Cheat.GetCritRateMachine(level), isIngoreCheat) ?? ChanceAt(machine_gun_critical_chance, level);
+        Override(Cheat.GetCritRateMachine(level), isIngoreCheat) ?? ChanceAt(nameof(machine_gun_critical_chance), machine_gun_critical_chance, level);
 
     public double GetCriticleChanceCannon(int level, bool isIngoreCheat = false) =>
-        Override(Cheat.GetCritRateCannon(level), isIngoreCheat) ?? ChanceAt(cannon_critical_chance, level);
+        Override(Cheat.GetCritRateCannon(level), isIngoreCheat) ?? ChanceAt(nameof(cannon_critical_chance), cannon_critical_chance, level);
 
     public double GetCriticleChanceSniper(int level, bool isIngoreCheat = false) =>
-        Override(Cheat.GetCritRateSnipper(level), isIngoreCheat) ?? ChanceAt(sniper_critical_chance, level);
+        Override(Cheat.GetCritRateSnipper(level), isIngoreCheat) ?? ChanceAt(nameof(sniper_critical_chance), sniper_critical_chance, level);
 
     public double GetCriticleChanceMine(int level, bool isIngoreCheat = false) =>
-        level == 0 ? 0 : Override(Cheat.GetCritRateMine(level), isIngoreCheat) ?? ChanceAt(mine_critical_chance_upgrade, level);
+        level == 0 ? 0 : Override(Cheat.GetCritRateMine(level), isIngoreCheat) ?? ChanceAt(nameof(mine_critical_chance_upgrade), mine_critical_chance_upgrade, level);
 
     public double GetCriticleChanceMineMaxLevel(bool isIngoreCheat = false) =>
         GetCriticleChanceMine(mine_critical_chance_upgrade.AsSpan().Count(',') + 1, isIngoreCheat);
@@ -39,13 +39,17 @@ public sealed partial class GeneralConfig
     private static double? Override(double value, bool isIngoreCheat) => isIngoreCheat || value == Cheat.NoOverride ? null : value;
 
     /// <summary>The list holds one factor a level, 1.15 for 15 %. Every shot asks, so it is walked in place.</summary>
-    private static double ChanceAt(ReadOnlySpan<char> factors, int level)
+    private static double ChanceAt(string key, ReadOnlySpan<char> factors, int level)
     {
         var position = 0;
         foreach (var piece in factors.Split(','))
         {
-            if (++position == level) return Math.Round(double.Parse(factors[piece], CultureInfo.InvariantCulture) - 1, 3) * 100;
+            if (++position != level) continue;
+            if (!double.TryParse(factors[piece], NumberStyles.Float, CultureInfo.InvariantCulture, out var factor)
+                || factors[piece].Contains('\0'))
+                throw new TuningKeyException(key, $"\"{factors[piece]}\" of level {level} is no number");
+            return Math.Round(factor - 1, 3) * 100;
         }
-        throw new ArgumentOutOfRangeException(nameof(level), $"the chances \"{factors}\" have no level {level}");
+        throw new ArgumentOutOfRangeException(nameof(level), $"{key}: the chances \"{factors}\" have no level {level}");
     }
 }

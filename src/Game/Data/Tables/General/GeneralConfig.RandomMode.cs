@@ -11,7 +11,7 @@ public sealed partial class GeneralConfig
     public List<ObjectChanceItem> GetListRandomCardAttack() => CardChances("random_mode_card_popup", 3);
 
     public ObjectIndex GetAutoPurchaseItem(int index) =>
-        Item($"random_mode_purchase_item_in_order_{index:00}").EnumVal<ObjectIndex>();
+        Object($"random_mode_purchase_item_in_order_{index:00}");
 
     /// <summary>Seconds between two cards, which rise step by step in later waves.</summary>
     public int GetTimeSpawnCard(int wave)
@@ -33,6 +33,6 @@ public sealed partial class GeneralConfig
     private List<ObjectChanceItem> CardChances(string prefix, int count) =>
     [
         .. Enumerable.Range(1, count)
-            .Select(n => new ObjectChanceItem(Item($"{prefix}_{n:00}").EnumVal<ObjectIndex>(), Int($"{prefix}_rate_{n:00}"))),
+            .Select(n => new ObjectChanceItem(Object($"{prefix}_{n:00}"), Int($"{prefix}_rate_{n:00}"))),
     ];
 }

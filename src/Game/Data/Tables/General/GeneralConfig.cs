@@ -102,12 +102,34 @@ public sealed partial class GeneralConfig : BaseConfig<GeneralConfigItem>
 
     private static bool IsSpecial(GameModeType gameModeType) => gameModeType == GameModeType.special_stage;
 
-    private GeneralConfigItem Item(string key) => GetCfgItem(key).Required(key);
+    private GeneralConfigItem Item(string key) => GetCfgItem(key) ?? throw new TuningKeyException(key, "the key is missing");
+
+    /// <summary>The value of a key, or a failure that names the key.</summary>
+    private T Value<T>(string key, Func<GeneralConfigItem, T> parse)
+    {
+        var item = Item(key);
+        try
+        {
+            return parse(item);
+        }
+        catch (Exception error) when (error is FormatException or OverflowException or ArgumentException)
+        {
+            throw new TuningKeyException(key, $"\"{item.val}\" is not a {typeof(T).Name}: {error.Message}", error);
+        }
+    }
 
     // Called without a key, these read the key that is named like the calling property.
-    private int Int([CallerMemberName] string key = "") => Item(key).IntVal();
-    private long Long([CallerMemberName] string key = "") => Item(key).LongVal();
-    private float Float([CallerMemberName] string key = "") => Item(key).FloatVal();
-    private double Double([CallerMemberName] string key = "") => Item(key).DoubleVal();
+    private int Int([CallerMemberName] string key = "") => Value(key, static item => item.IntVal());
+    private long Long([CallerMemberName] string key = "") => Value(key, static item => item.LongVal());
+    private float Float([CallerMemberName] string key = "") => Value(key, static item => item.FloatVal());
+    private double Double([CallerMemberName] string key = "") => Value(key, static item => item.DoubleVal());
     private string Text([CallerMemberName] string key = "") => Item(key).StringVal();
+    private ObjectIndex Object(string key) => Value(key, static item => item.EnumVal<ObjectIndex>());
+}
+
+/// <summary>A tuning key that is missing, or that does not hold a value of the type that its getter reads.</summary>
+public sealed class TuningKeyException(string key, string reason, Exception? inner = null)
+    : KeyNotFoundException($"{key}: {reason}", inner)
+{
+    public string Key => key;
 }

@@ -1,0 +1,73 @@
+namespace Townwatch.Game.Tests;
+
+public class TableRulesTests
+{
+    private static readonly MapLayoutReadWriteManager Layouts = ReadLayouts();
+
+    private static readonly HashSet<string> TextKeys =
+    [
+        .. File.ReadLines(Path.Combine(ConfigSources.Folder, "../text/English.txt"))
+            .Select(line => line.Split('=', 2)[0].Trim())
+            .Where(key => key.Length > 0 && key[0] != '#'),
+    ];
+
+    [Fact]
+    public void The_shipped_tables_keep_every_rule() => Assert.Empty(TableRules.Check(ConfigSources.Tables(), Layouts, TextKeys));
+
+    public static TheoryData<string, Action<ConfigReadWriteManager>, Type, string> Faults => new()
+    {
+        { "a key twice", tables => Rows<ObjectsConfig, ObjectsConfigItem>(tables).Add(Rows<ObjectsConfig, ObjectsConfigItem>(tables)[0]),
+            typeof(ObjectsConfig), "is the key of row 1 already" },
+        { "a stage without a map", tables => Rows<StageConfig, StageConfigItem>(tables)[0].stage = 99,
+            typeof(StageConfig), "there is no normal map 99: the maps are 1 to 60" },
+        { "a week without a map", tables => Rows<RandomModeStageWeeklyConfig, RandomModeStageWeeklyConfigItem>(tables)[0].maps[0] = 0,
+            typeof(RandomModeStageWeeklyConfig), "there is no random map 0" },
+        { "a reward that is no item", tables => Rows<MissionConfig, MissionConfigItem>(tables)[0].reward_item = "diamond",
+            typeof(MissionConfig), "diamond is no item" },
+        { "a text that is not written", tables => Rows<TutorialConfig, TutorialConfigItem>(tables)[0].tut_text = "uitext_nowhere",
+            typeof(TutorialConfig), "there is no text uitext_nowhere" },
+        { "a pool that is not there", tables =>
+            Rows<RandomModeItemSpawnWaveAppliedConfig, RandomModeItemSpawnWaveAppliedConfigItem>(tables)[0].item_spawn_ref = "nowhere",
+            typeof(RandomModeItemSpawnWaveAppliedConfig), "there is no pool nowhere" },
+        { "a number that no member has", tables => Rows<ItemUnlockConfig, ItemUnlockConfigItem>(tables)[0].condition = (ItemConditionType)42,
+            typeof(ItemUnlockConfig), "42 is no ItemConditionType" },
+        { "a tuning value of the wrong type", tables => General(tables, "main_base_hp").val = "ten",
+            typeof(GeneralConfig), "main_base_hp: \"ten\" is not a Int32" },
+        { "a key composed at run time", tables => General(tables, "level_2_red_barrel").key = "level_two_red_barrel",
+            typeof(GeneralConfig), "level_2_red_barrel: the key is missing" },
+        { "a card that is no object", tables => General(tables, "random_mode_card_init_02").val = "9999",
+            typeof(GeneralConfig), "random_mode_card_init_02: 9999 is no object" },
+        { "a purchase that the shop does not sell", tables => Rows<RandomModeShopConfig, RandomModeShopConfigItem>(tables).Clear(),
+            typeof(GeneralConfig), "random_mode_purchase_item_in_order_01: the random mode's shop does not sell it" },
+        { "a level without a critical chance", tables => General(tables, "sniper_critical_chance").val = "1.1,1.2",
+            typeof(GeneralConfig), "sniper_critical_chance: the chances \"1.1,1.2\" have no level 3" },
+        { "a cycle of no waves", tables => General(tables, "random_mode_time_to_add_card_apply_for_each_wave_cycle").val = "0",
+            typeof(GeneralConfig), "a cycle must be at least one wave" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void Each_fault_is_found_in_its_table(string fault, Action<ConfigReadWriteManager> plant, Type table, string message)
+    {
+        var tables = ConfigSources.Tables();
+        plant(tables);
+
+        var found = TableRules.Check(tables, Layouts, TextKeys);
+
+        Assert.True(found.Exists(each => each.Table == table && each.Message.Contains(message)),
+            $"{fault}: {string.Join("; ", found)}");
+    }
+
+    private static List<TRow> Rows<TTable, TRow>(ConfigReadWriteManager tables)
+        where TTable : BaseConfig<TRow> where TRow : BaseConfigItem, new() => tables.GetConfig<TTable>().listConfigItems;
+
+    private static GeneralConfigItem General(ConfigReadWriteManager tables, string key) =>
+        Rows<GeneralConfig, GeneralConfigItem>(tables).Single(row => row.key == key);
+
+    private static MapLayoutReadWriteManager ReadLayouts()
+    {
+        var layouts = new MapLayoutReadWriteManager();
+        layouts.ReadMapLayout_editor(isLoadOldData: false, ConfigSources.Folder);
+        return layouts;
+    }
+}

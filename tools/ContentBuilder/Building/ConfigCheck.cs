@@ -1,0 +1,127 @@
+namespace Townwatch.ContentBuilder;
+
+/// <summary>
+/// Reads the tables and layouts as the game will, applies the game's own rules to them, and names the place of every fault
+/// that it finds, so that nothing the game would stumble on at run time gets shipped.
+/// </summary>
+public sealed class ConfigCheck(string sources, IReadOnlySet<string>? textKeys)
+{
+    readonly ConfigReadWriteManager tables = new();
+    readonly MapLayoutReadWriteManager layouts = new();
+    readonly List<ContentException> faults = [];
+    readonly Dictionary<string, (List<int> ItemLines, List<string> Headers)> layoutOf = [];
+
+    /// <summary>Every fault, in the order of the sources; none when the content may ship.</summary>
+    public IReadOnlyList<ContentException> Run()
+    {
+        foreach (var table in tables.listConfigs) Read(() => tables.ReadConfig_editor(table, sources));
+        foreach (var mode in Enum.GetValues<GameModeType>())
+        {
+            var path = Path.Combine(sources, MapLayoutReadWriteManager.TextFileName(mode));
+            Read(() => MapLayoutReadWriteManager.ReadMapLayout_editor(path, layouts.GetSet(mode), isOldData: false));
+        }
+        // Rules over half-read content would only report what the faults above cause.
+        if (faults.Count > 0) return faults;
+
+        foreach (var fault in TableRules.Check(tables, layouts, textKeys))
+            faults.Add(At(fault.Table, fault.Item, fault.Column).Error(fault.Message));
+        CheckWavesAndMaps();
+        return [.. faults.DistinctBy(fault => fault.Message)];
+    }
+
+    void Read(Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (ConfigSourceException fault)
+        {
+            faults.Add(new SourceLine(fault.File ?? sources, fault.Line, fault.Column).Error(fault.Reason));
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            faults.Add(new SourceLine(sources).Error(error.Message));
+        }
+    }
+
+    // The developer validation of the waves and maps, which also examines the maps that no waves use yet.
+    void CheckWavesAndMaps()
+    {
+        var validator = new DataValidator(layouts.GetSet);
+        validator.IsErrorDataEnemySpawn(GameModeType.normal, tables.GetConfig<EnemySpawnConfig>().listConfigItems);
+        validator.IsErrorDataEnemySpawn(GameModeType.infinite, tables.GetConfig<InfiniteModeEnemySpawnOrderConfig>().listConfigItems);
+        validator.IsErrorDataEnemySpawn(GameModeType.random, tables.GetConfig<RandomModeEnemySpawnOrderConfig>().listConfigItems);
+        validator.IsErrorDataEnemySpawn(GameModeType.special_stage, tables.GetConfig<AdvancedModeSpawnConfig>().listConfigItems);
+        foreach (var mode in Enum.GetValues<GameModeType>())
+        {
+            for (var map = 1; map <= layouts.GetSet(mode).lItems.Count; map++) validator.GetTotalPath(mode, map);
+        }
+
+        foreach (var finding in validator.findings)
+        {
+            var isOnMap = finding.Source == DataValidator.FindingSource.Layout
+                && finding.Stage >= 1 && finding.Stage <= layouts.GetSet(finding.Mode).lItems.Count;
+            faults.Add((isOnMap ? OnMap(finding.Mode, finding.Stage, finding.Cell) : OnWaves(finding.Mode, finding.Stage)).Error(finding.Text.ReplaceLineEndings(" ")));
+        }
+    }
+
+    SourceLine OnWaves(GameModeType mode, int stage)
+    {
+        var (table, stages) = mode switch
+        {
+            GameModeType.normal => Stages<EnemySpawnConfig>(tables.GetConfig<EnemySpawnConfig>().listConfigItems.Select(row => row.stage)),
+            GameModeType.special_stage => Stages<AdvancedModeSpawnConfig>(
+                tables.GetConfig<AdvancedModeSpawnConfig>().listConfigItems.Select(row => row.stage)),
+            GameModeType.infinite => Stages<InfiniteModeEnemySpawnOrderConfig>(
+                tables.GetConfig<InfiniteModeEnemySpawnOrderConfig>().listConfigItems.Select(row => row.stage)),
+            _ => Stages<RandomModeEnemySpawnOrderConfig>(
+                tables.GetConfig<RandomModeEnemySpawnOrderConfig>().listConfigItems.Select(row => row.stage)),
+        };
+        // A stage that is missing is shown where the numbers jump past it.
+        var item = stages.FindIndex(number => number >= stage);
+        return At(table, item, "stage");
+
+        static (Type, List<int>) Stages<T>(IEnumerable<int> numbers) => (typeof(T), [.. numbers]);
+    }
+
+    /// <summary>The map's header, or the line and cell of the row that shows the fault.</summary>
+    SourceLine OnMap(GameModeType mode, int mapId, Vector2Int? cell)
+    {
+        var file = Path.Combine(sources, MapLayoutReadWriteManager.TextFileName(mode));
+        var (header, rows) = MapLines(file, mapId);
+        return cell is { } at && at.Y < rows.Count ? new(file, rows[at.Y], at.X + 1) : new(file, header, 1);
+    }
+
+    static (int Header, List<int> Rows) MapLines(string file, int mapId)
+    {
+        var (maps, header, rows) = (0, 1, new List<int>());
+        foreach (var (text, number) in File.ReadLines(file).Select((text, index) => (text, index + 1)))
+        {
+            if (text.Length == 0) break;
+            if (text.StartsWith("map", StringComparison.Ordinal))
+            {
+                if (++maps > mapId) break;
+                header = number;
+            }
+            else if (maps == mapId && !text.StartsWith("path_count", StringComparison.Ordinal)) rows.Add(number);
+        }
+        return (header, rows);
+    }
+
+    /// <summary>A row of a table and the column of that name; the header when there is no row.</summary>
+    SourceLine At(Type table, int item, string column)
+    {
+        var file = Path.Combine(sources, $"{table.Name}.csv");
+        if (!layoutOf.TryGetValue(file, out var layout))
+        {
+            using var reader = File.OpenText(file);
+            var stream = new FileStream_csvReader(reader);
+            layoutOf[file] = layout = ([.. stream.ItemLines], stream.ListHeaders);
+        }
+        var (lines, headers) = layout;
+        var index = headers.FindIndex(header => header == column);
+        if (index < 0) index = headers.FindIndex(header => header.StartsWith($"{column}_", StringComparison.Ordinal));
+        return new(file, item >= 0 && item < lines.Count ? lines[item] : 1, index + 1 is > 0 and var number ? number : 1);
+    }
+}
