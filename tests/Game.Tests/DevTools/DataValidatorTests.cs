@@ -25,16 +25,7 @@ public class DataValidatorTests
         var tables = ConfigSources.Tables();
         layouts.ReadMapLayout_editor(isLoadOldData: false, ConfigSources.Folder);
 
-        validator.IsErrorDataEnemySpawn(GameModeType.normal, tables.GetConfig<EnemySpawnConfig>().listConfigItems);
-        validator.IsErrorDataEnemySpawn(GameModeType.infinite, tables.GetConfig<InfiniteModeEnemySpawnOrderConfig>().listConfigItems);
-        validator.IsErrorDataEnemySpawn(GameModeType.random, tables.GetConfig<RandomModeEnemySpawnOrderConfig>().listConfigItems);
-        validator.IsErrorDataEnemySpawn(GameModeType.special_stage, tables.GetConfig<AdvancedModeSpawnConfig>().listConfigItems);
-
-        // Maps that have no waves yet are held to the same rules.
-        foreach (var mode in Enum.GetValues<GameModeType>())
-        {
-            for (var map = 1; map <= layouts.GetSet(mode).lItems.Count; map++) validator.GetTotalPath(mode, map);
-        }
+        validator.CheckEveryWaveAndMap(tables);
         Assert.True(validator.errors.Count == 0, string.Join('\n', Messages(validator.errors).Distinct()));
     }
 

@@ -49,15 +49,7 @@ public sealed class ConfigCheck(string sources, IReadOnlySet<string>? textKeys)
     void CheckWavesAndMaps()
     {
         var validator = new DataValidator(layouts.GetSet);
-        validator.IsErrorDataEnemySpawn(GameModeType.normal, tables.GetConfig<EnemySpawnConfig>().listConfigItems);
-        validator.IsErrorDataEnemySpawn(GameModeType.infinite, tables.GetConfig<InfiniteModeEnemySpawnOrderConfig>().listConfigItems);
-        validator.IsErrorDataEnemySpawn(GameModeType.random, tables.GetConfig<RandomModeEnemySpawnOrderConfig>().listConfigItems);
-        validator.IsErrorDataEnemySpawn(GameModeType.special_stage, tables.GetConfig<AdvancedModeSpawnConfig>().listConfigItems);
-        foreach (var mode in Enum.GetValues<GameModeType>())
-        {
-            for (var map = 1; map <= layouts.GetSet(mode).lItems.Count; map++) validator.GetTotalPath(mode, map);
-        }
-
+        validator.CheckEveryWaveAndMap(tables);
         foreach (var finding in validator.findings)
         {
             var isOnMap = finding.Source == DataValidator.FindingSource.Layout

@@ -23,6 +23,19 @@ public sealed partial class DataValidator(Func<GameModeType, bool, MapLayoutConf
         rows.Select(row => new Plan(row.stage, row.Waves.Select(wave => new Wave(wave.wave,
             wave.lGroupHaveEnemy.ConvertAll(group => new Group(group.spawn_line, group.unit_num, group.spawn_enemy_delay_time)))))));
 
+    /// <summary>Checks the waves of every mode against their maps, and every map, also those that no waves use yet.</summary>
+    public void CheckEveryWaveAndMap(ConfigReadWriteManager tables)
+    {
+        IsErrorDataEnemySpawn(GameModeType.normal, tables.GetConfig<EnemySpawnConfig>().listConfigItems);
+        IsErrorDataEnemySpawn(GameModeType.infinite, tables.GetConfig<InfiniteModeEnemySpawnOrderConfig>().listConfigItems);
+        IsErrorDataEnemySpawn(GameModeType.random, tables.GetConfig<RandomModeEnemySpawnOrderConfig>().listConfigItems);
+        IsErrorDataEnemySpawn(GameModeType.special_stage, tables.GetConfig<AdvancedModeSpawnConfig>().listConfigItems);
+        foreach (var mode in Enum.GetValues<GameModeType>())
+        {
+            for (var map = 1; map <= layouts(mode, false).lItems.Count; map++) GetTotalPath(mode, map);
+        }
+    }
+
     static bool HasFixedWaves(GameModeType mode) => mode is GameModeType.normal or GameModeType.special_stage;
 
     bool IsErrorPlans(GameModeType mode, IEnumerable<Plan> plans)
