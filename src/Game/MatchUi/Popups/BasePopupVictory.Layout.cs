@@ -25,7 +25,7 @@ partial class BasePopupVictory
     }
 
     static Image Star(float x, float y, float size, float tilt) =>
-        new ResultStar().Size(size).Tint(Color.Black).Named("star").At(Anchor.Center, x, y).Set(star => star.LocalRotation = tilt);
+        StarImage.Icon(size).Tint(Color.Black).At(Anchor.Center, x, y).Set(star => star.LocalRotation = tilt);
 
     static void Light(Image star)
     {
@@ -35,19 +35,6 @@ partial class BasePopupVictory
             var spark = star.AddChild(Icon(Particle("spark"), 36).Tint(Palette.Gold));
             spark.TweenAnchoredPosition(130 * Angles.Direction(360f * i / Sparks), 0.6f);
             spark.TweenAlpha(0, 0.6f).SetEase(Ease.InQuad).OnComplete(spark.Destroy);
-        }
-    }
-
-    /// <summary>
-    /// A star of the result: black until it is won, white once it is. A black one is drawn as the empty star of the stage
-    /// buttons, outlined in ink and filled with navy, so that it reads as a place still to earn rather than a hole.
-    /// </summary>
-    sealed class ResultStar() : Image(IconSprite("star"))
-    {
-        protected override void Paint(Painter painter)
-        {
-            if (Color == Color.Black) painter.Picture(IconSprite("star-empty"), Rect, Color.White);
-            else base.Paint(painter);
         }
     }
 }
