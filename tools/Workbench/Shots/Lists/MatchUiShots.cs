@@ -19,6 +19,7 @@ internal sealed class MatchUiShots : IShotList
         In("cast", game => game.OpenTilePopup(Road())),
         // Before the stages that unlock them, items are locked and upgrades may be too.
         In("cast-newcomer", game => game.OpenTilePopup(Road())) with { Start = AsNewcomer },
+        In("bag-newcomer", game => game.Click("Bag")) with { Start = AsNewcomer },
         In("upgrade-locked", game =>
         {
             var plot = Plot(game);
