@@ -71,7 +71,7 @@ public sealed partial class PopupPlaceUpgrade : PopupClick
         Manager.currency.Subscribe(_ =>
         {
             isCanUpgrade = isOpen && Manager.currency.Value >= UpgradeCost;
-            // Grey while a press would be refused, as every control that is off; the price stays red when gold is short.
+            // Grey while a press would be refused, as every control that is off.
             btnUpgrade.Grayscale = isCanUpgrade ? 0 : 1;
             txtCostUpgrade.Color = isCanUpgrade ? Color.White : Palette.Red;
         }).AddTo(this);
