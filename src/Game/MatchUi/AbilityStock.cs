@@ -10,13 +10,16 @@ public sealed class AbilityStock(AbilityType abilityType)
 
     bool IsUnlocked => ConditionController.IsPassItemCondition(itemUnlockCfg);
 
-    /// <summary>Reports the count and whether one can be used: now, and whenever the stock or the unlocking changes.</summary>
-    public void Watch(IOwner owner, Action<int, bool> show)
+    /// <summary>
+    /// Reports the count, whether one can be used and whether a stage is still to unlock it: now, and whenever the stock or
+    /// the unlocking changes.
+    /// </summary>
+    public void Watch(IOwner owner, Action<int, bool, bool> show)
     {
         Observable<EncryptInt> stock = AbilityController.GetCount(abilityType)!;
         if (ConditionController.GetItemCondition(itemUnlockCfg, owner) is { } unlocked)
             stock = stock.CombineLatest(unlocked, (count, _) => count);
-        stock.Subscribe(count => show(count, count > 0 && IsUnlocked)).AddTo(owner);
+        stock.Subscribe(count => show(count, count > 0 && IsUnlocked, !IsUnlocked)).AddTo(owner);
     }
 
     /// <summary>When it is still locked, also tells the player which stage to clear.</summary>

@@ -88,6 +88,21 @@ public sealed class HeadUpTests : MatchUiStory
     }
 
     [Fact]
+    public void The_speed_button_reads_the_factor_the_clock_runs_at()
+    {
+        using var game = OnField();
+        var seen = new List<string>();
+        for (var press = 0; press < 3; press++)
+        {
+            seen.Add(game.TextOf("SpeedFactor"));
+            Assert.Equal(FormattableString.Invariant($"×{TimeController.timeScaleGame:G7}"), seen[^1]);
+            game.Click("Speed");
+        }
+        Assert.Equal(3, seen.Distinct().Count());
+        Assert.Equal("×1", game.TextOf("SpeedFactor"));
+    }
+
+    [Fact]
     public void A_speed_chosen_while_paused_waits_and_the_menu_gives_back_the_pause_it_found()
     {
         using var game = OnField();

@@ -37,6 +37,16 @@ public abstract class MatchUiStory
         game.DrawMap(GameModeType.normal, 1, Field);
     }));
 
+    /// <summary>Stage 1 on the plain field for a player who has cleared no stage, so every item is still locked.</summary>
+    protected static Driver AsNewcomer(long gold = 1000) => Held(Driver.InMatch(gold: gold, prepare: game =>
+        game.DrawMap(GameModeType.normal, 1, Field)));
+
+    /// <summary>Whether a control shows itself off: grey, face and all.</summary>
+    protected static bool LooksOff(Element control) => ((Image)control).Grayscale >= 1;
+
+    protected static bool ShowsPadlock(Element control) =>
+        control.GetAllInChildren<Image>().Any(image => image.Name is "Locked" or "lock");
+
     protected static Driver WithCards() => Held(Driver.InMatch(mode: GameModeType.random, prepare: game => game.GiveItems(0)));
 
     static Driver Held(Driver game)

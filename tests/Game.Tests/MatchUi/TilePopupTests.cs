@@ -68,19 +68,56 @@ public sealed class TilePopupTests : MatchUiStory
     }
 
     [Theory]
-    [InlineData(2, "Locked")]
-    [InlineData(3, "Max")]
-    public void An_upgrade_that_does_not_exist_here_is_refused_whatever_the_gold(int level, string reason)
+    [InlineData(2, "Locked", true)]
+    [InlineData(3, "Max", false)]
+    public void An_upgrade_that_does_not_exist_here_is_refused_whatever_the_gold(int level, string reason, bool isLocked)
     {
         using var game = OnField(gold: 9999);
         game.AddTower(Gun, Plot, level);
-        game.OpenTilePopup(Plot);
+        var upgrade = UpgradeButton(game.OpenTilePopup(Plot));
         game.Click("Upgrade");
         game.Wait(0.5);
 
         Assert.Contains(reason, game.TextOf("Upgrade"));
         Assert.Equal((level, 9999L), (Towers.Single().level, game.MatchGold));
+        // A locked upgrade is grey with a padlock; the top level keeps the button's own colour.
+        Assert.Equal((isLocked, isLocked), (LooksOff(upgrade), ShowsPadlock(upgrade)));
     }
+
+    [Fact]
+    public void An_upgrade_short_of_gold_is_grey_until_the_gold_is_there()
+    {
+        using var game = OnField(gold: 0);
+        game.AddTower(Gun, Plot);
+        var upgrade = UpgradeButton(game.OpenTilePopup(Plot));
+        game.Wait(0.2);
+        Assert.Equal((true, false), (LooksOff(upgrade), ShowsPadlock(upgrade)));
+
+        game.Match.SetCurrency(9999);
+        game.Wait(0.2);
+        Assert.False(LooksOff(upgrade));
+    }
+
+    [Theory]
+    [InlineData(false, 2, false)]
+    [InlineData(false, 0, true)]
+    [InlineData(true, 2, true)]
+    public void A_road_item_that_cannot_be_used_is_grey_and_one_that_a_later_stage_unlocks_has_a_padlock(
+        bool isNewcomer, int stock, bool isOff)
+    {
+        using var game = isNewcomer ? AsNewcomer() : OnField();
+        AbilityController.SetAbility(AbilityType.emp_bomb, stock);
+        game.OpenTilePopup(Road);
+        game.Wait(0.2);
+
+        foreach (var control in new[] { game.Find($"Cast {AbilityType.emp_bomb}"), game.Find($"Counter {AbilityType.emp_bomb}") })
+            Assert.Equal((isOff, isNewcomer), (LooksOff(control), ShowsPadlock(control)));
+        // The mine is limited by its cooldown alone; it is never off.
+        Assert.False(LooksOff(game.Find($"Cast {AbilityType.mine}")));
+    }
+
+    static Element UpgradeButton(PopupClick popup) =>
+        popup.Element.GetAllInChildren<Button>().Single(button => button.Name == "Upgrade");
 
     [Fact]
     public void Buttons_stay_within_reach_at_every_edge_of_a_zoomed_and_panned_view()

@@ -100,7 +100,10 @@ internal sealed class HeavyScene
     public void Step()
     {
         for (var alive = Alive; alive < enemies; alive++) AddEnemy();
-        if (Match.hpMainBase.Value != Match.maxHpMainBase) Match.hpMainBase.Value = Match.maxHpMainBase;
+        // More than every live enemy could strike off in one frame: a burst of arrivals at triple speed would otherwise end
+        // the match with a defeat, and the frames after it would measure a paused game.
+        var bulwark = Match.maxHpMainBase + enemies;
+        if (Match.hpMainBase.Value != bulwark) Match.hpMainBase.Value = bulwark;
         game.Step();
     }
 

@@ -23,6 +23,9 @@ partial class Theme
     /// <summary>The dot on the corner of something that has news.</summary>
     public static Image RedDot() => new Image(Chrome("red-dot")).Named("RedDot").CenterAt(Anchor.TopRight, -8, -8);
 
+    /// <summary>The padlock on the top corner of something that a later stage unlocks.</summary>
+    public static Image LockMark(float size = 44) => Icon("lock", size).Named("Locked").CenterAt(Anchor.TopLeft, 12, -12);
+
     /// <summary>A count on the bottom corner of its parent.</summary>
     public static Box Badge(string text = "") =>
         Stack(Literal(text, Sizes.CaptionText)).Skin("badge").Padding(12, 0).MinWidth(46).Height(44)

@@ -53,8 +53,9 @@ public sealed partial class LayoutAbilityBottomPresenter : View
 
     protected override void OnStart()
     {
-        foreach (var (abilityType, btn, amount, bgSelect, grayscale) in btnAbility)
+        foreach (var (abilityType, btn, amount, bgSelect, grayscale, padlock) in btnAbility)
         {
+            new AbilityStock(abilityType).Watch(this, (_, _, isLocked) => padlock.SetActive(isLocked));
             Manager.abilitySelect.Subscribe(selected => bgSelect.SetActive(selected == abilityType)).AddTo(this);
             btn.Clicked += () => Manager.SetAbilitySelect(abilityType).Forget();
             AbilityController.GetCount(abilityType)!.Subscribe(count =>
@@ -113,5 +114,6 @@ public sealed partial class LayoutAbilityBottomPresenter : View
 
     ValueTask Pause(int milliseconds) => Wait.Seconds(milliseconds / 1000.0, this);
 
-    sealed record ObjAbility(AbilityType abilityType, Button btn, Label amount, Image bgSelect, UIGrayscale grayscale);
+    sealed record ObjAbility(AbilityType abilityType, Button btn, Label amount, Image bgSelect, UIGrayscale grayscale,
+        Image padlock);
 }

@@ -21,12 +21,13 @@ partial class LayoutAbilityTopPresenter
 
     Button Counter(AbilityType ability)
     {
-        var (progress, grayscale) = (CooldownShade(), new UIGrayscale());
+        var (progress, grayscale, padlock) = (CooldownShade(), new UIGrayscale(), LockMark(38).Hidden());
         // Its text stays clear of the next slot, which lets the whole bar share its draw calls.
         var badge = Badge().At(Anchor.BottomRight, 3, -14).Bind(out Label amount);
-        var button = Clickable(AbilityIcon(ability, IconSide).Attach(grayscale), progress, badge)
+        // Greyed whole, face and all, so that an empty or locked counter does not look like one that can be used.
+        var button = Clickable(AbilityIcon(ability, IconSide), progress, badge, padlock).Attach(grayscale)
             .Skin(Tone.Quiet).Padding(new Insets(0, 0, 0, 10)).Size(SlotWidth, SlotHeight).Named($"Counter {ability}");
-        objectAbilityCountUIs.Add(new(ability, button, amount, progress, grayscale));
+        objectAbilityCountUIs.Add(new(ability, button, amount, progress, grayscale, padlock));
         return button;
     }
 }

@@ -62,13 +62,14 @@ public sealed partial class LayoutAbilityTopPresenter(IReadOnlyList<AbilityType>
     Button? ButtonOf(AbilityType abilityType) => objectAbilityCountUIs.Find(item => item.abilityType == abilityType)?.btnSelect;
 
     sealed record ObjectAbilityCountUI(AbilityType abilityType, Button btnSelect, Label txtAmount, Image imgProgress,
-        UIGrayscale grayscale)
+        UIGrayscale grayscale, Image padlock)
     {
-        public void UpdateItem(int count, bool usable)
+        public void UpdateItem(int count, bool usable, bool locked)
         {
             txtAmount.SetNumber(count);
             grayscale.grayscale = usable ? 0 : 1;
             imgProgress.SetActive(usable);
+            padlock.SetActive(locked);
         }
     }
 }

@@ -18,7 +18,8 @@ partial class LayoutButtonPresenter
                     imgSelectGoldBuff = Lit(), Icon("ui-sprite/gold/icon-currency-gold-2.png", 68), VideoMark(),
                     badgeGoldBuff = Badge().Bind(out txtGoldBuffCount), reddotGoldBuff = RedDot()),
                 btnPause = Key("Pause", Tone.Neutral, imgSelectPause = Lit(), iconPause = Icon(size: 60)),
-                btnSpeedUp = Key("Speed", Tone.Neutral, imgSelectSpeedUp = Lit(), imgSpeedUp = Icon(size: 68)),
+                btnSpeedUp = Key("Speed", Tone.Neutral, imgSelectSpeedUp = Lit(),
+                    Column(-10, imgSpeedUp = Icon(size: 46), txtSpeedUp = Literal("", Sizes.ButtonText).Named("SpeedFactor"))),
                 btnZoomCam = Key("Zoom", Tone.Neutral,
                     Column(0, Row(0, Icon("zoom-in", 52), txtLevelZoomIn = Literal("", Sizes.CaptionText)), Row(2, imgDashZoomIn))))
         ).Align(Align.Start);

@@ -12,7 +12,7 @@ public sealed partial class LayoutButtonPresenter : View
     Image reddotGoldPlus = null!, reddotGoldBuff = null!, iconPause = null!, imgSpeedUp = null!, imgCollapseGroupBtn = null!;
     Image imgSelectGoldBuff = null!, imgSelectSpeedUp = null!, imgSelectPause = null!, imgCurrency = null!;
     Image[] imgDashZoomIn = [];
-    Label txtAmountGoldPlus = null!, txtGoldBuffCount = null!, txtLevelZoomIn = null!;
+    Label txtAmountGoldPlus = null!, txtGoldBuffCount = null!, txtLevelZoomIn = null!, txtSpeedUp = null!;
     UIGrayscale grayscaleBtnGoldPlus = null!;
     Element layoutExpandGroupBtn = null!, badgeGoldBuff = null!;
 
@@ -107,6 +107,8 @@ public sealed partial class LayoutButtonPresenter : View
     {
         imgSelectSpeedUp.SetActive(speed != SpeedUpType.normal);
         imgSpeedUp.Sprite = HudSprite(speed == SpeedUpType.speedX3 ? "speed-3" : "speed-2");
+        // The arrows are the same at normal speed and at double; the factor tells the three apart.
+        txtSpeedUp.Text = FormattableString.Invariant($"×{General.GetSpeedGameplay(speed):G7}");
         if (TimeController.timeScaleGame != TimeController.TIME_FREEZE) TimeController.SetTimeScale(General.GetSpeedGameplay(speed));
     }
 

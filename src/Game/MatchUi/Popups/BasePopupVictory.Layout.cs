@@ -25,7 +25,7 @@ partial class BasePopupVictory
     }
 
     static Image Star(float x, float y, float size, float tilt) =>
-        Icon("star", size).Tint(Color.Black).At(Anchor.Center, x, y).Set(star => star.LocalRotation = tilt);
+        StarImage.Icon(size).Tint(Color.Black).At(Anchor.Center, x, y).Set(star => star.LocalRotation = tilt);
 
     static void Light(Image star)
     {

@@ -8,7 +8,7 @@ public abstract class BtnPlaceAbilityBasePresenter(AbilityType ability) : View
 {
     readonly AbilityStock stock = new(ability);
     readonly UIGrayscale grayscaleImg = new();
-    Image imgProgress = null!;
+    Image imgProgress = null!, objLock = null!;
     Element objAmount = null!;
     Label txtAmount = null!;
     Vector2 pos;
@@ -26,26 +26,30 @@ public abstract class BtnPlaceAbilityBasePresenter(AbilityType ability) : View
 
     protected abstract void Cast(Vector2 cell);
 
+    // The grey takes the whole button, face and all, so that one that cannot be used does not look like one cooling down.
     protected override Element Layout() => PopupClick.TileButton(Tone.Quiet,
-        AbilityIcon(ability, 76).Attach(grayscaleImg),
+        AbilityIcon(ability, 76),
         Line($"uitext_random_mode_{ability.GetObjectIndex()}_card").FontSize(24),
         imgProgress = CooldownShade(),
-        objAmount = Badge().CenterAt(Anchor.TopRight, -12, -12).Bind(out txtAmount)
-    ).OnClick(Press);
+        objAmount = Badge().CenterAt(Anchor.TopRight, -12, -12).Bind(out txtAmount),
+        objLock = LockMark()
+    ).Attach(grayscaleImg).OnClick(Press);
 
     protected override void OnStart()
     {
         Object.Name = $"Cast {ability}";
+        objLock.SetActive(false);
         objAmount.SetActive(UsesStock);
         if (UsesStock) stock.Watch(this, UpdateItem);
     }
 
     protected override void OnUpdate() => imgProgress.ShowRemaining(cooldown);
 
-    void UpdateItem(int count, bool usable)
+    void UpdateItem(int count, bool usable, bool locked)
     {
         txtAmount.SetNumber(count);
         grayscaleImg.grayscale = usable ? 0 : 1;
+        objLock.SetActive(locked);
     }
 
     void Press()

@@ -32,6 +32,7 @@ public sealed class BtnPlaceTurretPresenter(ObjectType type) : View
         Manager.currency.Subscribe(_ =>
         {
             objNotEnoughCurrency.SetActive(!IsAffordable);
+            btnSelect.Grayscale = IsAffordable ? 0 : 1;
             txtCurrency.Color = IsAffordable ? Color.White : Palette.Red;
         }).AddTo(this);
     }
@@ -39,7 +40,8 @@ public sealed class BtnPlaceTurretPresenter(ObjectType type) : View
     public void SetOnClick(Action onClick) => this.onClick = onClick;
 
     protected override Element Layout() => btnSelect = PopupClick.TileButton(Tone.Quiet,
-        objNotEnoughCurrency = Shape("rounded", Palette.Ink.WithAlpha(0.55f)).Fill(3, 3, 3, 11),
+        // A light veil: the grey of the whole button already says that it is off.
+        objNotEnoughCurrency = Shape("rounded", Palette.Ink.WithAlpha(0.2f)).Fill(3, 3, 3, 11),
         objNonLock = TowerIcon(),
         objLock = Stack(TowerIcon().Tint(Color.White.WithAlpha(0.3f)), Icon("lock", 56)),
         objCurrency = Price(size: 26).Bind(out txtCurrency)

@@ -11,7 +11,7 @@ partial class PopupPlaceUpgrade
 
     protected override Element Options() => new Element().Size(170, 390).With(
         btnUpgrade = TileButton(Tone.Confirm,
-            Icon("arrow-up", 44), Line("uitext_match_upgrade").FontSize(24),
+            iconUpgrade = Icon("arrow-up", 44), iconLocked = Icon("lock", 44).Hidden(), Line("uitext_match_upgrade").FontSize(24),
             priceUpgrade = Price(size: 26).Bind(out txtCostUpgrade),
             Line("").FontSize(26).Tint(Palette.Gold).Bind(out txtCostLocalize)
         ).Width(150).At(Anchor.Top).Named("Upgrade"),

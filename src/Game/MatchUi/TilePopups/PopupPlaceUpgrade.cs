@@ -7,12 +7,10 @@ namespace Townwatch.MatchUi;
 /// </summary>
 public sealed partial class PopupPlaceUpgrade : PopupClick
 {
-    static readonly Color Dimmed = new(0.5f, 0.5f, 0.5f);
-
     Button btnUpgrade = null!, btnSell = null!;
     Label txtCostUpgrade = null!, txtCostSell = null!;
     LocalizedText txtCostLocalize = null!, txtName = null!, txtAmountCard = null!, txtIncreaseDmg = null!;
-    Element layoutRange = null!, layoutInfoRandomMode = null!, priceUpgrade = null!;
+    Element layoutRange = null!, layoutInfoRandomMode = null!, priceUpgrade = null!, iconUpgrade = null!, iconLocked = null!;
     TowerObject turretObject = null!;
     bool isCanUpgrade;
 
@@ -68,10 +66,13 @@ public sealed partial class PopupPlaceUpgrade : PopupClick
         txtCostLocalize.SetKey(turretObject.IsLevelMax ? "uitext_common_max" : "menu_upgrade_locked");
         if (turretObject.IsLevelMax) return;
 
+        iconUpgrade.SetActive(isOpen);
+        iconLocked.SetActive(!isOpen);
         Manager.currency.Subscribe(_ =>
         {
             isCanUpgrade = isOpen && Manager.currency.Value >= UpgradeCost;
-            btnUpgrade.Color = isCanUpgrade ? Color.White : Dimmed;
+            // Grey while a press would be refused, as every control that is off.
+            btnUpgrade.Grayscale = isCanUpgrade ? 0 : 1;
             txtCostUpgrade.Color = isCanUpgrade ? Color.White : Palette.Red;
         }).AddTo(this);
     }

@@ -61,7 +61,9 @@ public sealed class Diorama : Element
         Put($"{parts}-base", x, y);
         if (!tower.IsTurretAttack()) return Put($"{parts}-body", x, y).Put($"{parts}-head", x, y, angle: aim);
 
-        float[] barrels = tower == ObjectIndex.machine_gun_03 ? [11, -11] : [0];
+        float[] barrels = tower is >= ObjectIndex.machine_gun_01 and <= ObjectIndex.machine_gun_03
+            ? MachineGunTower.BarrelsAside(tower.GetLevelTower())
+            : [0];
         foreach (var side in barrels)
         {
             var offset = Angles.Direction(aim + 90) * side / Cell;

@@ -14,7 +14,7 @@ partial class ItemUpgradePresenter
 
     protected override Element Layout()
     {
-        stars = [.. Enumerable.Range(0, StarCount).Select(_ => Icon("star", 32))];
+        stars = [.. Enumerable.Range(0, StarCount).Select(_ => StarImage.Icon(32))];
         return btnSelect = Clickable(
                 objNonOwer = new Image(ButtonSprite(Tone.Quiet)).Fill(),
                 img = Icon(size: 124).At(Anchor.Top, y: -6),

@@ -17,6 +17,15 @@ internal sealed class MatchUiShots : IShotList
         In("build-all", game => game.OpenTilePopup(Plot(game)), Infinite, gold: 120),
         In("upgrade", game => game.OpenTilePopup(Tower(game))),
         In("cast", game => game.OpenTilePopup(Road())),
+        // Before the stages that unlock them, items are locked and upgrades may be too.
+        In("cast-newcomer", game => game.OpenTilePopup(Road())) with { Start = AsNewcomer },
+        In("bag-newcomer", game => game.Click("Bag")) with { Start = AsNewcomer },
+        In("upgrade-locked", game =>
+        {
+            var plot = Plot(game);
+            game.AddTower(ObjectType.machine_gun_tower, at: plot, level: 2);
+            game.OpenTilePopup(plot);
+        }) with { Start = AsNewcomer },
         In("swap", game => game.UseItem(AbilityType.changetower, Tower(game)), Infinite),
         In("move", game => game.UseItem(AbilityType.movetower, Tower(game))),
         In("pause", game => game.Click("Menu")),

@@ -8,7 +8,7 @@ public sealed class CannonTower(int level) : TowerGunObject(ObjectType.cannon_to
 
     public void CannonFire() => Fire().Forget();
 
-    protected override void BuildBarrels() => AddBarrel("muzzle-cannon", [44, 54, 61], new Recoil(11, 0.36f, CannonFire));
+    protected override void BuildBarrels() => AddBarrel("muzzle-cannon", [40, 54, 61], new Recoil(11, 0.36f, CannonFire));
 
     protected override void StartFire()
     {

@@ -8,10 +8,12 @@ public sealed class MachineGunTower(int level) : TowerGunObject(ObjectType.machi
     protected override float distanceAngleCanFire => 25;
     protected override float timePauseRotation => 0;
 
+    /// <summary>How far each barrel stands from the gun's axis, in art units.</summary>
+    public static float[] BarrelsAside(int level) => level == 3 ? [14, -14] : [0];
+
     protected override void BuildBarrels()
     {
-        float[] offsets = level == 3 ? [11, -11] : [0];
-        foreach (var aside in offsets) AddBarrel("muzzle-gun", [44, 51, 57], new Recoil(6, 0.16f), aside).Animator.FollowGameSpeed();
+        foreach (var aside in BarrelsAside(level)) AddBarrel("muzzle-gun", [40, 50, 57], new Recoil(6, 0.16f), aside).Animator.FollowGameSpeed();
     }
 
     protected override void StartFire()

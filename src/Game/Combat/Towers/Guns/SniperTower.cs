@@ -8,7 +8,7 @@ public sealed class SniperTower(int level) : TowerGunObject(ObjectType.sniper_to
     protected override float distanceAngleCanFire => 5;
     protected override float timePauseRotation => 0.3f;
 
-    protected override void BuildBarrels() => AddBarrel("muzzle-sniper", [56, 66, 74], new Recoil(9, 0.3f));
+    protected override void BuildBarrels() => AddBarrel("muzzle-sniper", [54, 70, 78], new Recoil(9, 0.3f));
 
     protected override void StartFire()
     {
