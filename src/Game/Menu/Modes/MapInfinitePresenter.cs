@@ -55,6 +55,7 @@ public sealed class MapInfinitePresenter(Element extraControl) : MapPresenter(he
                 objNotiNextWeek = Body("uitext_infinite_next_week_notice").Tint(Palette.Gold).Size(300, 108),
                 extraControl.Width(SideButtonWidth).At(Anchor.Right)).Height(108).Stretch());
 
-        static Button WeekButton(string key) => Button(Tone.Neutral, Body(key)).Width(SideButtonWidth).At(Anchor.Left);
+        // One line that shrinks a little: two lines do not fit the height of the buttons beside it.
+        static Button WeekButton(string key) => Button(Tone.Neutral, Line(key)).Width(SideButtonWidth).At(Anchor.Left);
     }
 }
