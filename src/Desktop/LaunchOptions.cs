@@ -22,8 +22,8 @@ public sealed record LaunchOptions(string DataFolder, Vector2Int WindowSize, boo
         };
         var window = WindowOption();
         var dev = new Option<bool>("--dev") { Description = "Show the cheat buttons and write the developer log" };
-        var editor = FolderOption("--editor", "Open the map editor on the layouts in DIR (default: content/GameConfig in a checkout)");
-        var preview = FolderOption("--live-preview", "Follow the map that an editor on DIR is showing");
+        var editor = FolderOption("--editor", "Open the map editor on the layouts in DIR (default: content/GameConfig in a checkout, the data folder elsewhere)");
+        var preview = FolderOption("--live-preview", "Follow the map that an editor on DIR is showing (default: the folder of --editor)");
 
         var command = new RootCommand($"{Application.Name}, a tower-defence game") { data, window, dev, editor, preview };
         command.Validators.Add(line =>
