@@ -3,13 +3,14 @@ namespace Townwatch.Data;
 public sealed partial class PlayerModelManager
 {
     // Every file is tried on a blank model before any is touched, so that a newer save stops the start with nothing changed.
+    // A save that is missing while others are there was lost, not yet to be made: it is damaged too. Without any, this is
+    // a first start.
     private void SetDamagedSavesAside()
     {
-        var byReadability = lModels
-            .Where(model => StaticUtils.CheckFileExist(GetModelFilePath(model)))
-            .Select(model => model.CreateBlank())
-            .ToLookup(TryRead);
-        if (!byReadability[false].Any()) return;
+        var present = lModels.Where(model => StaticUtils.CheckFileExist(GetModelFilePath(model))).ToList();
+        List<BasePlayerModel> missing = present.Count == 0 ? [] : [.. lModels.Except(present)];
+        var byReadability = present.Select(model => model.CreateBlank()).ToLookup(TryRead);
+        if (!byReadability[false].Any() && missing.Count == 0) return;
 
         // Signing in by itself would upload the defaults over a good cloud copy, where a manual sign-in restores that copy.
         // It is switched off first, in case this start is interrupted.
@@ -19,6 +20,12 @@ public sealed partial class PlayerModelManager
             WriteModel(settings);
         }
         foreach (var model in byReadability[false]) DamagedSaves.Add(MoveAside(GetModelFilePath(model)));
+        foreach (var model in missing)
+        {
+            var path = GetModelFilePath(model);
+            Log.Warning($"[save] {path} is missing while the other saves are there");
+            DamagedSaves.Add(StaticUtils.GetAbsolutePath(path));
+        }
     }
 
     private bool TryRead(BasePlayerModel model)
