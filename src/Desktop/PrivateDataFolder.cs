@@ -7,7 +7,7 @@ namespace Townwatch.Desktop;
 /// Keeps the data folder to its owner on systems with file modes: the saves, the log and the local server's accounts and cloud
 /// copies are nobody else's to read, on a computer that several people use.
 /// </summary>
-static partial class PrivateDataFolder
+public static partial class PrivateDataFolder
 {
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 

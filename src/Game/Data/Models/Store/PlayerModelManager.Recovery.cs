@@ -3,12 +3,14 @@ namespace Townwatch.Data;
 public sealed partial class PlayerModelManager
 {
     // Every file is tried on a blank model before any is touched, so that a newer save stops the start with nothing changed.
-    // A save that is missing while others are there was lost, not yet to be made: it is damaged too. Without any, this is
-    // a first start.
+    // A save that is missing while others are there was lost: it is damaged too. Without any, this is a first start; after
+    // the saves were cleared on purpose, only some may have been written since; and a model that came later than all the
+    // saves that are there had no file yet in the version that made them.
     private void SetDamagedSavesAside()
     {
         var present = lModels.Where(model => StaticUtils.CheckFileExist(GetModelFilePath(model))).ToList();
-        List<BasePlayerModel> missing = present.Count == 0 ? [] : [.. lModels.Except(present)];
+        var newestPresent = present.Count == 0 || Preferences.GetInt(ClearedKey) != 0 ? 0 : present.Max(OrderVersionOf);
+        List<BasePlayerModel> missing = [.. lModels.Except(present).Where(model => OrderVersionOf(model) <= newestPresent)];
         var byReadability = present.Select(model => model.CreateBlank()).ToLookup(TryRead);
         if (!byReadability[false].Any() && missing.Count == 0) return;
 
@@ -26,6 +28,14 @@ public sealed partial class PlayerModelManager
             Log.Warning($"[save] {path} is missing while the other saves are there");
             DamagedSaves.Add(StaticUtils.GetAbsolutePath(path));
         }
+    }
+
+    /// <summary>The first version of the game's list of models that has this one.</summary>
+    private static int OrderVersionOf(BasePlayerModel model)
+    {
+        var version = 1;
+        while (!GetModelOrder(version).Contains(model.GetType())) version++;
+        return version;
     }
 
     private bool TryRead(BasePlayerModel model)

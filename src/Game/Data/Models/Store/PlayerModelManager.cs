@@ -5,6 +5,12 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
 {
     private const string SaveFolder = "PlayerModels";
 
+    /// <summary>
+    /// Set from the moment the saves are deleted on purpose until a start has made them all again: until then, saves are
+    /// missing because they were cleared, not because they were lost.
+    /// </summary>
+    private const string ClearedKey = "saves_cleared";
+
     // Models load in this order, so a model's hooks may rely on those before it.
     private readonly List<BasePlayerModel> lModels =
     [
@@ -83,6 +89,7 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
             }
             model.OnModelLoaded();
         }
+        if (Preferences.GetInt(ClearedKey) != 0) Preferences.SetInt(ClearedKey, 0);
         IsLoaded = true;
     }
 
@@ -114,6 +121,7 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
     {
         writer.WaitUntilIdle();
         unsaved.Clear();
+        Preferences.SetInt(ClearedKey, 1);
         lModels.ForEach(model => StaticUtils.DeleteFile(GetModelFilePath(model)));
     }
 
