@@ -117,16 +117,16 @@ internal sealed class KillsVerb : IVerb
         SaveWriter.Writing += (path, content) =>
             Console.WriteLine($"{Writing}{Path.GetFileName(path)} {SaveLedger.HashOf(content)}");
         SaveWriter.Written += path => Console.WriteLine($"{Written}{Path.GetFileName(path)}");
-        var onDisk = StartedFrom(Path.Combine(folder, "PlayerModels"));
         return Launcher.Run(new LaunchOptions(folder, new Vector2Int(640, 360), false, null, null), host =>
         {
             GameApp.Start(host);
+            var onDisk = StartedFrom(Path.Combine(folder, "PlayerModels"));
             LocalPlatform.Install(host).StartServer();
             Play(host, onDisk).Forget();
         });
     }
 
-    /// <summary>Each model as its file holds it before the game starts, in the stream's plain bytes.</summary>
+    /// <summary>Each model as its file holds it before the game has loaded it, in the stream's plain bytes.</summary>
     static Dictionary<Type, byte[]> StartedFrom(string saves)
     {
         var models = typeof(BasePlayerModel).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(BasePlayerModel)));
@@ -136,8 +136,15 @@ internal sealed class KillsVerb : IVerb
             var path = Path.Combine(saves, $"{type.Name}.bin");
             if (!File.Exists(path)) continue;
             var model = (BasePlayerModel)Activator.CreateInstance(type)!;
-            new PlayerModelFile_binary().ReadModel(path, model);
-            onDisk[type] = Plain(model);
+            try
+            {
+                new PlayerModelFile_binary().ReadModel($"PlayerModels/{type.Name}.bin", model);
+                onDisk[type] = Plain(model);
+            }
+            catch (Exception damage) when (damage is not IOException)
+            {
+                // The game sets it aside, which fails the start.
+            }
         }
         return onDisk;
     }
@@ -151,28 +158,24 @@ internal sealed class KillsVerb : IVerb
 
     static async Task Play(IHost host, Dictionary<Type, byte[]> onDisk)
     {
-        // Models that the game has saved since are compared by the ledger, from the reports of their writes.
-        var written = new HashSet<string>();
-        Action<string, byte[]> note = (path, _) => { lock (written) written.Add(Path.GetFileNameWithoutExtension(path)); };
-        SaveWriter.Writing += note;
-        await Wait.Until(() => PlayerModelManager.HasInstance && PlayerModelManager.instance.IsLoaded || GameApp.StartFailure != null);
-        string? unlike = null;
-        if (GameApp.StartFailure == null)
+        var unlike = new List<string>();
+        var unread = onDisk.Keys.ToHashSet();
+        Action<BasePlayerModel> compare = model =>
         {
-            lock (written)
-            {
-                unlike = onDisk.Keys.Where(type => !written.Contains(type.Name))
-                    .FirstOrDefault(type => !Plain(PlayerModelManager.instance.GetPlayerModel(type)).AsSpan().SequenceEqual(onDisk[type]))
-                    ?.Name;
-            }
-        }
-        SaveWriter.Writing -= note;
+            unread.Remove(model.GetType());
+            if (onDisk.TryGetValue(model.GetType(), out var saved) && !Plain(model).AsSpan().SequenceEqual(saved))
+                unlike.Add($"{model.GetType().Name} was loaded otherwise than its file holds it");
+        };
+        PlayerModelManager.ModelRead += compare;
+        await Wait.Until(() => PlayerModelManager.HasInstance && PlayerModelManager.instance.IsLoaded || GameApp.StartFailure != null);
+        PlayerModelManager.ModelRead -= compare;
+        unlike.AddRange(unread.Select(type => $"{type.Name} was not loaded from its file"));
 
         await Wait.Until(() => Scenes.ActiveName == SceneNames.Menu || GameApp.StartFailure != null);
         var damaged = Directory.GetFiles(host.DataFolder, "*.damaged*", SearchOption.AllDirectories);
         Console.WriteLine(Verdict + (GameApp.StartFailure
             ?? (damaged.Length > 0 ? $"damaged: {string.Join(", ", damaged)}"
-            : unlike != null ? $"{unlike} was loaded otherwise than its file holds it"
+            : unlike.Count > 0 ? string.Join("; ", unlike)
             : StageController.IsClearStage(ClearedStages) ? Whole : "cleared stages are lost")));
         if (GameApp.StartFailure != null) return;
 

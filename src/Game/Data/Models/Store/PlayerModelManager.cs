@@ -36,6 +36,12 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
     /// <summary>Set once the player has been told that the disk refuses saves, until every save has been written again.</summary>
     private bool toldOfRefusal;
 
+    /// <summary>
+    /// A model has just been filled from its file by <see cref="LoadAllModels"/>, before its fix-ups: for checks that a
+    /// start finds each model as it was saved.
+    /// </summary>
+    public static event Action<BasePlayerModel>? ModelRead;
+
     /// <summary>Set when <see cref="LoadAllModels"/> has finished.</summary>
     public bool IsLoaded { get; private set; }
 
@@ -81,6 +87,7 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
             if (StaticUtils.CheckFileExist(path))
             {
                 modelFile.ReadModel(path, model);
+                ModelRead?.Invoke(model);
             }
             else
             {
