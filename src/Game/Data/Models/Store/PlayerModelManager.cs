@@ -128,7 +128,15 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
     {
         writer.WaitUntilIdle();
         unsaved.Clear();
-        Preferences.SetInt(ClearedKey, 1);
+        try
+        {
+            Preferences.SetInt(ClearedKey, 1);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The files go all the same; the next start may then take those that are missing for lost.
+            Log.Warning($"[save] the saves are cleared without a note of it: {failure.Message}");
+        }
         lModels.ForEach(model => StaticUtils.DeleteFile(GetModelFilePath(model)));
     }
 
