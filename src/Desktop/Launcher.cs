@@ -14,6 +14,7 @@ public static class Launcher
         LogFile log;
         try
         {
+            PrivateDataFolder.Prepare(options.DataFolder, forGame: options is { EditorFolder: null, LivePreviewFolder: null });
             log = new LogFile(options.DataFolder, withDeveloperLog: options.Dev);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

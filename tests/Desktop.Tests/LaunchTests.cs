@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime.Versioning;
 
 namespace Townwatch.Desktop.Tests;
 
@@ -55,7 +56,30 @@ public sealed class LaunchTests : IDisposable
         Assert.DoesNotContain($" {LogLevel.Error} ", Logged());
         Assert.Equal(0, game.ExitCode);
         Assert.Equal(16, Directory.GetFiles(Path.Combine(folder, "PlayerModels")).Length);
+        if (OperatingSystem.IsWindows()) return;
+        foreach (var entry in Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Append(folder))
+            Assert.Equal((entry, Directory.Exists(entry) ? "700" : "600"), (entry, Mode(entry)));
     }
+
+    [Fact]
+    public void A_data_folder_of_an_older_version_is_kept_to_its_owner_and_the_players_own_files_are_left_alone()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var saves = Directory.CreateDirectory(Path.Combine(folder, "PlayerModels")).FullName;
+        var server = Directory.CreateDirectory(Path.Combine(folder, "LocalServices")).FullName;
+        string[] made = [Path.Combine(saves, "StageModel.bin"), Path.Combine(server, "server.db"), Path.Combine(folder, "preferences.json")];
+        var own = Path.Combine(folder, "notes.txt");
+        foreach (var file in made.Append(own)) File.WriteAllText(file, "");
+        foreach (var entry in made.Append(own)) File.SetUnixFileMode(entry, (UnixFileMode)0b110_100_100);
+        foreach (var entry in new[] { folder, saves, server }) File.SetUnixFileMode(entry, (UnixFileMode)0b111_101_101);
+
+        PrivateDataFolder.Prepare(folder, forGame: false);
+
+        Assert.Equal(["700", "700", "700", "600", "600", "600", "644"], new[] { folder, saves, server }.Concat(made).Append(own).Select(Mode));
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    static string Mode(string path) => Convert.ToString((int)File.GetUnixFileMode(path), 8);
 
     [Theory]
     [InlineData("", "1280 720 False - -")]

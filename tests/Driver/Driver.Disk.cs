@@ -12,6 +12,7 @@ partial class Driver
         get;
         set
         {
+            if (field && !value) mendedAt = FramesRun;
             field = value;
             var newFiles = typeof(BasePlayerModel).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(BasePlayerModel)))
                 .Select(model => $"PlayerModels/{model.Name}.bin.tmp")
@@ -26,5 +27,12 @@ partial class Driver
         }
     }
 
-    bool IsRefusedSave(string error) => DiskRefusesSaves && error.Contains($"Access to the path '{DataFolder}");
+    /// <summary>
+    /// The frame at which the disk last stopped refusing. Saves are written beside the frames and their failures reported
+    /// on the frame after, so a save that was refused just before then is still expected to be reported.
+    /// </summary>
+    long mendedAt = long.MinValue / 2;
+
+    bool IsRefusedSave(string error) =>
+        (DiskRefusesSaves || FramesRun <= mendedAt + 2) && error.Contains($"Access to the path '{DataFolder}");
 }

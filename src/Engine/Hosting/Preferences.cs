@@ -22,9 +22,12 @@ public static class Preferences
         var values = Read();
         values[key] = value;
         // Written aside and moved into place, so that a crash leaves the old file or the new one.
-        Directory.CreateDirectory(Runtime.Host.DataFolder);
-        File.WriteAllText(FilePath + ".new", JsonConvert.SerializeObject(values, Formatting.Indented));
-        File.Move(FilePath + ".new", FilePath, overwrite: true);
+        var text = JsonConvert.SerializeObject(values, Formatting.Indented);
+        DurableFile.Replace(FilePath, stream =>
+        {
+            using var writer = new StreamWriter(stream, leaveOpen: true);
+            writer.Write(text);
+        }, ".new");
     }
 
     static Dictionary<string, string> Read()

@@ -2,6 +2,31 @@ namespace Townwatch.Game.Tests;
 
 public class RefusedSaveTests
 {
+    static string Refused => LocalizationController.instance.GetLocalizationText(PlayerModelManager.RefusedSaveText);
+
+    [Fact]
+    public void The_player_is_told_once_that_saves_fail_and_again_only_after_they_have_worked()
+    {
+        using var game = Driver.Start();
+
+        game.DiskRefusesSaves = true;
+        game.MetaGold = 200;
+        game.WaitToSee(Refused);
+        game.Wait(8);
+        game.MetaGold = 300;
+        game.Wait(1);
+        Assert.False(game.Sees(Refused));
+        Assert.Equal(2, game.Logged.Count(entry => entry.Level == LogLevel.Error && entry.Message.Contains(nameof(CurrencyModel))));
+
+        game.DiskRefusesSaves = false;
+        game.MetaGold = 400;
+        game.Wait(8);
+        game.DiskRefusesSaves = true;
+        game.MetaGold = 500;
+        game.WaitToSee(Refused);
+        game.DiskRefusesSaves = false;
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -14,6 +39,7 @@ public class RefusedSaveTests
 
         game.DiskRefusesSaves = true;
         game.WinStage();
+        game.WaitToSee(Refused);
         game.WaitFor<PopupReviewGame>();
         game.CloseTopPopup();
         game.Click("Ok");

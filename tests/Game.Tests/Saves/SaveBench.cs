@@ -25,7 +25,15 @@ public sealed class SaveBench : IDisposable
 
     public static T Table<T>() where T : class => ConfigManager.instance.GetConfig<T>();
 
-    public string PathOf(string model) => Path.Combine(SaveFolder, $"{model}.bin");
+    /// <summary>Where the model's file is, once every save asked for has reached it.</summary>
+    public string PathOf(string model)
+    {
+        AwaitSaves();
+        return Path.Combine(SaveFolder, $"{model}.bin");
+    }
+
+    /// <summary>Lets the saves of play, which are written off the frame thread, reach their files.</summary>
+    public static void AwaitSaves() => Assert.True(SpinWait.SpinUntil(() => Background.IsIdle, TimeSpan.FromSeconds(30)));
 
     /// <summary>Forgets the models in memory and loads new ones from the files, as a start does.</summary>
     public PlayerModelManager Start(bool load = true)
@@ -46,7 +54,11 @@ public sealed class SaveBench : IDisposable
     }
 
     /// <summary>Every file of the save folder with its content.</summary>
-    public Dictionary<string, byte[]> Files() => Directory.GetFiles(SaveFolder).ToDictionary(path => path, File.ReadAllBytes);
+    public Dictionary<string, byte[]> Files()
+    {
+        AwaitSaves();
+        return Directory.GetFiles(SaveFolder).ToDictionary(path => path, File.ReadAllBytes);
+    }
 
     public void Dispose()
     {

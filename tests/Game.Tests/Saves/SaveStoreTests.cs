@@ -107,6 +107,18 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
+    public void What_a_cut_off_write_left_beside_the_saves_is_removed_at_the_next_start()
+    {
+        using var bench = new SaveBench();
+        bench.Start();
+        File.WriteAllBytes(bench.PathOf(nameof(StageModel)) + ".tmp", [1, 2]);
+
+        Assert.Empty(bench.Start().DamagedSaves);
+
+        Assert.Equal(16, bench.Files().Count);
+    }
+
+    [Fact]
     public void A_newer_save_stops_the_start_before_any_file_is_touched()
     {
         using var bench = new SaveBench();

@@ -18,6 +18,10 @@ public sealed class StoredLayoutTests : IDisposable
     [Fact]
     public void The_first_settings_layout_keeps_the_defaults_of_later_fields_and_seeds_the_tutorial()
     {
+        // From a version before the tutorial had a file of its own.
+        bench.Start();
+        foreach (var later in new[] { nameof(TutorialModel), nameof(CheatModel), nameof(EventEndlessModel), nameof(EventOfferModel), nameof(EventStageModel) })
+            File.Delete(bench.PathOf(later));
         var settings = Load<SettingModel>(1, 23, 0.25f, 0.5f, true, true, false, true);
 
         Assert.Equal(
@@ -152,6 +156,9 @@ public sealed class StoredLayoutTests : IDisposable
     {
         byte[] head = [0x5A], tail = [1, 2, 3];
         var body = Mix(Bytes(fields), head, tail);
+
+        // Among the files of a start that went before, as a save missing beside others is damaged.
+        if (!File.Exists(bench.PathOf(nameof(TowerModel)))) bench.Start();
         File.WriteAllBytes(bench.PathOf(typeof(T).Name), Bytes([head.Length, head, body.Length, body, tail.Length, tail]));
         Assert.Empty(bench.Start().DamagedSaves);
         return Model<T>();

@@ -63,13 +63,22 @@ public sealed class BootTests
         Assert.InRange(Time.Now - started, 10, 11);
     }
 
-    [Fact]
-    public void A_damaged_save_is_announced_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_or_a_missing_save_is_logged_and_announced_once(bool isMissing)
     {
         using var game = Driver.Start();
+        game.MetaGold = 777;
+        var currency = Path.Combine(SaveFolder(game), "CurrencyModel.bin");
 
-        game.Restart(whileClosed: () => File.WriteAllBytes(Path.Combine(SaveFolder(game), "TowerModel.bin"), [1, 0]));
+        game.Restart(whileClosed: () =>
+        {
+            if (isMissing) File.Delete(currency);
+            else File.WriteAllBytes(currency, [1, 0]);
+        });
         game.WaitToSee("uitext_save_damaged".Localized());
+        Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("CurrencyModel.bin"));
         game.Restart();
 
         Assert.False(game.Sees("uitext_save_damaged".Localized()));

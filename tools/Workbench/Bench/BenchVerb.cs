@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 using Townwatch.Desktop;
@@ -9,6 +10,9 @@ internal sealed class BenchVerb : IVerb
 {
     const int Frames = 1800;
     const int WindowedFrames = 600;
+
+    /// <summary>Frames between the saves of the heavy scene, far more often than a match saves.</summary>
+    const int SaveEvery = 10;
 
     /// <summary>How far the rate at which each enemy is replaced may differ between the two sizes of the scaling measure.</summary>
     const double DensityTolerance = 0.2;
@@ -102,10 +106,19 @@ internal sealed class BenchVerb : IVerb
 
     static IEnumerable<Budget> Update(GameModeType mode, int stage)
     {
-        Console.Error.WriteLine("The heavy scene without drawing");
-        var times = TimeUpdates(game => HeavyScene.OnStage(game, mode, stage)).Times;
+        Console.Error.WriteLine($"The heavy scene without drawing, saving a model every {SaveEvery} frames");
+        var flushes = new ConcurrentQueue<TimeSpan>();
+        Action<TimeSpan> flushed = flushes.Enqueue;
+        DurableFile.Flushed += flushed;
+        var times = TimeUpdates(game => HeavyScene.OnStage(game, mode, stage), savesEvery: SaveEvery).Times;
+        DurableFile.Flushed -= flushed;
+
+        var flush = new Samples(flushes.Count);
+        foreach (var time in flushes) flush.Add(time);
+        Console.Error.WriteLine($"  {flushes.Count} saves flushed, the longest in {flush.Percentile(100):0.0} ms");
         yield return new("update_ms_median", times.Median, 1);
         yield return new("update_ms_p99", times.Percentile(99), 4);
+        yield return Budget.Reported("save_flush_ms_median", flush.Median);
     }
 
     /// <summary>
@@ -145,7 +158,11 @@ internal sealed class BenchVerb : IVerb
     /// The times of the frames, how many enemies were replaced in them for each enemy the scene keeps, and the work that was
     /// counted in them.
     /// </summary>
-    static (Samples Times, double Turnover, CountedWork Work) TimeUpdates(Func<Driver, HeavyScene> open)
+    /// <param name="savesEvery">
+    /// Every so many frames, one model after another is saved within the frame, as play saves, and the frames do not wait
+    /// for the disk, as the window's do not.
+    /// </param>
+    static (Samples Times, double Turnover, CountedWork Work) TimeUpdates(Func<Driver, HeavyScene> open, int savesEvery = 0)
     {
         using var game = Driver.Start();
         var scene = open(game);
@@ -153,7 +170,15 @@ internal sealed class BenchVerb : IVerb
         Warm(step);
 
         var (times, replaced, work) = (new Samples(Frames), scene.Replaced, CountedWork.SoFar);
-        for (var i = 0; i < Frames; i++) times.Take(step);
+        var models = PlayerModelManager.instance.GetListModelNames().Select(PlayerModelManager.instance.GetPlayerModel).ToList();
+        game.WaitsForBackgroundWork = savesEvery == 0;
+        Action saveAndStep = () =>
+        {
+            models[times.Count / savesEvery % models.Count].Save();
+            scene.Step();
+        };
+        for (var i = 0; i < Frames; i++) times.Take(savesEvery > 0 && i % savesEvery == 0 ? saveAndStep : step);
+        game.WaitsForBackgroundWork = true;
         (replaced, work) = (scene.Replaced - replaced, CountedWork.SoFar - work);
         scene.Verify();
         Console.Error.WriteLine($"  {times.Median:0.000} ms a frame, {replaced} enemies replaced in {Frames} frames");

@@ -9,6 +9,8 @@ internal sealed class Samples(int capacity)
 
     public double Median => Percentile(50);
 
+    public int Count => milliseconds.Count;
+
     public void Take(Action run)
     {
         var start = Stopwatch.GetTimestamp();

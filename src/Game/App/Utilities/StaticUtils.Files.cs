@@ -63,14 +63,14 @@ public static partial class StaticUtils
     public static void WriteTextFile(string path, Action<StreamWriter>? callback, bool isAbsolutePath = false) =>
         ReplaceFile(GetAbsolutePath(path, isAbsolutePath), stream =>
         {
-            using var writer = new StreamWriter(stream);
+            using var writer = new StreamWriter(stream, leaveOpen: true);
             callback?.Invoke(writer);
         });
 
     public static void WriteBinaryFile(string path, Action<BinaryWriter>? writeCallback, bool isAbsolutePath = false) =>
         ReplaceFile(GetAbsolutePath(path, isAbsolutePath), stream =>
         {
-            using var writer = new BinaryWriter(stream);
+            using var writer = new BinaryWriter(stream, new UTF8Encoding(false), leaveOpen: true);
             writeCallback?.Invoke(writer);
         });
 
@@ -163,20 +163,7 @@ public static partial class StaticUtils
     public static List<string> GetFilesUnderFolderAndSub(string path, string filename, bool isAbsolutePath = false) =>
         [.. Directory.EnumerateFiles(GetAbsolutePath(path, isAbsolutePath), filename, SearchOption.AllDirectories)];
 
-    // The new content takes the file's place in one step, so an interrupted write leaves the old content whole.
-    private static void ReplaceFile(string path, Action<Stream> write)
-    {
-        Directory.CreateDirectory(GetFolderParent(path));
-        var temporary = $"{path}.tmp";
-        try
-        {
-            using (var stream = File.Create(temporary)) write(stream);
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch
-        {
-            DeleteFile(temporary, isAbsolutePath: true);
-            throw;
-        }
-    }
+    // The new content takes the file's place in one step, once it is on the disk, so an interrupted write, or a crash of the
+    // whole system, leaves the old content whole.
+    private static void ReplaceFile(string path, Action<Stream> write) => DurableFile.Replace(path, write);
 }

@@ -8,7 +8,17 @@ internal sealed class AppShots : IShotList
         new("app-title", game => game.WaitUntil(() => Scenes.ActiveName == SceneNames.Entry)) { Start = Driver.Launch, Settles = false },
         new("app-menu", _ => { }),
         new("app-scripts", _ => ShowScripts()),
+        new("app-save-refused", RefuseASave) { Settles = false },
     ];
+
+    /// <summary>The notice of a save that a full disk refuses, as it rises.</summary>
+    static void RefuseASave(Driver game)
+    {
+        game.DiskRefusesSaves = true;
+        game.MetaGold += 10;
+        game.WaitToSee(LocalizationController.instance.GetLocalizationText(PlayerModelManager.RefusedSaveText));
+        game.Wait(0.5);
+    }
 
     /// <summary>A line of every writing system, to see that each finds its font and is shaped.</summary>
     static void ShowScripts()

@@ -8,4 +8,7 @@ public interface IPlayerModelFile
     void ReadModel(string filepath, BasePlayerModel model);
 
     void WriteModel(string filepath, BasePlayerModel model);
+
+    /// <summary>The whole file that <see cref="WriteModel"/> would write now, for a write that happens later.</summary>
+    byte[] Encode(BasePlayerModel model);
 }

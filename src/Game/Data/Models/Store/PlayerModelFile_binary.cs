@@ -15,18 +15,22 @@ public sealed class PlayerModelFile_binary : IPlayerModelFile
             Mix(body, head, tail), plain => model.ReadOrWriteVersioned(new FileStream_binaryReader(plain)));
     });
 
-    public void WriteModel(string filepath, BasePlayerModel model)
+    public void WriteModel(string filepath, BasePlayerModel model) => StaticUtils.WriteBinaryFile(filepath, file => file.Write(Encode(model)));
+
+    public byte[] Encode(BasePlayerModel model)
     {
         var (head, tail) = (RandomPad(), RandomPad());
         var body = Mix(Serialize(model.ReadOrWriteVersioned), head, tail);
-        StaticUtils.WriteBinaryFile(filepath, file =>
+        using var file = new MemoryStream(12 + head.Length + body.Length + tail.Length);
+        using (var writer = new BinaryWriter(file))
         {
             foreach (var block in new[] { head, body, tail })
             {
-                file.Write(block.Length);
-                file.Write(block);
+                writer.Write(block.Length);
+                writer.Write(block);
             }
-        });
+        }
+        return file.ToArray();
     }
 
     /// <summary>The plain bytes of whatever <paramref name="write"/> hands to the stream.</summary>

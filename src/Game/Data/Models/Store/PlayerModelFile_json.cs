@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Townwatch.Data;
 
 /// <summary>A readable save format. Reading adds to the model's lists without emptying them first.</summary>
@@ -10,4 +12,6 @@ public sealed class PlayerModelFile_json : IPlayerModelFile
 
     public void WriteModel(string filepath, BasePlayerModel model) =>
         StaticUtils.WriteTextFile(filepath, StaticUtils.JsonSerializeToFriendlyText(model));
+
+    public byte[] Encode(BasePlayerModel model) => new UTF8Encoding(false).GetBytes(StaticUtils.JsonSerializeToFriendlyText(model));
 }

@@ -3,13 +3,16 @@ namespace Townwatch.Data;
 public sealed partial class PlayerModelManager
 {
     // Every file is tried on a blank model before any is touched, so that a newer save stops the start with nothing changed.
+    // A save that is missing while others are there was lost: it is damaged too. Without any, this is a first start; after
+    // the saves were cleared on purpose, only some may have been written since; and a model that came later than all the
+    // saves that are there had no file yet in the version that made them.
     private void SetDamagedSavesAside()
     {
-        var byReadability = lModels
-            .Where(model => StaticUtils.CheckFileExist(GetModelFilePath(model)))
-            .Select(model => model.CreateBlank())
-            .ToLookup(TryRead);
-        if (!byReadability[false].Any()) return;
+        var present = lModels.Where(model => StaticUtils.CheckFileExist(GetModelFilePath(model))).ToList();
+        var newestPresent = present.Count == 0 || Preferences.GetInt(ClearedKey) != 0 ? 0 : present.Max(OrderVersionOf);
+        List<BasePlayerModel> missing = [.. lModels.Except(present).Where(model => OrderVersionOf(model) <= newestPresent)];
+        var byReadability = present.Select(model => model.CreateBlank()).ToLookup(TryRead);
+        if (!byReadability[false].Any() && missing.Count == 0) return;
 
         // Signing in by itself would upload the defaults over a good cloud copy, where a manual sign-in restores that copy.
         // It is switched off first, in case this start is interrupted.
@@ -19,6 +22,20 @@ public sealed partial class PlayerModelManager
             WriteModel(settings);
         }
         foreach (var model in byReadability[false]) DamagedSaves.Add(MoveAside(GetModelFilePath(model)));
+        foreach (var model in missing)
+        {
+            var path = GetModelFilePath(model);
+            Log.Warning($"[save] {path} is missing while the other saves are there");
+            DamagedSaves.Add(StaticUtils.GetAbsolutePath(path));
+        }
+    }
+
+    /// <summary>The first version of the game's list of models that has this one.</summary>
+    private static int OrderVersionOf(BasePlayerModel model)
+    {
+        var version = 1;
+        while (!GetModelOrder(version).Contains(model.GetType())) version++;
+        return version;
     }
 
     private bool TryRead(BasePlayerModel model)

@@ -5,6 +5,12 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
 {
     private const string SaveFolder = "PlayerModels";
 
+    /// <summary>
+    /// Set from the moment the saves are deleted on purpose until a start has made them all again: until then, saves are
+    /// missing because they were cleared, not because they were lost.
+    /// </summary>
+    private const string ClearedKey = "saves_cleared";
+
     // Models load in this order, so a model's hooks may rely on those before it.
     private readonly List<BasePlayerModel> lModels =
     [
@@ -19,13 +25,30 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
 
     private readonly IPlayerModelFile modelFile = new PlayerModelFile_binary();
 
+    private readonly SaveWriter writer = new();
+
     /// <summary>Models whose last save the disk refused.</summary>
     private readonly List<BasePlayerModel> unsaved = [];
+
+    /// <summary>The writes of play whose failures have not yet been looked at.</summary>
+    private readonly List<Task<List<SaveFailure>>> writing = [];
+
+    /// <summary>Set once the player has been told that the disk refuses saves, until every save has been written again.</summary>
+    private bool toldOfRefusal;
+
+    /// <summary>
+    /// A model has just been filled from its file by <see cref="LoadAllModels"/>, before its fix-ups: for checks that a
+    /// start finds each model as it was saved.
+    /// </summary>
+    public static event Action<BasePlayerModel>? ModelRead;
 
     /// <summary>Set when <see cref="LoadAllModels"/> has finished.</summary>
     public bool IsLoaded { get; private set; }
 
-    /// <summary>Where the load has put the files that it could not read, for the menu to tell the player.</summary>
+    /// <summary>
+    /// Where the load has put the files that it could not read, and where those that were missing beside the others belonged,
+    /// for the menu to tell the player.
+    /// </summary>
     public List<string> DamagedSaves { get; } = [];
 
     public T GetPlayerModel<T>() where T : BasePlayerModel => (T)GetPlayerModel(typeof(T));
@@ -55,6 +78,8 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
     /// <exception cref="NewerSaveException">No file has been touched.</exception>
     public void LoadAllModels()
     {
+        writer.WaitUntilIdle();
+        RemoveUnfinishedWrites();
         SetDamagedSavesAside();
         foreach (var model in lModels)
         {
@@ -62,6 +87,7 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
             if (StaticUtils.CheckFileExist(path))
             {
                 modelFile.ReadModel(path, model);
+                ModelRead?.Invoke(model);
             }
             else
             {
@@ -70,39 +96,47 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
             }
             model.OnModelLoaded();
         }
+        if (Preferences.GetInt(ClearedKey) != 0) Preferences.SetInt(ClearedKey, 0);
         IsLoaded = true;
     }
 
     /// <summary>
-    /// Saves in the middle of play, which a full or read-only disk must not break off: the failure is logged, the old file
-    /// stays, and the model is tried again with every later save.
+    /// Saves in the middle of play, which neither a slow disk nor a full or read-only one may break off. The file is written
+    /// off the frame thread. A failure is logged, the old file stays, the player is told once, and the model is tried again
+    /// with every later save.
     /// </summary>
     public void Save(BasePlayerModel model)
     {
-        if (!unsaved.Contains(model)) unsaved.Add(model);
-        unsaved.RemoveAll(due =>
-        {
-            try
-            {
-                WriteModel(due);
-                return true;
-            }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-            {
-                if (due == model) Log.Error($"[save] cannot write {GetModelFilePath(due)}: {failure.Message}");
-                return false;
-            }
-        });
+        var retried = unsaved.Where(due => due != model).ToList();
+        unsaved.Clear();
+        WriteLater(model, isRetry: false);
+        retried.ForEach(due => WriteLater(due, isRetry: true));
     }
 
-    public void WriteModel(BasePlayerModel model) => modelFile.WriteModel(GetModelFilePath(model), model);
+    /// <summary>Writes the file at once, after any saves that are still being written.</summary>
+    /// <exception cref="IOException">The disk refused it; so may <see cref="UnauthorizedAccessException"/>.</exception>
+    public void WriteModel(BasePlayerModel model)
+    {
+        writer.WaitUntilIdle();
+        modelFile.WriteModel(GetModelFilePath(model), model);
+    }
 
     public void WriteAllModel() => lModels.ForEach(WriteModel);
 
     /// <summary>Deletes the files; the models in memory keep their values.</summary>
     public void ClearAllModels()
     {
+        writer.WaitUntilIdle();
         unsaved.Clear();
+        try
+        {
+            Preferences.SetInt(ClearedKey, 1);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The files go all the same; the next start may then take those that are missing for lost.
+            Log.Warning($"[save] the saves are cleared without a note of it: {failure.Message}");
+        }
         lModels.ForEach(model => StaticUtils.DeleteFile(GetModelFilePath(model)));
     }
 

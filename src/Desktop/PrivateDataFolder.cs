@@ -1,0 +1,58 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+
+namespace Townwatch.Desktop;
+
+/// <summary>
+/// Keeps the data folder to its owner on systems with file modes: the saves, the log and the local server's accounts and cloud
+/// copies are nobody else's to read, on a computer that several people use.
+/// </summary>
+public static partial class PrivateDataFolder
+{
+    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    /// <summary>Bits of group and others, which new files and folders of the game never get.</summary>
+    const int OthersBits = 0b111_111;
+
+    /// <summary>What the game makes in the folder. Anything else there belongs to the player, who may have put it there.</summary>
+    static readonly string[] Made =
+        ["PlayerModels", "Logs", "LocalServices", "preferences.json", "preferences.json.new", "startup.profile"];
+
+    /// <summary>
+    /// Makes the folder when it is missing, and takes from it, and from whatever an older version made in it with wider
+    /// rights, all access but the owner's.
+    /// </summary>
+    /// <param name="forGame">
+    /// The game will run, rather than the editor: everything the process creates from now on is its owner's alone, including
+    /// the files that the local server's database makes for itself. The editor writes into a checkout, where files are shared.
+    /// </param>
+    /// <exception cref="IOException">Also <see cref="UnauthorizedAccessException"/>.</exception>
+    public static void Prepare(string folder, bool forGame)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+        if (forGame) _ = umask(OthersBits);
+        Directory.CreateDirectory(folder, OwnerOnly);
+        File.SetUnixFileMode(folder, File.GetUnixFileMode(folder) & OwnerOnly);
+        foreach (var name in Made) Restrict(Path.Combine(folder, name));
+    }
+
+    // Links are left alone: what they lead to may lie outside the folder.
+    [UnsupportedOSPlatform("windows")]
+    static void Restrict(string path)
+    {
+        FileSystemInfo entry = Directory.Exists(path) ? new DirectoryInfo(path) : new FileInfo(path);
+        if (!entry.Exists || entry.LinkTarget != null) return;
+        if (((int)entry.UnixFileMode & OthersBits) != 0) entry.UnixFileMode &= OwnerOnly;
+        if (entry is DirectoryInfo folder)
+        {
+            foreach (var inside in folder.EnumerateFileSystemInfos()) Restrict(inside.FullName);
+        }
+    }
+
+    [LibraryImport("libc")]
+    private static partial int umask(int mask);
+}

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Townwatch.Engine;
+
+/// <summary>
+/// Replaces files so that neither a crash of the game nor one of the whole system (a power cut) can leave an empty or a half
+/// written file: the new content is written beside the file and flushed to the disk before it takes the file's place, and
+/// the folder, which records that move, is flushed after it.
+/// </summary>
+public static partial class DurableFile
+{
+    /// <summary>What the new content is written to, beside the file, until it takes the file's place.</summary>
+    public const string TemporaryEnding = ".tmp";
+
+    const int ReadOnly = 0;
+
+    /// <summary>How long each replacement waited for the disk, on the thread that wrote. For measurements.</summary>
+    public static event Action<TimeSpan>? Flushed;
+
+    /// <param name="write">Writes the whole content to the stream, and leaves the stream open.</param>
+    /// <exception cref="IOException">Also <see cref="UnauthorizedAccessException"/>; the old file then stays as it was.</exception>
+    public static void Replace(string path, Action<Stream> write, string temporaryEnding = TemporaryEnding)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+        var temporary = path + temporaryEnding;
+        long waited;
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                write(stream);
+                stream.Flush();
+                var start = Stopwatch.GetTimestamp();
+                stream.Flush(flushToDisk: true);
+                waited = Stopwatch.GetTimestamp() - start;
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            if (File.Exists(temporary)) File.Delete(temporary);
+            throw;
+        }
+        var afterMove = Stopwatch.GetTimestamp();
+        FlushFolder(folder);
+        Flushed?.Invoke(Stopwatch.GetElapsedTime(0, waited + Stopwatch.GetTimestamp() - afterMove));
+    }
+
+    /// <summary>
+    /// Makes the folder's entries (files made, moved or deleted) reach the disk. Windows has no such call and needs none, as
+    /// its file system records a move together with the file.
+    /// </summary>
+    public static void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var handle = open(folder, ReadOnly);
+        if (handle < 0) throw new IOException($"{folder} cannot be opened to flush it (error {Marshal.GetLastPInvokeError()}).");
+        try
+        {
+            if (fsync(handle) != 0) throw new IOException($"{folder} cannot be flushed (error {Marshal.GetLastPInvokeError()}).");
+        }
+        finally
+        {
+            _ = close(handle);
+        }
+    }
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int open(string path, int flags);
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int fsync(int handle);
+
+    [LibraryImport("libc")]
+    private static partial int close(int handle);
+}
