@@ -51,7 +51,7 @@ public class RefusedSaveTests
         game.Wait(61);
         game.Restart(whileClosed: () => game.DiskRefusesSaves = false);
 
-        Assert.Empty(PlayerModelManager.instance.DamagedSaves);
+        Assert.Empty(PlayerModelManager.instance.DamagedSaves.Concat(PlayerModelManager.instance.MissingSaves));
         Assert.Equal((true, diskRecovers), (StageController.IsClearStage(1), StageController.IsClearStage(2)));
         Assert.Equal(diskRecovers ? newGold : oldGold, game.MetaGold);
     }

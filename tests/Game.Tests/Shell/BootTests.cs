@@ -77,11 +77,12 @@ public sealed class BootTests
             if (isMissing) File.Delete(currency);
             else File.WriteAllBytes(currency, [1, 0]);
         });
-        game.WaitToSee("uitext_save_damaged".Localized());
+        var notice = (isMissing ? "uitext_save_missing" : "uitext_save_damaged").Localized();
+        game.WaitToSee(notice);
         Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("CurrencyModel.bin"));
         game.Restart();
 
-        Assert.False(game.Sees("uitext_save_damaged".Localized()));
+        Assert.False(game.Sees(notice));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed partial class PlayerModelManager
         {
             var path = GetModelFilePath(model);
             Log.Warning($"[save] {path} is missing while the other saves are there");
-            DamagedSaves.Add(StaticUtils.GetAbsolutePath(path));
+            MissingSaves.Add(StaticUtils.GetAbsolutePath(path));
         }
     }
 

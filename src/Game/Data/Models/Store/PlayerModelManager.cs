@@ -45,11 +45,11 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
     /// <summary>Set when <see cref="LoadAllModels"/> has finished.</summary>
     public bool IsLoaded { get; private set; }
 
-    /// <summary>
-    /// Where the load has put the files that it could not read, and where those that were missing beside the others belonged,
-    /// for the menu to tell the player.
-    /// </summary>
+    /// <summary>Where the load has put the files that it could not read, for the menu to tell the player.</summary>
     public List<string> DamagedSaves { get; } = [];
+
+    /// <summary>Where the saves belonged that were missing beside the others, for the menu to tell the player.</summary>
+    public List<string> MissingSaves { get; } = [];
 
     public T GetPlayerModel<T>() where T : BasePlayerModel => (T)GetPlayerModel(typeof(T));
 
