@@ -5,9 +5,10 @@ public class RefusedSaveTests
     static string Refused => LocalizationController.instance.GetLocalizationText(PlayerModelManager.RefusedSaveText);
 
     [Fact]
-    public void The_player_is_told_once_that_saves_fail_and_again_only_after_they_have_worked()
+    public void The_player_and_the_log_are_told_once_that_saves_fail_and_again_only_after_they_have_worked()
     {
         using var game = Driver.Start();
+        int Errors() => game.Logged.Count(entry => entry.Level == LogLevel.Error && entry.Message.Contains(nameof(CurrencyModel)));
 
         game.DiskRefusesSaves = true;
         game.MetaGold = 200;
@@ -16,7 +17,7 @@ public class RefusedSaveTests
         game.MetaGold = 300;
         game.Wait(1);
         Assert.False(game.Sees(Refused));
-        Assert.Equal(2, game.Logged.Count(entry => entry.Level == LogLevel.Error && entry.Message.Contains(nameof(CurrencyModel))));
+        Assert.Equal(1, Errors());
 
         game.DiskRefusesSaves = false;
         game.MetaGold = 400;
@@ -25,6 +26,7 @@ public class RefusedSaveTests
         game.MetaGold = 500;
         game.WaitToSee(Refused);
         game.DiskRefusesSaves = false;
+        Assert.Equal(2, Errors());
     }
 
     [Theory]

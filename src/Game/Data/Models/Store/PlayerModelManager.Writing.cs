@@ -37,7 +37,11 @@ public sealed partial class PlayerModelManager
         foreach (var failure in failures)
         {
             var model = lModels.Find(model => StaticUtils.GetAbsolutePath(GetModelFilePath(model)) == failure.Path)!;
-            if (!failure.IsRetry) Log.Error($"[save] cannot write {GetModelFilePath(model)}: {failure.Error.Message}");
+            // A model that a full disk keeps refusing is reported once, and its repeats, one a second for some, go to the
+            // developer log until saves work again.
+            var message = $"[save] cannot write {GetModelFilePath(model)}: {failure.Error.Message}";
+            if (!reportedRefusals.Add(model)) Log.Debug(message);
+            else if (!failure.IsRetry) Log.Error(message);
             if (!unsaved.Contains(model)) unsaved.Add(model);
         }
         if (failures.Count > 0 && !toldOfRefusal)
@@ -49,6 +53,7 @@ public sealed partial class PlayerModelManager
         else if (unsaved.Count == 0)
         {
             toldOfRefusal = false;
+            reportedRefusals.Clear();
         }
     }
 

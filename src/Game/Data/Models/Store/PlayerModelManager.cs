@@ -30,6 +30,9 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
     /// <summary>Models whose last save the disk refused.</summary>
     private readonly List<BasePlayerModel> unsaved = [];
 
+    /// <summary>The models whose refusal has been logged since saves last worked.</summary>
+    private readonly HashSet<BasePlayerModel> reportedRefusals = [];
+
     /// <summary>The writes of play whose failures have not yet been looked at.</summary>
     private readonly List<Task<List<SaveFailure>>> writing = [];
 
