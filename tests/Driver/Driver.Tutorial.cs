@@ -43,6 +43,14 @@ partial class Driver
         return false;
     }
 
+    /// <summary>Whether the tip of the hand, as it is drawn, lies on the letters of a visible label that reads so.</summary>
+    public bool TipOnLetters(string text)
+    {
+        var letters = Shown.OfType<Label>().Where(label => PlainText(label) == text).Select(label => label.TextScreenRect).ToList();
+        if (letters.Count == 0) throw Stuck($"No label reads \"{text}\".");
+        return DrawnFingertip() is { } tip && letters.Exists(area => area.Contains(tip));
+    }
+
     /// <summary>The corners of the quad of this frame's picture that shows the hand, if one does.</summary>
     Vertex[]? DrawnHand()
     {

@@ -32,7 +32,7 @@ public partial class Element : SceneObject
     /// <summary>The upright bounds on the screen, whichever kind of canvas it is on.</summary>
     public Rect ScreenRect => Rect.Transformed(ToScreen);
 
-    Matrix3x2 ToScreen => ToWorld * (GetInParent<Canvas>()?.WorldToScreen ?? Matrix3x2.Identity);
+    private protected Matrix3x2 ToScreen => ToWorld * (GetInParent<Canvas>()?.WorldToScreen ?? Matrix3x2.Identity);
 
     /// <summary>Draws the element itself, in its own coordinates, before its children.</summary>
     protected internal virtual void Paint(Painter painter) { }

@@ -6,6 +6,9 @@ partial class Label
     const float BaselineDrop = 0.34f;
     const float UnderlayDrop = 0.06f;
 
+    /// <summary>In ems, under the baseline.</summary>
+    const float DescenderDepth = 0.22f;
+
     const float MaxPixelSize = 256;
 
     static readonly Color Dimmed = new(0.85f, 0.85f, 0.85f);
@@ -15,11 +18,7 @@ partial class Label
         var area = Rect;
         if (characters.Count == 0 || Color.A <= 0 || !painter.Shows(area.Inflate(FontSize)))
             return;
-        Fit();
-
-        var extent = new Vector2(shaped.Width, shaped.Lines.Length * LineHeight) * fittedSize;
-        var spare = area.Size - extent;
-        var block = new Rect(area.Min + spare * new Vector2(Box.Fraction(TextAlign), 1 - Box.Fraction(VerticalAlign)), extent);
+        var block = TextBlock();
         var raster = Raster.For(painter.ToScreen, fittedSize);
         if (raster.PixelSize < 1)
             return;
@@ -28,6 +27,34 @@ partial class Label
         if (UnderlayColor.A > 0 && Color.Luminance() > 0.25f)
             PaintGlyphs(painter, block, raster, underlay: true);
         PaintGlyphs(painter, block, raster, underlay: false);
+    }
+
+    /// <summary>
+    /// Where the letters lie on the screen: the width of the widest line, from a descender's depth under the last baseline
+    /// to a capital's height over the first. Empty without text.
+    /// </summary>
+    public Rect TextScreenRect
+    {
+        get
+        {
+            if (characters.Count == 0)
+                return default;
+            var block = TextBlock();
+            var firstBaseline = block.YMax - (LineHeight / 2 + BaselineDrop) * fittedSize;
+            var lastBaseline = firstBaseline - (shaped.Lines.Length - 1) * LineHeight * fittedSize;
+            var (bottom, top) = (lastBaseline - DescenderDepth * fittedSize, firstBaseline + 2 * BaselineDrop * fittedSize);
+            return new Rect(block.X, bottom, block.Width, top - bottom).Transformed(ToScreen);
+        }
+    }
+
+    /// <summary>The rectangle of the lines, placed by the alignments, in the label's own units.</summary>
+    Rect TextBlock()
+    {
+        Fit();
+        var area = Rect;
+        var extent = new Vector2(shaped.Width, shaped.Lines.Length * LineHeight) * fittedSize;
+        var spare = area.Size - extent;
+        return new Rect(area.Min + spare * new Vector2(Box.Fraction(TextAlign), 1 - Box.Fraction(VerticalAlign)), extent);
     }
 
     void PaintGlyphs(Painter painter, Rect block, in Raster raster, bool underlay)

@@ -88,6 +88,55 @@ public sealed class HeadUpTests : MatchUiStory
     }
 
     [Fact]
+    public void No_map_starts_with_its_townhall_or_much_of_a_road_cell_under_the_head_up_panels()
+    {
+        var faults = new List<string>();
+        int[] mapCounts;
+        GameModeType[] modes = [GameModeType.normal, GameModeType.infinite, GameModeType.random, GameModeType.special_stage];
+        using (var game = Driver.Start()) mapCounts = [.. modes.Select(mode => ConfigManager.instance.GetMapLayoutConfig(mode).lItems.Count)];
+
+        foreach (var (mode, count) in modes.Zip(mapCounts))
+        {
+            for (var stage = 1; stage <= count; stage++)
+            {
+                using var game = Driver.InMatch(stage, mode);
+                game.HoldWave();
+                game.Wait(1);
+                var map = MapController.instance.mapData;
+                foreach (var cell in map.Cells)
+                {
+                    var kind = map.GetKind(cell);
+                    if (kind is not (CellKind.BASE or CellKind.PATH)) continue;
+                    var square = Rect.FromCenter(map.ArrCoordToWorld(cell), Vector2.One);
+                    foreach (var (panel, box) in Panels(UIGameplayView.instance))
+                    {
+                        var covered = CoveredShare(square, box.Around(Vector2.Zero));
+                        // A townhall must show whole; an enemy on a road cell must still be seen and reached.
+                        if (covered > (kind == CellKind.BASE ? 0 : 0.5f))
+                            faults.Add($"{mode} {stage}: {kind} ({cell.X}, {cell.Y}) is {covered:P0} under the {panel}.");
+                    }
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        static IEnumerable<(string, HudBox)> Panels(UIGameplayView view)
+        {
+            yield return ("readouts", view.GetLayoutInfo(isWorld: true));
+            yield return ("wave", view.GetLayoutAmountEmenyWithWorld());
+            yield return ("top bar", view.GetLayoutAbilityWithWorld());
+            yield return ("buttons", view.GetLayoutBtnWithWorld());
+            if (view is UIGameplayNormalView normal) yield return ("bag", normal.GetLayoutAbilityBottomWithWorld());
+            if (view is UIGameplayRandomView random) yield return ("belt", random.GetLayoutCardWithWorld());
+        }
+
+        static float CoveredShare(Rect cell, Rect panel) =>
+            MathF.Max(0, MathF.Min(cell.XMax, panel.XMax) - MathF.Max(cell.X, panel.X))
+            * MathF.Max(0, MathF.Min(cell.YMax, panel.YMax) - MathF.Max(cell.Y, panel.Y)) / (cell.Width * cell.Height);
+    }
+
+    [Fact]
     public void The_speed_button_reads_the_factor_the_clock_runs_at()
     {
         using var game = OnField();

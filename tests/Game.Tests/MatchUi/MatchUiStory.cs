@@ -31,15 +31,15 @@ public abstract class MatchUiStory
     protected static int Stock(AbilityType ability) => AbilityController.GetCount(ability)!.Value;
 
     /// <summary>Stage 1 on a plain field, with two of every item.</summary>
-    protected static Driver OnField(long gold = 1000) => Held(Driver.InMatch(gold: gold, prepare: game =>
+    protected static Driver OnField(long gold = 1000, DriverOptions? options = null) => Held(Driver.InMatch(gold: gold, prepare: game =>
     {
         game.GiveItems(2);
         game.DrawMap(GameModeType.normal, 1, Field);
-    }));
+    }, options: options));
 
     /// <summary>Stage 1 on the plain field for a player who has cleared no stage, so every item is still locked.</summary>
-    protected static Driver AsNewcomer(long gold = 1000) => Held(Driver.InMatch(gold: gold, prepare: game =>
-        game.DrawMap(GameModeType.normal, 1, Field)));
+    protected static Driver AsNewcomer(long gold = 1000, DriverOptions? options = null) => Held(Driver.InMatch(gold: gold,
+        prepare: game => game.DrawMap(GameModeType.normal, 1, Field), options: options));
 
     /// <summary>Whether a control shows itself off: grey, face and all.</summary>
     protected static bool LooksOff(Element control) => ((Image)control).Grayscale >= 1;
@@ -47,7 +47,8 @@ public abstract class MatchUiStory
     protected static bool ShowsPadlock(Element control) =>
         control.GetAllInChildren<Image>().Any(image => image.Name is "Locked" or "lock");
 
-    protected static Driver WithCards() => Held(Driver.InMatch(mode: GameModeType.random, prepare: game => game.GiveItems(0)));
+    protected static Driver WithCards(DriverOptions? options = null) =>
+        Held(Driver.InMatch(mode: GameModeType.random, prepare: game => game.GiveItems(0), options: options));
 
     static Driver Held(Driver game)
     {

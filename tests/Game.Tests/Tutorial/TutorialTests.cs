@@ -107,6 +107,19 @@ public sealed class TutorialTests
     }
 
     [Theory]
+    [InlineData(normal, "select_stage", "1"), InlineData(normal, "select_start", "PLAY"),
+     InlineData(special_stage, "select_special_event", "Special"),
+     InlineData(random, "select_random_box_buy_button", "Free"), InlineData(random, "select_random_box_confirm_button", "Confirm")]
+    public void On_a_button_whose_label_sits_in_its_middle_the_tip_points_beside_the_letters(
+        GameModeType mode, string mission, string label)
+    {
+        using var game = Newcomer(mode);
+        game.FollowTutorial(until: () => Mission == mission);
+        game.Wait(0.5);
+        Assert.False(game.TipOnLetters(label), $"The tip sits on \"{label}\" in the step \"{mission}\".");
+    }
+
+    [Theory]
     [InlineData("destroy_static_object"), InlineData("stop_destroy_static_object")]
     public void A_step_whose_tree_the_developer_menu_has_felled_passes_by_itself(string mission)
     {

@@ -4,8 +4,9 @@ namespace Townwatch.MatchUi;
 
 partial class PopupClick
 {
-    const float RingRadius = 140;
-    const float ButtonWidth = 126, ButtonHeight = 132;
+    // Wide enough for the longest item name of every language at 24 px; the radius keeps neighbours apart at that width.
+    const float RingRadius = 156;
+    const float ButtonWidth = 140, ButtonHeight = 132;
 
     /// <summary>Pixels; far more than any view shows, so that a click anywhere else on the map closes the popup.</summary>
     const float Everywhere = 100_000;

@@ -4,7 +4,8 @@ namespace Townwatch.Tutorial;
 /// The pointing hand. The tip of its index finger, and the glow that taps there, sit on the middle of what it points at,
 /// which is where a click does what the step asks. The hand hangs below the tip, reaches down from above or comes in from
 /// its own side, whichever hides the least of the text on the screen, such as a button's label or its price, and keeps
-/// within the screen.
+/// within the screen. On a button with a label, the tip may also move aside within the middle half of the button, where a
+/// click still presses it, when the hand then hides less of the label.
 /// </summary>
 public sealed class Finger : View
 {
@@ -19,12 +20,27 @@ public sealed class Finger : View
     /// <summary>A point of the hand off the screen counts as this many over text: a hand cut off is no hand.</summary>
     const int OffScreenWeight = 4;
 
+    /// <summary>The tip over a letter counts as this many points of the hand over text: it hides what is read first.</summary>
+    const int TipOnTextWeight = 40;
+
+    /// <summary>Logical pixels between the tip and the letters that it is kept off: the tap makes the hand breathe.</summary>
+    const float TipClearance = 1.5f;
+
+    /// <summary>
+    /// How far the drawn tip may lie from the middle of a button, as a share of its size on each axis, and the steps that
+    /// it moves in: a little short of the quarter that would leave the middle half of the button.
+    /// </summary>
+    const float FarthestShift = 0.22f, ShiftStep = 0.055f;
+
     Image fingerRight = null!, fingerLeft = null!, ripple = null!;
+    Element tip = null!;
     bool isLeft, isPlaced;
+    Vector2 placedAt, placedScale;
     Reach reach;
 
     // Opaque points of the art, from the tip, for a right hand hanging below it.
     List<Vector2>? handShape;
+    Vector2? artTip;
 
     public void SetData(Vector2 pos)
     {
@@ -53,7 +69,10 @@ public sealed class Finger : View
     /// <summary>What the hand may cover is known once the screen has been laid out, so it shows from the next frame on.</summary>
     protected override void OnUpdate()
     {
-        if (isPlaced) return;
+        // A finger inside a popup that is still opening goes on choosing until the popup stands still.
+        var (middle, scale) = (Element.ScreenRect.Center, Element.ToLocalPoint(Vector2.UnitX) - Element.ToLocalPoint(Vector2.Zero));
+        if (isPlaced && Vector2.Distance(middle, placedAt) < 0.5f && Vector2.Distance(scale, placedScale) < 0.001f) return;
+        (placedAt, placedScale) = (middle, scale);
         ChooseReach();
         (isPlaced, Element.Alpha) = (true, 1);
     }
@@ -61,7 +80,8 @@ public sealed class Finger : View
     void Place() => (isPlaced, Element.Alpha) = (false, 0);
 
     protected override Element Layout() => new Element().At(Anchor.Center).ClickThrough()
-        .With(ripple = Shape("disc", Palette.Gold).Size(120).At(Anchor.Center), fingerRight = Hand(), fingerLeft = Hand().Hidden())
+        .With(tip = new Element().At(Anchor.Center).With(
+            ripple = Shape("disc", Palette.Gold).Size(120).At(Anchor.Center), fingerRight = Hand(), fingerLeft = Hand().Hidden()))
         .Attach(new Animator(new AnimationClip("tap", TapSeconds, Tap) { Loop = true }));
 
     static Image Hand() => new Image(IconSprite("finger")).Set(hand => hand.Pivot = hand.Sprite!.Pivot);
@@ -72,26 +92,99 @@ public sealed class Finger : View
     /// <summary>Hanging below the tip is the hand's natural pose. From its side, a right hand comes from the right.</summary>
     void ChooseReach()
     {
-        var tip = Element.ScreenRect.Center;
-        var texts = Scenes.FindAll<Label>().Where(label => label.Text.Length > 0).Select(label => label.ScreenRect).ToList();
-        reach = Enum.GetValues<Reach>().MinBy(way => Hidden(tip, texts, way));
+        var middle = Element.ScreenRect.Center;
+        var texts = Scenes.FindAll<Label>().Where(label => label.Text.Length > 0).Select(label => label.TextScreenRect).ToList();
+        var ways = from shift in TipShifts(middle)
+                   from way in Enum.GetValues<Reach>()
+                   where shift.Allows(middle + shift.Offset + Posed(ArtTip(), way))
+                   select (shift.Offset, way);
+        // Of two that hide as much, the tip nearer the middle wins, and then the earlier way.
+        (var chosen, reach) = ways.MinBy(option => (Hidden(middle + option.Offset, texts, option.way), option.Offset.LengthSquared()));
         var turn = reach == Reach.FromItsSide ? 90 : 0;
         (fingerRight.LocalRotation, fingerLeft.LocalRotation) = (turn, -turn);
+        tip.AnchoredPosition = Element.ToLocalPoint(middle + chosen) - Element.ToLocalPoint(middle);
     }
+
+    /// <summary>A screen offset of the tip from the middle of its target, and the part of the screen that the drawn tip must keep to.</summary>
+    readonly record struct TipShift(Vector2 Offset, Rect? Bounds)
+    {
+        public bool Allows(Vector2 drawnTip) => Bounds is not { } bounds || bounds.Contains(drawnTip);
+    }
+
+    /// <summary>
+    /// Where the tip may go: to the middle of its target, or, when the target is a button with a label, elsewhere in the
+    /// middle of the button, as long as the tip that is drawn stays there too.
+    /// </summary>
+    static IEnumerable<TipShift> TipShifts(Vector2 middle)
+    {
+        yield return new TipShift(Vector2.Zero, null);
+        if (ButtonAt(middle) is not { } button
+            || !button.GetAllInChildren<Label>().Any(label => label.ActiveInHierarchy && label.Text.Length > 0))
+            yield break;
+
+        var area = button.ScreenRect;
+        var bounds = Rect.FromCenter(area.Center, area.Size * 2 * FarthestShift);
+        var steps = (int)MathF.Round(FarthestShift / ShiftStep);
+        for (var x = -steps; x <= steps; x++)
+        {
+            for (var y = -steps; y <= steps; y++)
+            {
+                if (x != 0 || y != 0) yield return new TipShift(area.Size * new Vector2(x, y) * ShiftStep, bounds);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The innermost control at the point that takes clicks. Not the hit test's answer: on the first frame of a screen, its
+    /// fade still lies over everything.
+    /// </summary>
+    static Element? ButtonAt(Vector2 point) => Scenes.FindAll<Element>()
+        .Where(element => (element is IClickHandler || element.Get<IClickHandler>() != null) && !element.IgnoresPointer
+            && element.ScreenRect.Contains(point))
+        .MinBy(element => element.ScreenRect.Width * element.ScreenRect.Height);
 
     /// <summary>How much the hand would cover, reaching that way.</summary>
     int Hidden(Vector2 tip, List<Rect> texts, Reach way)
     {
-        var flip = new Vector2(isLeft ? -1 : 1, way == Reach.FromAbove ? -1 : 1) * HandScale;
-        var turn = way == Reach.FromItsSide ? (isLeft ? -1 : 1) * MathF.PI / 2 : 0;
-        var cost = 0;
+        var drawnTip = tip + Posed(ArtTip(), way);
+        var cost = texts.Exists(text => text.Inflate(TipClearance).Contains(drawnTip)) ? TipOnTextWeight : 0;
         foreach (var offset in HandShape())
         {
-            var point = tip + Vector2.Transform(offset * flip, Matrix3x2.CreateRotation(turn));
+            var point = tip + Posed(offset, way);
             if (!Screen.Bounds.Contains(point)) cost += OffScreenWeight;
             else if (texts.Exists(text => text.Contains(point))) cost++;
         }
         return cost;
+    }
+
+    /// <summary>A point of the art, from its pivot, as the hand shows it reaching that way.</summary>
+    Vector2 Posed(Vector2 offset, Reach way)
+    {
+        var flip = new Vector2(isLeft ? -1 : 1, way == Reach.FromAbove ? -1 : 1) * HandScale;
+        var turn = way == Reach.FromItsSide ? (isLeft ? -1 : 1) * MathF.PI / 2 : 0;
+        return Vector2.Transform(offset * flip, Matrix3x2.CreateRotation(turn));
+    }
+
+    /// <summary>
+    /// The end of the index finger, from the pivot of the art, in its units with y up: the top edge of its topmost opaque
+    /// texels, in the middle of its first three rows.
+    /// </summary>
+    Vector2 ArtTip()
+    {
+        if (artTip is { } known) return known;
+        var art = fingerRight.Sprite!;
+        var (pixels, width, region) = (art.Texture.Pixels, art.Texture.Width, art.Region);
+        var (x0, y0, columns, rows) = ((int)region.X, (int)region.Y, (int)region.Width, (int)region.Height);
+        bool Opaque(int x, int y) => pixels[((y0 + y) * width + x0 + x) * 4 + 3] > 128;
+
+        var top = Enumerable.Range(0, rows).First(y => Enumerable.Range(0, columns).Any(x => Opaque(x, y)));
+        var middle = (from y in Enumerable.Range(top, Math.Min(3, rows - top))
+                      from x in Enumerable.Range(0, columns)
+                      where Opaque(x, y)
+                      select x + 0.5f).Average();
+        var perTexel = art.Size / region.Size;
+        artTip = new Vector2(middle * perTexel.X, art.Size.Y - top * perTexel.Y) - art.Pivot * art.Size;
+        return artTip.Value;
     }
 
     List<Vector2> HandShape()
