@@ -12,6 +12,8 @@ partial class Driver
         get;
         set
         {
+            // A save still being written would find its file gone from under it, which no disk does.
+            if (PlayerModelManager.HasInstance) PlayerModelManager.instance.WaitForWrites();
             if (field && !value) mendedAt = FramesRun;
             field = value;
             var newFiles = typeof(BasePlayerModel).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(BasePlayerModel)))

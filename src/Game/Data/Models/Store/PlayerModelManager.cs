@@ -126,6 +126,9 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
 
     public void WriteAllModel() => lModels.ForEach(WriteModel);
 
+    /// <summary>Blocks until the saves that play has asked for are written or have failed.</summary>
+    public void WaitForWrites() => writer.WaitUntilIdle();
+
     /// <summary>Deletes the files; the models in memory keep their values.</summary>
     public void ClearAllModels()
     {
