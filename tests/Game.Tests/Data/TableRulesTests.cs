@@ -23,7 +23,7 @@ public class TableRulesTests
         { "a week without a map", tables => Rows<RandomModeStageWeeklyConfig, RandomModeStageWeeklyConfigItem>(tables)[0].maps[0] = 0,
             typeof(RandomModeStageWeeklyConfig), "there is no random map 0" },
         { "a reward that is no item", tables => Rows<MissionConfig, MissionConfigItem>(tables)[0].reward_item = "diamond",
-            typeof(MissionConfig), "diamond is no item" },
+            typeof(MissionConfig), "there is no item diamond" },
         { "a text that is not written", tables => Rows<TutorialConfig, TutorialConfigItem>(tables)[0].tut_text = "uitext_nowhere",
             typeof(TutorialConfig), "there is no text uitext_nowhere" },
         { "a pool that is not there", tables =>

@@ -28,11 +28,13 @@ partial class TableRules
         }
 
         // Rewards name what is paid by an item id.
-        var items = AbilityTypeExtension.GetListAbilityCount().ConvertAll(ability => ability.GetIndexShop()).Concat(PlainItems).ToHashSet();
-        void Item<TTable>(int item, string column, string id)
+        // An id that is empty or none names nothing, such as a step that says nothing.
+        void Named<TTable>(IReadOnlySet<string> known, int item, string column, string id, string fault)
         {
-            if (id is not ("" or "none") && !items.Contains(id)) faults.Add(new(typeof(TTable), item, column, $"{id} is no item"));
+            if (id is not ("" or "none") && !known.Contains(id)) faults.Add(new(typeof(TTable), item, column, $"{fault} {id}"));
         }
+        var items = AbilityTypeExtension.GetListAbilityCount().ConvertAll(ability => ability.GetIndexShop()).Concat(PlainItems).ToHashSet();
+        void Item<TTable>(int item, string column, string id) => Named<TTable>(items, item, column, id, "there is no item");
         foreach (var (item, row) in tables.GetConfig<MissionConfig>().listConfigItems.Index())
             Item<MissionConfig>(item, "reward_item", row.reward_item);
         foreach (var (item, row) in tables.GetConfig<MissionRandomModeConfig>().listConfigItems.Index())
@@ -63,11 +65,7 @@ partial class TableRules
             RandomModeChangeItemConfigItem>(tables, faults);
 
         if (textKeys == null) return;
-        // A step that says nothing has the text none.
-        void Text<TTable>(int item, string column, string key)
-        {
-            if (key is not ("" or "none") && !textKeys.Contains(key)) faults.Add(new(typeof(TTable), item, column, $"there is no text {key}"));
-        }
+        void Text<TTable>(int item, string column, string key) => Named<TTable>(textKeys, item, column, key, "there is no text");
         foreach (var (item, row) in tables.GetConfig<TutorialConfig>().listConfigItems.Index())
             Text<TutorialConfig>(item, "tut_text", row.tut_text);
         foreach (var (item, row) in tables.GetConfig<ShopConfig>().listConfigItems.Index())
