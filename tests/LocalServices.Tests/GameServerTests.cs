@@ -4,7 +4,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Townwatch.LocalServices.Tests;
 
-public sealed class GameServerTests : IDisposable
+public sealed partial class GameServerTests : IDisposable
 {
     private const string Weekly = "infinity_mode_ranking_1";
     private const string Ann = "{\"nickname\":\"Ann\",\"country\":\"\"}";
@@ -21,6 +21,8 @@ public sealed class GameServerTests : IDisposable
         http.Dispose();
         server.Dispose();
         Directory.Delete(folder, recursive: true);
+        if (Directory.Exists(folder + "-killed"))
+            Directory.Delete(folder + "-killed", recursive: true);
     }
 
     [Fact]
@@ -149,33 +151,38 @@ public sealed class GameServerTests : IDisposable
     }
 
     [Fact]
-    public async Task An_account_stores_two_million_characters_and_a_reply_holds_no_more()
+    public async Task An_account_stores_two_million_UTF16_units_and_a_reply_holds_no_more()
     {
+        // An emoji is two units, one character to SQLite and four bytes on the wire.
         var token = await Login("ann");
-        var million = new string('x', 1_000_000);
+        var emoji = string.Concat(Enumerable.Repeat("\U0001F600", 100_000));
+        string[] keys = ["A", "B", "C", "D", "E", "F", "G", "H", "I", "J"];
         async Task<int> Save(string key, string data) => Status(await As(token, "game/save", "game_key=" + key, "game_data=" + data));
         async Task<JObject> Get(string keys) => await As(token, "game/get", "game_key=" + keys);
+        static int Units(JObject reply) => reply["game_data"]!.Sum(entry => ((string)((JProperty)entry).Value!).Length);
 
-        int[] statuses = [await Save("A", million), await Save("B", million), await Save("C", "x"), await Save("A", "y"),
-            await Save("C", "x")];
-        Assert.Equal([1, 1, -91, 1, 1], statuses);
-        Assert.Equal(1_000_002, (await Get("A,B,C"))["game_data"]!.Sum(entry => ((string)((JProperty)entry).Value!).Length));
+        foreach (var key in keys)
+            Assert.Equal(1, await Save(key, emoji));
+        int[] statuses = [await Save("K", "x"), await Save("A", "y"), await Save("K", "x")];
+        Assert.Equal([-91, 1, 1], statuses);
+        Assert.Equal(1_800_002, Units(await Get("A,B,C,D,E,F,G,H,I,J,K")));
 
-        // An account filled before the bound existed can still be read in parts.
+        // An account filled before the bound existed, by a version that kept no sizes, can still be read in parts.
         server.Dispose();
         using (var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={folder}/server.db;Pooling=false"))
         {
             database.Open();
             using var fill = database.CreateCommand();
-            fill.CommandText = "UPDATE game_data SET value = $0";
-            fill.Parameters.AddWithValue("$0", million);
+            fill.CommandText = "ALTER TABLE game_data DROP COLUMN size; UPDATE game_data SET value = $0 WHERE name IN ('A', 'B', 'C')";
+            fill.Parameters.AddWithValue("$0", string.Concat(Enumerable.Repeat("\U0001F600", 500_000)));
             fill.ExecuteNonQuery();
         }
         server = new LocalGameServer(folder, () => now);
         token = await Login("ann");
 
         Assert.Equal(-91, Status(await Get("A,B,C")));
-        Assert.Equal(2_000_000, (await Get("A,C"))["game_data"]!.Sum(entry => ((string)((JProperty)entry).Value!).Length));
+        Assert.Equal(2_000_000, Units(await Get("A,C")));
+        Assert.Equal(-91, await Save("L", "x"));
     }
 
     [Fact]
@@ -190,9 +197,11 @@ public sealed class GameServerTests : IDisposable
         var pending = await Signed("user/info", "ann");
         Assert.Equal((-19, 30 * 86_400), (Status(pending), (long)pending["out_time"]! - (long)pending["request_time"]!));
 
-        await Signed("user/cancel", "ann");
+        Assert.Equal(1, Status(await Signed("user/cancel", "ann")));
         token = await Login("ann");
         Assert.Equal("kept", (string?)(await As(token, "game/get", "game_key=A"))["game_data"]!["A"]);
+        int[] nothingToCancel = [Status(await Signed("user/cancel", "ann")), Status(await Signed("user/cancel", "nobody"))];
+        Assert.Equal([-9, -9], nothingToCancel);
 
         await As(token, "user/out", "delay_day=30");
         now = now.AddDays(30);

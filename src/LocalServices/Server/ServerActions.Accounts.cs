@@ -81,8 +81,10 @@ internal sealed partial class ServerActions
         return Success();
     }
 
+    // An account with no deletion pending has nothing to cancel, and is refused like one that does not exist.
     private JObject CancelDeletion(string user) =>
-        database.Execute("UPDATE account SET delete_requested = NULL, delete_at = NULL WHERE id = $0", user) > 0
+        database.Execute(
+            "UPDATE account SET delete_requested = NULL, delete_at = NULL WHERE id = $0 AND delete_at IS NOT NULL", user) > 0
             ? Success()
             : throw RequestForm.Invalid();
 

@@ -4,8 +4,9 @@ namespace Townwatch.LocalServices;
 
 internal sealed partial class ServerActions
 {
-    // In characters. The game's sixteen models take about 20,000 with every stage cleared, so these leave a hundredfold room
-    // while keeping what one reply, and a few of them at once, can cost the game's memory small.
+    // In UTF-16 units, as a request's fields are measured, for one entry and for the stored total alike. The game's sixteen
+    // models take about 20,000 with every stage cleared, so these leave a hundredfold room while keeping what one reply, and a
+    // few of them at once, can cost the game's memory small.
     private const int MaxGameDataLength = 1_000_000;
     private const int MaxGameDataPerAccount = 2_000_000;
     private const int MaxEntriesPerAccount = 64;
@@ -23,7 +24,7 @@ internal sealed partial class ServerActions
         var names = string.Join(", ", wanted.Select((_, i) => $"${i + 1}"));
         var size = database.Query(
             row => row.GetInt64(0),
-            $"SELECT COALESCE(SUM(length(value)), 0) FROM game_data WHERE account = $0 AND name IN ({names})",
+            $"SELECT COALESCE(SUM(size), 0) FROM game_data WHERE account = $0 AND name IN ({names})",
             [user, .. wanted]).Single();
         if (size > MaxGameDataPerReply)
             throw new RefusalException(ServerAPIResponseStatus.exceed_request_quota);
@@ -40,12 +41,12 @@ internal sealed partial class ServerActions
         var (key, data) = (form.Key("game_key"), form.Text("game_data", MaxGameDataLength));
         var (others, othersSize) = database.Query(
             row => (row.GetInt64(0), row.GetInt64(1)),
-            "SELECT COUNT(*), COALESCE(SUM(length(value)), 0) FROM game_data WHERE account = $0 AND name <> $1",
+            "SELECT COUNT(*), COALESCE(SUM(size), 0) FROM game_data WHERE account = $0 AND name <> $1",
             user, key).Single();
         if (others >= MaxEntriesPerAccount || othersSize + data.Length > MaxGameDataPerAccount)
             throw new RefusalException(ServerAPIResponseStatus.exceed_request_quota);
 
-        database.Execute("INSERT OR REPLACE INTO game_data VALUES ($0, $1, $2)", user, key, data);
+        database.Execute("INSERT OR REPLACE INTO game_data VALUES ($0, $1, $2, $3)", user, key, data, data.Length);
         return Success();
     }
 
