@@ -95,6 +95,48 @@ public sealed partial class GameServerTests : IDisposable
     public async Task Bad_fields_are_refused(int status, string action, params string[] fields) =>
         Assert.Equal(status, Status(await As(await Login("ann"), action, fields)));
 
+    public static TheoryData<int, string> Names_that_are_not_what_they_seem => new()
+    {
+        { -9, "\u3164" }, { -9, "\u115F" }, { -9, "\u1160" }, { -9, "\u034F" }, { -9, "Ann\u3164Lee" }, { -9, "\u3000" },
+        { -9, "Ann\u2028Lee" }, { -9, "Ann\u2029Lee" }, { -9, "Ann\uE000" }, { -9, "\u0301Ann" },
+        { -9, "a" + string.Concat(Enumerable.Range(0x300, 31).Select(mark => (char)mark)) },
+        { -9, "Zoe\u0301\u0301\u0301\u0301\u0301" },
+        { -3, "\u0430dmin" }, { -3, "ad\u0307min" }, { -3, "\u0391DMIN" }, { -3, "ADRNIN" }, { -3, "Sh\u00EFt" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Names_that_are_not_what_they_seem))]
+    public async Task A_name_that_draws_as_nothing_or_hides_a_forbidden_word_is_refused(int status, string name)
+    {
+        var token = await Login("ann");
+        var data = Newtonsoft.Json.JsonConvert.SerializeObject(new { nickname = name, country = "" });
+
+        Assert.Equal(status, Status(await As(token, "user/nick", "nickname=" + name)));
+        Assert.Equal(status, Status(await As(token, "leaderboard/save", "lb_code=" + Weekly, "score=1", "user_data=" + data)));
+    }
+
+    [Fact]
+    public async Task Ordinary_names_of_every_script_pass()
+    {
+        string[] names =
+        [
+            "Ann", "Zo\u00E9", "J\u00FCrgen", "I\u00F1igo", "Niccol\u00F2", "Jo\u00E3o", "\u00C7a\u011Fr\u0131", "\u0130lkay", "Putri",
+            "Nguy\u1EC5n", "Nguye\u0302\u0303n", "\u0414\u043C\u0438\u0442\u0440\u0438\u0439", "\u0905\u0930\u094D\u091C\u0941\u0928",
+            "\u092A\u094D\u0930\u093F\u092F\u0902\u0915\u093E", "\u0E2A\u0E21\u0E28\u0E31\u0E01\u0E14\u0E34\u0E4C",
+            "\u3055\u304F\u3089", "\u30CF\u30EB\u30C8", "\u7FD4\u592A", "\u304C\u3093\u3070", "\uC218\uD638", "\u674E\u5C0F\u9F99",
+            "\u5F35\u5049", "\u05D3\u05D5\u05D3", "\u05D3\u05BC\u05B8\u05D5\u05B4\u05D3", "\u0645\u062D\u0645\u062F",
+            "\u0645\u064F\u062D\u064E\u0645\u0651\u064E\u062F", "Madmax",
+        ];
+        var token = await Login("ann");
+
+        foreach (var name in names)
+        {
+            var data = Newtonsoft.Json.JsonConvert.SerializeObject(new { nickname = name, country = "" });
+            Assert.Equal((name, 1), (name, Status(await As(token, "user/nick", "nickname=" + name))));
+            Assert.Equal((name, 1), (name, Status(await As(token, "leaderboard/user_data", "lb_code=" + Weekly, "user_data=" + data))));
+        }
+    }
+
     [Fact]
     public async Task Requests_outside_the_protocol_are_refused()
     {

@@ -87,7 +87,7 @@ internal sealed class Database : IDisposable
 
         // Written only once the tables are on the disk, so that a cut-off start never takes a fresh folder for a lost one.
         if (!wasMade)
-            StaticUtils.WriteTextFile(made, "The game server's database was made here; without it, its accounts are lost.\n", isAbsolutePath: true);
+            StaticUtils.WriteTextFile(made, "The game server's database was made here; without it, its accounts are lost.\n", true);
     }
 
     /// <summary>The companions that SQLite keeps beside the file, and which belong with it when it is moved.</summary>

@@ -102,14 +102,17 @@ internal sealed partial class ServerActions
     }
 
     /// <summary>
-    /// Refuses a name that the game's own rule refuses, one that shows as nothing, and one with a forbidden word. The game checks
-    /// the same before it asks, but every player's board shows what is stored here.
+    /// Refuses a name that the game's own rule refuses, one that shows as nothing, and one that shows a forbidden word, also
+    /// behind letters that look the same. The game checks the characters before it asks, but every player's board shows what
+    /// is stored here.
     /// </summary>
     private static void CheckNickname(string? nickname)
     {
         if (string.IsNullOrWhiteSpace(nickname) || nickname.Length > MaxNicknameLength || PopupChangeNickName.IsContainsSpecialChar(nickname))
             throw RequestForm.Invalid();
-        if (ProhibitedWords.Any(word => nickname.Contains(word, StringComparison.OrdinalIgnoreCase)))
+
+        // The rule leaves only ASCII letters and digits when the look-alikes cannot be told.
+        if (ProhibitedWords.Any(word => NameUnicode.ShowsWord(nickname, word) ?? nickname.Contains(word, StringComparison.OrdinalIgnoreCase)))
             throw new RefusalException(ServerAPIResponseStatus.prohibited_words);
     }
 

@@ -16,14 +16,48 @@ public sealed partial class PopupChangeNickName : BasePopup
 
     private static SettingModel Settings => PlayerModelManager.instance.GetPlayerModel<SettingModel>();
 
+    // Written in full, the letters of the game's languages, and of Hebrew and Arabic, carry three marks at most (Vietnamese
+    // two, Thai a vowel and a tone, vowelled Hebrew a point, a vowel and a dot).
+    private const int MaxMarksOnALetter = 4;
+
     /// <summary>
-    /// Below U+00C0 only letters and digits are allowed; from there on, everything but symbols, surrogates and format
-    /// characters, which show as nothing ("ad\u200Bmin" looks like "admin") or turn the rest of a row around. The game
-    /// server holds names to the same rule.
+    /// Below U+00C0 only letters and digits are allowed; from there on, everything but symbols, surrogates, and what shows as
+    /// nothing or as more than a name: spaces, line breaks, format, private and unassigned characters, the characters that
+    /// renderers hide, and a pile of combining marks that climbs out of its row. "ad\u200Bmin" looks like "admin", U+3164
+    /// alone like no name, and U+202E turns the rest of a row around. Without ICU's data such characters cannot be told, so
+    /// then nothing beyond ASCII is allowed. The game server holds names to the same rule.
     /// </summary>
-    public static bool IsContainsSpecialChar(string text) =>
-        text.Any(unit => char.IsSymbol(unit) || char.IsSurrogate(unit) || (unit < '\u00C0' && !char.IsAsciiLetterOrDigit(unit))
-            || char.GetUnicodeCategory(unit) == UnicodeCategory.Format);
+    public static bool IsContainsSpecialChar(string text)
+    {
+        if (text.Any(unit => char.IsSymbol(unit) || char.IsSurrogate(unit) || (unit < '\u00C0' && !char.IsAsciiLetterOrDigit(unit))
+            || IsBlankOrNoCharacter(unit)))
+            return true;
+        if (text.All(char.IsAscii))
+            return false;
+
+        return NameUnicode.Decompose(text) is not { } decomposed
+            || decomposed.Any(unit => NameUnicode.IsIgnorable(unit) == true)
+            || MostMarksOnALetter(decomposed) > MaxMarksOnALetter;
+    }
+
+    private static bool IsBlankOrNoCharacter(char unit) =>
+        char.GetUnicodeCategory(unit) is UnicodeCategory.Format or UnicodeCategory.SpaceSeparator or UnicodeCategory.LineSeparator
+            or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Control or UnicodeCategory.PrivateUse
+            or UnicodeCategory.OtherNotAssigned;
+
+    /// <summary>The longest run of combining marks; a mark with no letter before it counts as too many.</summary>
+    private static int MostMarksOnALetter(string text)
+    {
+        var (most, run) = (0, 0);
+        for (var i = 0; i < text.Length; i++)
+        {
+            var isMark = char.GetUnicodeCategory(text[i])
+                is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark;
+            run = !isMark ? 0 : i == 0 ? int.MaxValue : run + 1;
+            most = Math.Max(most, run);
+        }
+        return most;
+    }
 
     protected override void OnStart()
     {
