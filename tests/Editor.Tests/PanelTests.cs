@@ -113,7 +113,7 @@ public sealed class PanelTests : EditorStory
         editor.Press(Key.Control, Key.S);
 
         editor.WaitToSee("saved, but the game will not build with map 2:\ncolumn 2, row 2: the townhall has no door");
-        Assert.True(editor.Sees("1 more maps have faults too"));
+        Assert.True(editor.Sees("1 more map has a fault too"));
         Assert.StartsWith(Village.Replace("100, 100, 200, 100, 100, 100, 100\n100, 100, 200", "100, 100, 200, 100, 100, 100, 100\n100, 100, 100"),
             SavedText);
     }

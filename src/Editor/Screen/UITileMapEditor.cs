@@ -64,7 +64,7 @@ public sealed partial class UITileMapEditor : SingletonBehaviour<UITileMapEditor
             .Where(map => map.Faults.Count > 0)
             .ToList();
         if (faulty is not [var (mapId, faults), ..]) return "saved";
-        var others = faulty.Count > 1 ? $"\n{faulty.Count - 1} more maps have faults too" : "";
+        var others = faulty.Count switch { 1 => "", 2 => "\n1 more map has a fault too", _ => $"\n{faulty.Count - 1} more maps have faults too" };
         return $"saved, but the game will not build with map {mapId}:\n{PopupGenPaths.Describe(faults[0])}{others}";
     }
 
