@@ -57,6 +57,7 @@ public sealed partial class UITileMapEditor : SingletonBehaviour<UITileMapEditor
     /// <summary>"saved", and the first fault for which the content build will refuse the maps, the selected map's first.</summary>
     string SavedNote()
     {
+        // As "check paths" judges a map, since the editor does not know the mode whose maps it holds.
         var faulty = Enumerable.Range(1, Document.MapCount)
             .OrderBy(mapId => mapId != selectMapRx.Value)
             .Select(mapId => (Id: mapId, Map: Document.GetMap(mapId)))
@@ -64,7 +65,12 @@ public sealed partial class UITileMapEditor : SingletonBehaviour<UITileMapEditor
             .Where(map => map.Faults.Count > 0)
             .ToList();
         if (faulty is not [var (mapId, faults), ..]) return "saved";
-        var others = faulty.Count switch { 1 => "", 2 => "\n1 more map has a fault too", _ => $"\n{faulty.Count - 1} more maps have faults too" };
+        var others = faulty.Count switch
+        {
+            1 => "",
+            2 => "\n1 more map has a fault too",
+            _ => $"\n{faulty.Count - 1} more maps have faults too",
+        };
         return $"saved, but the game will not build with map {mapId}:\n{PopupGenPaths.Describe(faults[0])}{others}";
     }
 

@@ -37,7 +37,8 @@ public sealed class ConfigStep() : BuildStep("GameConfig")
         if (!Directory.Exists(sources))
             return;
 
-        if (new ConfigCheck(sources, TextKeys(Path.Combine(Path.GetDirectoryName(sources)!, TextFolder))).Run() is { Count: > 0 } faults)
+        var textKeys = TextKeys(Path.Combine(Path.GetDirectoryName(sources)!, TextFolder));
+        if (new ConfigCheck(sources, textKeys).Run() is { Count: > 0 } faults)
             throw new AggregateException(faults);
 
         // Written aside, because the game's step begins by deleting its target, which a running game may be reading.

@@ -19,10 +19,12 @@ public sealed class TextStep() : BuildStep("text")
         var english = languages.GetValueOrDefault(BaseLanguage)
             ?? throw new SourceLine(sources).Error($"{BaseLanguage}.txt, the list of keys, is missing.");
         if (english.Count == 0)
-            throw new SourceLine(files[BaseLanguage]).Error($"{BaseLanguage}.txt has no texts, yet its keys are the list that every language follows.");
-        var lost = LostFromEnglish(files[BaseLanguage], english, languages);
-        if (lost.Count > 0)
-            throw new AggregateException(lost.Values);
+        {
+            throw new SourceLine(files[BaseLanguage])
+                .Error($"{BaseLanguage}.txt has no texts, yet its keys are the list that every language follows.");
+        }
+        if (LostFromEnglish(files[BaseLanguage], english, languages) is { Count: > 0 } lost)
+            throw new AggregateException(lost);
 
         // Readers trim trailing separators, so the last text must not be empty: keys with empty texts go first.
         var keys = english.Keys.OrderBy(key => english[key].Text.Length > 0).ToArray();
@@ -47,19 +49,20 @@ public sealed class TextStep() : BuildStep("text")
     /// Keys that most translations have and English has not were lost from English, which is where to say so, once, rather
     /// than in every translation. It names the line where the key stood, after the key that comes before it elsewhere.
     /// </summary>
-    static Dictionary<string, ContentException> LostFromEnglish(
+    static List<ContentException> LostFromEnglish(
         string file, OrderedDictionary<string, TextEntry> english, Dictionary<string, OrderedDictionary<string, TextEntry>> languages)
     {
         var translations = languages.Where(language => language.Key != BaseLanguage).Select(language => language.Value).ToList();
-        var lost = new Dictionary<string, ContentException>();
-        foreach (var (key, count) in translations.SelectMany(texts => texts.Keys).Where(key => !english.ContainsKey(key)).CountBy(key => key))
+        var unknown = translations.SelectMany(texts => texts.Keys).Where(key => !english.ContainsKey(key));
+        var lost = new List<ContentException>();
+        foreach (var (key, count) in unknown.CountBy(key => key))
         {
             if (count < 2 || count * 2 <= translations.Count)
                 continue;
             var witness = translations.First(texts => texts.ContainsKey(key));
             var before = witness.Keys.Take(witness.IndexOf(key)).LastOrDefault(english.ContainsKey);
             var line = before is null ? 1 : english[before].Where.Line + 1;
-            lost[key] = new SourceLine(file, line).Error($"'{key}' is missing, though {count} of the {translations.Count} translations have it.");
+            lost.Add(new SourceLine(file, line).Error($"'{key}' is missing, though {count} of the {translations.Count} translations have it."));
         }
         return lost;
     }

@@ -74,7 +74,9 @@ public sealed partial class MapLayoutReadWriteManager
             var (number, position) = (header.Groups["number"].Value, $"{lineOf.Count + 1}");
             if (number != position)
             {
-                var again = lineOf.TryGetValue(number, out var first) ? $"map {number} again, as on line {first}" : $"the header says map {number}";
+                var again = lineOf.TryGetValue(number, out var first)
+                    ? $"map {number} again, as on line {first}"
+                    : $"the header says map {number}";
                 throw new ConfigSourceException(index + 1, 5,
                     $"{again}, but a map is numbered by its place in the file, and this one is map {position}");
             }

@@ -64,7 +64,8 @@ partial class DataValidator
 
     void LogErrorInputPath(GameModeType gameMode, int stage, int wave, int haveLine, int group, int inputLine)
     {
-        var text = $"mode: {gameMode} - stage: {stage} - wave: {wave} have {haveLine} lines\n=>error at group: {group} input is line {inputLine}";
+        var text = $"mode: {gameMode} - stage: {stage} - wave: {wave} have {haveLine} lines\n"
+            + $"=>error at group: {group} input is line {inputLine}";
         AddLogError(gameMode, stage, $"{ConfigTag} {text}", FindingSource.Lines, text);
     }
 

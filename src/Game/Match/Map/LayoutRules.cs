@@ -196,11 +196,15 @@ public static class LayoutRules
     {
         foreach (var townhall in mapData.lTownhall)
         {
-            var doors = Ring.Prepend(new Vector2Int(0, 0)).Where(step => mapData.GetTileTypeByArrCoord(townhall.center + step) == CellCode.Door);
+            var doors = Ring.Prepend(new Vector2Int(0, 0))
+                .Where(step => mapData.GetTileTypeByArrCoord(townhall.center + step) == CellCode.Door).ToList();
             foreach (var corner in doors.Where(step => !GridDirection.All.Contains(step)))
                 yield return new("a townhall's door (301) stands in the middle of one of its sides", townhall.center + corner);
-            if (!doors.Any(GridDirection.All.Contains))
-                yield return new("the townhall has no door: the middle cell of one of its sides must be 301", townhall.center + GridDirection.Down);
+            if (!doors.Exists(GridDirection.All.Contains))
+            {
+                yield return new("the townhall has no door: the middle cell of one of its sides must be 301",
+                    townhall.center + GridDirection.Down);
+            }
         }
     }
 
