@@ -42,7 +42,7 @@ public class BuildTests
     [InlineData("ItemUnlockConfig.csv", "index,condition,stage\ngas,Clear_Stage,3", "2,2", "condition:")]
     [InlineData("ItemUnlockConfig.csv", "index,condition,stage\ngas,clear_stage,3\nhero,7", "3,3", "the line has 2")]
     [InlineData("ItemUnlockConfig.csv", "index,condition,stage\ngas,clear_stage,3,4", "2,4", "the line has 4")]
-    [InlineData("tilemap_layout.txt", "map 1 width=2 height=2 theme=forest\n100, 100\n100, x", "3,2", "")]
+    [InlineData("tilemap_layout.txt", "map 1 width=2 height=2 theme=forest\n100, 100\n100, x", "3,2", "'x' is not a whole number")]
     public void A_bad_table_or_layout_fails_with_its_file_line_and_column(string name, string text, string line, string mention)
     {
         using var content = new Scratch();
@@ -56,24 +56,38 @@ public class BuildTests
         Assert.StartsWith($"{Path.Combine(tables, name)}({line}): error CONTENT: {mention}", error.Message);
     }
 
-    // Each of these passed a build once, and broke the game later.
-    public static TheoryData<string, Func<string, string>, int, string> Faults => new()
+    // Each of these passed a build once, broke the game later, or was reported in many places but its own.
+    public static TheoryData<string, Func<byte[], byte[]>, int, string> Faults => new()
     {
-        { "tilemap_layout.txt", text => Edit(text, 3, line => "\n" + line), 3, "an empty line ends the maps" },
-        { "StageConfig.csv", text => Edit(text, 11, line => "\n" + line), 11, "an empty line ends the table" },
-        { "tilemap_layout.txt", text => Edit(text, 2, line => line[..line.LastIndexOf(',')]), 2, "the row has 19 cells" },
-        { "tilemap_layout.txt", text => Edit(text, 2, line => "999" + line[3..]), 2, "999 is no cell code" },
-        { "tilemap_layout.txt", text => Edit(text, 1, line => line.Replace("height=12", "height=13")), 1, "row 12 is missing" },
-        { "tilemap_layout.txt", text => Edit(text, 1..13, line => Regex.Replace(line, @"\b30[01]\b", "100")), 1, "dont have a townhall" },
-        { "tilemap_layout_random_mode.txt", text => Edit(text, 2, line => "-1" + line[3..]), 2, "-1 is no cell code" },
-        { "ItemUnlockConfig.csv", text => Edit(text, 2, line => line + "\0"), 2, "NUL" },
-        { "GeneralConfig.csv", text => text[..(text.IndexOf('\n') + 1)], 1, "main_base_hp: the key is missing" },
+        { "GameConfig/tilemap_layout.txt", Lines(text => Edit(text, 3, line => "\n" + line)), 3, "an empty line ends the maps" },
+        { "GameConfig/StageConfig.csv", Lines(text => Edit(text, 11, line => "\n" + line)), 11, "an empty line ends the table" },
+        { "GameConfig/tilemap_layout.txt", Lines(text => Edit(text, 2, line => line[..line.LastIndexOf(',')])), 2, "the row has 19 cells" },
+        { "GameConfig/tilemap_layout.txt", Lines(text => Edit(text, 2, line => "999" + line[3..])), 2, "999 is no cell code" },
+        { "GameConfig/tilemap_layout.txt", Lines(text => Edit(text, 1, line => line.Replace("height=12", "height=13"))), 1, "row 12 is missing" },
+        { "GameConfig/tilemap_layout.txt", Lines(text => Edit(text, 1..13, line => Regex.Replace(line, @"\b30[01]\b", "100"))), 1,
+            "dont have a townhall" },
+        { "GameConfig/tilemap_layout_random_mode.txt", Lines(text => Edit(text, 2, line => "-1" + line[3..])), 2, "-1 is no cell code" },
+        { "GameConfig/ItemUnlockConfig.csv", Lines(text => Edit(text, 2, line => line + "\0")), 2, "NUL" },
+        { "GameConfig/GeneralConfig.csv", Lines(text => Edit(text, 2, _ => "main_base_hp_typo,10")), 1, "main_base_hp: the key is missing" },
+        { "GameConfig/GeneralConfig.csv", Lines(text => text[..(text.IndexOf('\n') + 1)]), 1, "the table has no rows" },
+        { "GameConfig/StageConfig.csv", Lines(text => text[..(text.IndexOf('\n') + 1)]), 1, "the table has no rows" },
+        { "GameConfig/StageConfig.csv", _ => [], 1, "the file is empty" },
+        { "GameConfig/tilemap_layout.txt", Lines(text => Edit(text, 8, line => line.Replace("300, 301, 300", "300, 300, 300"))), 8,
+            "the townhall has no door" },
+        { "GameConfig/tilemap_layout.txt", Lines(text => Edit(text, 14, line => line.Replace("map 2 ", "map 1 "))), 14,
+            "map 1 again, as on line 1" },
+        { "GameConfig/tilemap_layout.txt", Lines(text => Edit(text, 6, line => "200, 200, 100" + line[13..])), 6, "the road ends" },
+        { "GameConfig/tilemap_layout.txt", Lines(text => Edit(text, 3, line => "400, 1x0" + line[8..])), 3, "'1x0' is not a whole number" },
+        { "GameConfig/MissionConfig.csv", bytes => Splice(bytes, Array.IndexOf(bytes, (byte)'\n') + 1, 0xE9), 2,
+            "the byte 0xE9 is not UTF-8" },
+        { "text/English.txt", Lines(text => Edit(text, 5, _ => "")), 5, "'uitext_common_cancel' is missing, though 15 of the 15" },
+        { "text/English.txt", _ => [], 1, "English.txt has no texts" },
     };
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void A_fault_that_the_game_would_meet_fails_the_build_and_keeps_what_was_shipped(
-        string name, Func<string, string> plant, int line, string mention)
+    public void A_fault_that_the_game_would_meet_fails_the_build_once_and_keeps_what_was_shipped(
+        string name, Func<byte[], byte[]> plant, int line, string mention)
     {
         using var content = new Scratch();
         foreach (var folder in new[] { ConfigPaths.Folder, "text" })
@@ -83,14 +97,45 @@ public class BuildTests
         }
         content.Build();
         var shipped = Shipped(content);
-        var path = Path.Combine(content.Folders.SourceOf(ConfigPaths.Folder), name);
-        File.WriteAllText(path, plant(File.ReadAllText(path)));
+        var path = content.Folders.SourceOf(name);
+        File.WriteAllBytes(path, plant(File.ReadAllBytes(path)));
 
-        var errors = Assert.Throws<AggregateException>(content.Build).Flatten().InnerExceptions.Select(error => error.Message);
+        var error = Assert.Single(Assert.Throws<AggregateException>(content.Build).Flatten().InnerExceptions).Message;
 
-        Assert.Contains(errors, error => error.StartsWith($"{path}({line},", StringComparison.Ordinal) && error.Contains(mention));
+        Assert.Matches($@"^{Regex.Escape(path)}\({line}(,\d+)?\): error CONTENT: .*{Regex.Escape(mention)}", error);
         Assert.Equal(shipped, Shipped(content));
     }
+
+    [Fact]
+    public void A_build_stopped_between_the_moves_of_its_folders_is_undone_by_the_next()
+    {
+        using var content = new Scratch(("settings/A.json", "[1]"));
+        content.Build();
+        var shipped = Shipped(content);
+
+        // Where a system that cannot exchange two folders in one step keeps the old one, and the new one that never arrived.
+        Directory.Move(content.Folders.Output, Path.Combine(content.Folders.CacheFolder, "shipped-before"));
+        Directory.CreateDirectory(Path.Combine(content.Folders.CacheFolder, "shipping"));
+
+        Assert.Empty(content.Build());
+        Assert.Equal(shipped, Shipped(content));
+    }
+
+    [Fact]
+    public void Where_the_system_can_two_folders_trade_names_in_one_step()
+    {
+        using var content = new Scratch(("settings/A.json", "[1]"), ("fonts/B.txt", "b"));
+        var (first, second) = (content.Folders.SourceOf("settings"), content.Folders.SourceOf("fonts"));
+
+        Assert.Equal(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), FolderSwap.TryExchange(first, second));
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())
+            Assert.Equal((true, true), (File.Exists(Path.Combine(first, "B.txt")), File.Exists(Path.Combine(second, "A.json"))));
+    }
+
+    static byte[] Splice(byte[] bytes, int at, byte value) => [.. bytes[..at], value, .. bytes[at..]];
+
+    static Func<byte[], byte[]> Lines(Func<string, string> edit) =>
+        bytes => System.Text.Encoding.UTF8.GetBytes(edit(System.Text.Encoding.UTF8.GetString(bytes)));
 
     static string Edit(string text, int line, Func<string, string> edit) => Edit(text, (line - 1)..line, edit);
 

@@ -68,7 +68,7 @@ public sealed class DrawingTests : EditorStory
     [Fact]
     public void The_screen_comes_back_from_the_preview_as_it_was_left_but_with_editing_off()
     {
-        using var editor = Editing(string.Concat(Enumerable.Repeat(Village, 12)));
+        using var editor = Editing(string.Concat(Enumerable.Range(1, 12).Select(map => Village.Replace("map 1 ", $"map {map} "))));
         editor.Fill("go to map", "6");
         editor.Press(Key.Enter);
         Clicks(editor, "Map 7", "Fill", "AllowEdit");

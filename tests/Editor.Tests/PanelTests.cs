@@ -99,6 +99,26 @@ public sealed class PanelTests : EditorStory
     }
 
     [Fact]
+    public void A_save_keeps_a_faulty_map_but_names_its_fault_the_selected_map_first()
+    {
+        using var editor = Editing(Village + Village.Replace("map 1 ", "map 2 "));
+        editor.Press(Key.Control, Key.S);
+        editor.WaitToSee("saved");
+        Assert.False(editor.Sees("will not build"));
+
+        editor.Click("AllowEdit");
+        editor.Paint(100, (2, 4), (2, 4));
+        editor.Click("Map 2");
+        editor.Paint(300, (2, 2), (2, 2));
+        editor.Press(Key.Control, Key.S);
+
+        editor.WaitToSee("saved, but the game will not build with map 2:\ncolumn 2, row 2: the townhall has no door");
+        Assert.True(editor.Sees("1 more map has a fault too"));
+        Assert.StartsWith(Village.Replace("100, 100, 200, 100, 100, 100, 100\n100, 100, 200", "100, 100, 200, 100, 100, 100, 100\n100, 100, 100"),
+            SavedText);
+    }
+
+    [Fact]
     public void Counts_take_a_big_obstacle_as_one_and_compare_with_the_old_set_where_it_has_the_map()
     {
         using (var editor = Editing(old: Village.Replace("401", "100")))

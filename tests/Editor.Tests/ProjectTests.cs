@@ -6,9 +6,10 @@ namespace Townwatch.Editor.Tests;
 public sealed class ProjectTests : EditorStory
 {
     [Theory]
-    [InlineData(LayoutFile, "map 2 width=2 height=1 theme=forest\n100, oak\n", "tilemap_layout.txt, line 8")]
-    [InlineData(LayoutFile, "\n" + Outpost, "tilemap_layout.txt, line 7")]
-    [InlineData(OldFile, "map 2 theme=forest\n", "tilemap_layout_old.txt, line 7")]
+    [InlineData(LayoutFile, "map 2 width=2 height=1 theme=forest\n100,  1x0\n", "tilemap_layout.txt(8,2): '1x0' is not a whole number")]
+    [InlineData(LayoutFile, "\n" + Outpost, "tilemap_layout.txt(7,1): an empty line ends the maps")]
+    [InlineData(LayoutFile, "map 1 width=1 height=1 theme=forest\n100\n", "tilemap_layout.txt(7,5): map 1 again, as on line 1")]
+    [InlineData(OldFile, "map 2 theme=forest\n", "tilemap_layout_old.txt(7,1): a header reads")]
     public void A_malformed_file_is_named_with_its_line_and_never_overwritten(string file, string fault, string message)
     {
         using var editor = Driver.AtProjectChooser(null, (LayoutFile, Village), (file, Village + fault));

@@ -51,7 +51,7 @@ public sealed class PopupGenPaths(int mapId) : EditorPopup
         var report = LayoutRules.Check(map.data, map.preBakedPaths, enableRotateTownhall: true);
         paths = report.Paths;
         if (report.InvalidPath != null) CreatePathVisual(report.InvalidPath);
-        if (!report.IsValid) Warn(Describe(report.Faults));
+        if (!report.IsValid) Warn(DescribeFirst(report.Faults));
 
         // Beside a warning the list is shorter, so that the panel stays on the screen.
         for (var pathId = 1; pathId <= paths.Count; pathId++) list.Content.With(PathRow(pathId));
@@ -83,10 +83,13 @@ public sealed class PopupGenPaths(int mapId) : EditorPopup
         return row.OnClick(() => SelectPath(pathId));
     }
 
-    static string Describe(List<LayoutRules.Fault> faults)
+    /// <summary>A fault, and its cell as the canvas counts them, from the top left.</summary>
+    public static string Describe(LayoutRules.Fault fault) =>
+        fault.Cell is { } cell ? $"column {cell.X}, row {cell.Y}: {fault.Message}" : fault.Message;
+
+    static string DescribeFirst(List<LayoutRules.Fault> faults)
     {
-        var shown = faults.Take(MaxFaultsShown)
-            .Select(fault => fault.Cell is { } cell ? $"column {cell.X}, row {cell.Y}: {fault.Message}" : fault.Message);
+        var shown = faults.Take(MaxFaultsShown).Select(Describe);
         return string.Join('\n', faults.Count > MaxFaultsShown ? shown.Append($"and {faults.Count - MaxFaultsShown} more") : shown);
     }
 

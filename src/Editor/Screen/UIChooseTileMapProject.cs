@@ -56,7 +56,8 @@ public sealed class UIChooseTileMapProject : View
         catch (Exception error)
         {
             Element.Interactable = true;
-            txtFault.Text = error is ConfigSourceException fault ? $"{fault.File}, line {fault.Line}: {fault.Reason}" : error.Message;
+            // A fault in the file reads as the content build gives it: file(line,column): what.
+            txtFault.Text = error.Message;
             txtFault.SetActive(true);
             throw;
         }

@@ -51,7 +51,27 @@ public sealed partial class UITileMapEditor : SingletonBehaviour<UITileMapEditor
     public void OnSave(bool showToast)
     {
         Document.Save();
-        if (showToast) EditorCommands.Toast("saved");
+        if (showToast) EditorCommands.Toast(SavedNote());
+    }
+
+    /// <summary>"saved", and the first fault for which the content build will refuse the maps, the selected map's first.</summary>
+    string SavedNote()
+    {
+        // As "check paths" judges a map, since the editor does not know the mode whose maps it holds.
+        var faulty = Enumerable.Range(1, Document.MapCount)
+            .OrderBy(mapId => mapId != selectMapRx.Value)
+            .Select(mapId => (Id: mapId, Map: Document.GetMap(mapId)))
+            .Select(map => (map.Id, LayoutRules.Check(map.Map.data, map.Map.preBakedPaths, enableRotateTownhall: true).Faults))
+            .Where(map => map.Faults.Count > 0)
+            .ToList();
+        if (faulty is not [var (mapId, faults), ..]) return "saved";
+        var others = faulty.Count switch
+        {
+            1 => "",
+            2 => "\n1 more map has a fault too",
+            _ => $"\n{faulty.Count - 1} more maps have faults too",
+        };
+        return $"saved, but the game will not build with map {mapId}:\n{PopupGenPaths.Describe(faults[0])}{others}";
     }
 
     protected override void Build() => Object.AddChild(new Canvas()).With(Layout());

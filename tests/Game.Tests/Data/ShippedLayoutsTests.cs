@@ -62,17 +62,24 @@ public class ShippedLayoutsTests
     }
 
     [Fact]
-    public void The_campaign_has_its_sixty_stages_and_the_modes_their_maps_and_their_openings()
+    public void Each_stage_has_its_map_and_the_modes_their_maps_and_their_openings()
     {
         var normal = Of(GameModeType.normal).ToList();
         var weeks = Tables.GetConfig<InfiniteModeStageWeeklyConfig>().CountAmountWeek();
         var general = Tables.GetConfig<GeneralConfig>();
         var stages = Tables.GetConfig<StageConfig>().GetAllStage(GameModeType.normal);
 
-        Assert.Equal(60, normal.Count);
-        Assert.All(normal.GroupBy(layout => layout.Set.GetTheme(layout.Id)), theme => Assert.Equal(6, theme.Count()));
-        Assert.Equal((int)MapTileTheme.Count, normal.Select(layout => layout.Set.GetTheme(layout.Id)).Distinct().Count());
-        Assert.Equal((10, 14, 4), (Count(GameModeType.special_stage), Count(GameModeType.infinite), Count(GameModeType.random)));
+        // The stages are counted from the tables, so that one more takes a row and a map, and no test.
+        Assert.Equal(stages.Select(row => row.stage), normal.Select(layout => layout.Id));
+        Assert.Equal(Tables.GetConfig<AdvancedModeStageConfig>().GetAllStage(GameModeType.special_stage).Select(row => row.stage),
+            Of(GameModeType.special_stage).Select(layout => layout.Id));
+        Assert.Equal(Tables.GetConfig<InfiniteModeEnemySpawnOrderConfig>().listConfigItems.Count, Count(GameModeType.infinite));
+        Assert.Equal(Tables.GetConfig<RandomModeEnemySpawnOrderConfig>().listConfigItems.Count, Count(GameModeType.random));
+
+        // Each theme takes an equal share of the campaign, in the order of the themes.
+        var themes = normal.Select(layout => layout.Set.GetTheme(layout.Id)).ToList();
+        var share = normal.Count / (int)MapTileTheme.Count;
+        Assert.Equal(Enum.GetValues<MapTileTheme>().SkipLast(1).SelectMany(theme => Enumerable.Repeat(theme, share)), themes);
         Assert.InRange(weeks, 4, int.MaxValue);
 
         // Together the special stages open their townhalls to all four sides.

@@ -4,6 +4,8 @@ public class TableRulesTests
 {
     private static readonly MapLayoutReadWriteManager Layouts = ReadLayouts();
 
+    private static int NormalMaps => Layouts.GetSet(GameModeType.normal).lItems.Count;
+
     private static readonly HashSet<string> TextKeys =
     [
         .. File.ReadLines(Path.Combine(ConfigSources.Folder, "../text/English.txt"))
@@ -18,8 +20,10 @@ public class TableRulesTests
     {
         { "a key twice", tables => Rows<ObjectsConfig, ObjectsConfigItem>(tables).Add(Rows<ObjectsConfig, ObjectsConfigItem>(tables)[0]),
             typeof(ObjectsConfig), "is the key of row 1 already" },
-        { "a stage without a map", tables => Rows<StageConfig, StageConfigItem>(tables)[0].stage = 99,
-            typeof(StageConfig), "there is no normal map 99: the maps are 1 to 60" },
+        { "a stage without a map", tables => Rows<StageConfig, StageConfigItem>(tables)[0].stage = NormalMaps + 1,
+            typeof(StageConfig), $"there is no normal map {NormalMaps + 1}: the maps are 1 to {NormalMaps}" },
+        { "a table of no rows", tables => Rows<StageConfig, StageConfigItem>(tables).Clear(),
+            typeof(StageConfig), "the table has no rows" },
         { "a week without a map", tables => Rows<RandomModeStageWeeklyConfig, RandomModeStageWeeklyConfigItem>(tables)[0].maps[0] = 0,
             typeof(RandomModeStageWeeklyConfig), "there is no random map 0" },
         { "a reward that is no item", tables => Rows<MissionConfig, MissionConfigItem>(tables)[0].reward_item = "diamond",
@@ -37,7 +41,8 @@ public class TableRulesTests
             typeof(GeneralConfig), "level_2_red_barrel: the key is missing" },
         { "a card that is no object", tables => General(tables, "random_mode_card_init_02").val = "9999",
             typeof(GeneralConfig), "random_mode_card_init_02: 9999 is no object" },
-        { "a purchase that the shop does not sell", tables => Rows<RandomModeShopConfig, RandomModeShopConfigItem>(tables).Clear(),
+        { "a purchase that the shop does not sell", tables => Rows<RandomModeShopConfig, RandomModeShopConfigItem>(tables)
+            .RemoveAll(row => row.index == General(tables, "random_mode_purchase_item_in_order_01").val),
             typeof(GeneralConfig), "random_mode_purchase_item_in_order_01: the random mode's shop does not sell it" },
         { "a level without a critical chance", tables => General(tables, "sniper_critical_chance").val = "1.1,1.2",
             typeof(GeneralConfig), "sniper_critical_chance: the chances \"1.1,1.2\" have no level 3" },

@@ -8,7 +8,7 @@ public class DataValidatorTests
     const string Sound = """
         HHH......
         HHH......
-        HHH......
+        HDH......
         .r.......
         .r.......
         .r.......
@@ -64,7 +64,7 @@ public class DataValidatorTests
     [InlineData(4, false)]
     public void An_endless_map_needs_neither_amounts_nor_predecessors_but_must_use_every_line(int stage, bool isError)
     {
-        const string TwoLines = "HHH./HHH./HHH./.r../.rrr/.r..";
+        const string TwoLines = "HHH./HHH./HDH./.r../.rrr/.r..";
         AddMaps(GameModeType.infinite, isOld: false, TwoLines, TwoLines, TwoLines, TwoLines);
         var wave = new InfiniteModeEnemySpawnOrderConfigItem.WaveObject { wave = 1, lGroupHaveEnemy = { new() { spawn_line = 1 } } };
 
@@ -73,19 +73,21 @@ public class DataValidatorTests
     }
 
     [Theory]
-    [InlineData("HHH...../HHH.dd../HHH.dd../.r......", 1)]
-    [InlineData("HHH...../HHH.do../HHH.oo../.r......", 1)]
-    [InlineData("HHH..o../HHH.do../HHH..o../.r......", 1, "decorator missing tile with location (4, 1)")]
-    [InlineData("HH....../HHH...../.HH...../.r......", 1,
+    [InlineData("HHH...../HHH.dd../HDH.dd../.r......", 1)]
+    [InlineData("HHH...../HHH.do../HDH.oo../.r......", 1)]
+    [InlineData("HHH..o../HHH.do../HDH..o../.r......", 1, "decorator missing tile with location (4, 1)")]
+    [InlineData("HH....../HHH...../.DH...../.r......", 1,
         "Townhall missing tile with Center (1, 1)", "Townhall missing tile with Center (1, 1)")]
-    [InlineData("HHH...../HHH.BB../HHH.BC../.r......", 1,
+    [InlineData("HHH...../HHH.BB../HDH.BC../.r......", 1,
         "obstacle missing tile with upperLeftCoord (4, 1) - size obstacle (2, 2) - code correct 500 - code incorrect 505")]
-    [InlineData("HHH./HHH./HHH./.r../....", 0, "the road ends or runs into itself at (1, 3)")]
+    [InlineData("HHH./HHH./HDH./.r../....", 0, "the road ends or runs into itself at (1, 3)")]
     [InlineData("..../..../.r..", 0, "map layout dont have a townhall")]
-    [InlineData("HHH./HHH./HHH./.r.X/.r..", 1, "999 is no cell code")]
+    [InlineData("HHH./HHH./HDH./.r.X/.r..", 1, "999 is no cell code")]
     [InlineData("HHH./HHD./HHH./.r../.r..", 1, "on this map the match takes the townhall's door to face down")]
-    [InlineData("HHH./HHH./HHH./.r../.r??", 1, "the row has 2 cells, but the map is 4 wide")]
-    [InlineData("HHH./HHH./HHH./.r../.r../????", 0, "row 5 is missing: the map is 6 rows high",
+    [InlineData("HHH./HHH./HHH./.r../.r..", 1, "the townhall has no door: the middle cell of one of its sides must be 301")]
+    [InlineData("HHD./HHH./HDH./.r../.r..", 1, "a townhall's door (301) stands in the middle of one of its sides")]
+    [InlineData("HHH./HHH./HDH./.r../.r??", 1, "the row has 2 cells, but the map is 4 wide")]
+    [InlineData("HHH./HHH./HDH./.r../.r../????", 0, "row 5 is missing: the map is 6 rows high",
         "the road ends or runs into itself at (1, 4)")]
     public void Each_fault_of_a_map_is_named(string map, int lines, params string[] faults)
     {

@@ -50,8 +50,12 @@ public sealed class ConfigCheck(string sources, IReadOnlySet<string>? textKeys)
     {
         var validator = new DataValidator(layouts.GetSet);
         validator.CheckEveryWaveAndMap(tables);
+        var faultyMaps = validator.findings.Where(finding => finding.Source == DataValidator.FindingSource.Layout)
+            .Select(finding => (finding.Mode, finding.Stage)).ToHashSet();
         foreach (var finding in validator.findings)
         {
+            // A map whose roads are at fault has no spawn lines, and each wave that uses them would only repeat its fault.
+            if (finding.Source == DataValidator.FindingSource.Lines && faultyMaps.Contains((finding.Mode, finding.Stage))) continue;
             var isOnMap = finding.Source == DataValidator.FindingSource.Layout
                 && finding.Stage >= 1 && finding.Stage <= layouts.GetSet(finding.Mode).lItems.Count;
             faults.Add((isOnMap ? OnMap(finding.Mode, finding.Stage, finding.Cell) : OnWaves(finding.Mode, finding.Stage)).Error(finding.Text.ReplaceLineEndings(" ")));

@@ -14,13 +14,30 @@ public sealed class ConfigStep() : BuildStep("GameConfig")
     /// <summary>The tables name texts by their keys.</summary>
     public override IReadOnlyList<string> AlsoReads => [TextFolder];
 
+    /// <summary>
+    /// The keys of every language, or none to leave texts unchecked. A key that only English lacks, and a text file that
+    /// cannot be read, are the text step's to report, once.
+    /// </summary>
+    static HashSet<string>? TextKeys(string folder)
+    {
+        if (!File.Exists(Path.Combine(folder, KeyLanguage)))
+            return null;
+        try
+        {
+            return [.. Files.Under(folder, "*.txt").SelectMany(file => TextSource.Read(file).Keys)];
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
+
     public override void Build(string sources, Shipment shipment, BuildCache cache)
     {
         if (!Directory.Exists(sources))
             return;
 
-        var keys = Path.Combine(Path.GetDirectoryName(sources)!, TextFolder, KeyLanguage);
-        var textKeys = File.Exists(keys) ? TextSource.Read(keys).Keys.ToHashSet() : null;
+        var textKeys = TextKeys(Path.Combine(Path.GetDirectoryName(sources)!, TextFolder));
         if (new ConfigCheck(sources, textKeys).Run() is { Count: > 0 } faults)
             throw new AggregateException(faults);
 

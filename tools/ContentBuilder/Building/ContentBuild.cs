@@ -1,10 +1,17 @@
 namespace Townwatch.ContentBuilder;
 
-/// <summary>Brings the shipped folder up to date with the sources.</summary>
+/// <summary>
+/// Brings the shipped folder up to date with the sources. The steps that have something to do write into a copy of it, which
+/// takes its place only when every step has succeeded: a build with a fault leaves the folder as it was, byte for byte.
+/// </summary>
 public sealed class ContentBuild(BuildFolders folders)
 {
     static readonly BuildStep[] Steps =
         [new ArtStep(), new AudioStep(), new TextStep(), new SettingsStep(), new FontStep(), new ConfigStep()];
+
+    string Draft => Path.Combine(folders.CacheFolder, "shipping");
+
+    string Aside => Path.Combine(folders.CacheFolder, "shipped-before");
 
     /// <summary>Returns the source folders that had to be built.</summary>
     public IReadOnlyList<string> Run()
@@ -13,33 +20,66 @@ public sealed class ContentBuild(BuildFolders folders)
             throw new SourceLine(folders.Source).Error("There is no such folder of sources.");
 
         using var turn = WaitForTurn();
-        var results = Steps.Select(step => Task.Run(() => Run(step))).ToArray();
-        Task.WaitAll(results);
+        FolderSwap.Recover(folders.Output, Aside);
+        DeleteFolder(Draft);
+        DeleteFolder(Aside);
+        SourceText.RequireUtf8(Files.Under(folders.Source));
 
-        var whole = new Catalogue();
-        foreach (var part in results.Select(result => result.Result.Catalogue))
-        {
-            whole.Files.UnionWith(part.Files);
-            foreach (var (address, sprite) in part.Sprites)
-                whole.Sprites.Add(address, sprite);
-        }
-
-        // Only what an earlier build shipped is deleted, never other files of the folder that the caller chose.
+        var plans = Steps.AsParallel().AsOrdered().Select(Plan).ToArray();
         var index = Path.Combine(folders.Output, Catalogue.FileName);
-        foreach (var stale in Recall("shipped")?.Files.Except(whole.Files) ?? [])
+        var shipped = Recall("shipped");
+        if (plans.All(plan => plan.Last != null))
         {
-            if (File.Exists(Path.Combine(folders.Output, stale)))
-                File.Delete(Path.Combine(folders.Output, stale));
+            var unchanged = Merge(plans.Select(plan => plan.Last!));
+            if (File.Exists(index) && unchanged.ToBytes().AsSpan().SequenceEqual(File.ReadAllBytes(index)))
+                return [];
         }
-        var bytes = whole.ToBytes();
-        Files.WriteIfChanged(index, bytes);
-        folders.Cache.Store("shipped", bytes);
-        return [.. Steps.Where((_, i) => results[i].Result.Built).Select(step => step.Folder)];
+
+        CopyFolder(folders.Output, Draft);
+        Catalogue[] parts;
+        Catalogue whole;
+        try
+        {
+            var results = plans.Select(plan => Task.Run(() => Build(plan))).ToArray();
+            Task.WaitAll(results);
+            parts = [.. results.Select(result => result.Result)];
+            whole = Merge(parts);
+
+            // Only what an earlier build shipped is deleted, never other files of the folder that the caller chose.
+            foreach (var stale in shipped?.Files.Except(whole.Files) ?? [])
+            {
+                if (File.Exists(Path.Combine(Draft, stale)))
+                    File.Delete(Path.Combine(Draft, stale));
+            }
+            Files.WriteIfChanged(Path.Combine(Draft, Catalogue.FileName), whole.ToBytes());
+        }
+        catch
+        {
+            DeleteFolder(Draft);
+            throw;
+        }
+
+        // Until the new stamps are written, no step counts as built: a build stopped in between does all of them again.
+        var built = plans.Index().Where(plan => plan.Item.Last == null).ToList();
+        foreach (var (_, plan) in built)
+            folders.Cache.Store($"{plan.Step.Folder}.stamp", []);
+        FolderSwap.Exchange(Draft, folders.Output, Aside);
+        DeleteFolder(Draft);
+
+        foreach (var (i, plan) in built)
+        {
+            folders.Cache.Store($"{plan.Step.Folder}.catalogue", parts[i].ToBytes());
+            folders.Cache.Store($"{plan.Step.Folder}.stamp", plan.Stamp);
+        }
+        folders.Cache.Store("shipped", whole.ToBytes());
+        return [.. built.Select(plan => plan.Item.Step.Folder)];
     }
 
-    (Catalogue Catalogue, bool Built) Run(BuildStep step)
+    /// <summary>A step, the fingerprint of its sources, and what it shipped last when that still stands.</summary>
+    sealed record StepPlan(BuildStep Step, byte[] Stamp, Catalogue? Last);
+
+    StepPlan Plan(BuildStep step)
     {
-        var cache = folders.Cache;
         var sources = folders.SourceOf(step.Folder);
         var read = step.AlsoReads.Select(folders.SourceOf).Prepend(sources);
         var fingerprint = Fingerprint.Of(read.SelectMany(folder => Files.Under(folder))
@@ -47,18 +87,31 @@ public sealed class ContentBuild(BuildFolders folders)
             .Append(step.CodeFingerprint));
         var stamp = System.Text.Encoding.ASCII.GetBytes(fingerprint);
 
-        if (stamp.AsSpan().SequenceEqual(cache.Find($"{step.Folder}.stamp"))
+        var isCurrent = stamp.AsSpan().SequenceEqual(folders.Cache.Find($"{step.Folder}.stamp"))
             && Recall($"{step.Folder}.catalogue") is { } last
-            && last.Files.All(file => File.Exists(Path.Combine(folders.Output, file))))
-            return (last, false);
+            && last.Files.All(file => File.Exists(Path.Combine(folders.Output, file)));
+        return new(step, stamp, isCurrent ? Recall($"{step.Folder}.catalogue") : null);
+    }
 
-        // A step that fails half-way leaves output that matches no sources.
-        cache.Store($"{step.Folder}.stamp", []);
-        var shipment = new Shipment(folders.Output);
-        step.Build(sources, shipment, cache);
-        cache.Store($"{step.Folder}.catalogue", shipment.Catalogue.ToBytes());
-        cache.Store($"{step.Folder}.stamp", stamp);
-        return (shipment.Catalogue, true);
+    Catalogue Build(StepPlan plan)
+    {
+        if (plan.Last != null)
+            return plan.Last;
+        var shipment = new Shipment(Draft);
+        plan.Step.Build(folders.SourceOf(plan.Step.Folder), shipment, folders.Cache);
+        return shipment.Catalogue;
+    }
+
+    static Catalogue Merge(IEnumerable<Catalogue> parts)
+    {
+        var whole = new Catalogue();
+        foreach (var part in parts)
+        {
+            whole.Files.UnionWith(part.Files);
+            foreach (var (address, sprite) in part.Sprites)
+                whole.Sprites.Add(address, sprite);
+        }
+        return whole;
     }
 
     Catalogue? Recall(string name)
@@ -67,10 +120,27 @@ public sealed class ContentBuild(BuildFolders folders)
         {
             return folders.Cache.Find(name) is { } bytes ? Catalogue.FromBytes(bytes) : null;
         }
-        catch (InvalidDataException)
+        catch (Exception error) when (error is InvalidDataException or EndOfStreamException)
         {
             return null;
         }
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Files.Under(from))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
+    static void DeleteFolder(string folder)
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
     }
 
     /// <summary>Debug and release builds share the shipped folder, and may run at the same time.</summary>

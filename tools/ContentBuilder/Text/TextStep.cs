@@ -12,12 +12,19 @@ public sealed class TextStep() : BuildStep("text")
 
     public override void Build(string sources, Shipment shipment, BuildCache cache)
     {
-        var languages = Files.Under(sources, "*.txt")
-            .ToDictionary(file => Path.GetFileNameWithoutExtension(file), TextSource.Read);
+        var files = Files.Under(sources, "*.txt").ToDictionary(file => Path.GetFileNameWithoutExtension(file));
+        var languages = files.ToDictionary(file => file.Key, file => TextSource.Read(file.Value));
         if (languages.Count == 0)
             return;
         var english = languages.GetValueOrDefault(BaseLanguage)
             ?? throw new SourceLine(sources).Error($"{BaseLanguage}.txt, the list of keys, is missing.");
+        if (english.Count == 0)
+        {
+            throw new SourceLine(files[BaseLanguage])
+                .Error($"{BaseLanguage}.txt has no texts, yet its keys are the list that every language follows.");
+        }
+        if (LostFromEnglish(files[BaseLanguage], english, languages) is { Count: > 0 } lost)
+            throw new AggregateException(lost);
 
         // Readers trim trailing separators, so the last text must not be empty: keys with empty texts go first.
         var keys = english.Keys.OrderBy(key => english[key].Text.Length > 0).ToArray();
@@ -36,6 +43,28 @@ public sealed class TextStep() : BuildStep("text")
 
         void Ship(string name, IEnumerable<string> entries) =>
             shipment.Add($"localization/text/{name}.txt", Encoding.UTF8.GetBytes(string.Join('\0', entries)));
+    }
+
+    /// <summary>
+    /// Keys that most translations have and English has not were lost from English, which is where to say so, once, rather
+    /// than in every translation. It names the line where the key stood, after the key that comes before it elsewhere.
+    /// </summary>
+    static List<ContentException> LostFromEnglish(
+        string file, OrderedDictionary<string, TextEntry> english, Dictionary<string, OrderedDictionary<string, TextEntry>> languages)
+    {
+        var translations = languages.Where(language => language.Key != BaseLanguage).Select(language => language.Value).ToList();
+        var unknown = translations.SelectMany(texts => texts.Keys).Where(key => !english.ContainsKey(key));
+        var lost = new List<ContentException>();
+        foreach (var (key, count) in unknown.CountBy(key => key))
+        {
+            if (count < 2 || count * 2 <= translations.Count)
+                continue;
+            var witness = translations.First(texts => texts.ContainsKey(key));
+            var before = witness.Keys.Take(witness.IndexOf(key)).LastOrDefault(english.ContainsKey);
+            var line = before is null ? 1 : english[before].Where.Line + 1;
+            lost.Add(new SourceLine(file, line).Error($"'{key}' is missing, though {count} of the {translations.Count} translations have it."));
+        }
+        return lost;
     }
 
     static void Check(string key, TextEntry translation, TextEntry? original)

@@ -15,6 +15,9 @@ public sealed partial class MapLayoutReadWriteManager
     [GeneratedRegex(@"^map \d+ width=(?<width>\d+) height=(?<height>\d+) theme=(?<theme>.*?)( pre_baked_paths=\d+.*)?$")]
     private static partial Regex HeaderPattern { get; }
 
+    [GeneratedRegex(@"^map (?<number>\d+) ")]
+    private static partial Regex HeaderNumberPattern { get; }
+
     [GeneratedRegex(@"^path_count (?<count>\d+) (?<points>.*)")]
     private static partial Regex PathPattern { get; }
 
@@ -58,6 +61,27 @@ public sealed partial class MapLayoutReadWriteManager
         if (empty >= 0 && !lines.Skip(empty).All(string.IsNullOrWhiteSpace))
             throw new ConfigSourceException(empty + 1, 1, "an empty line ends the maps here, and the lines after it would be lost");
         LoadFromTextFile(new StringReader(string.Join('\n', lines)), mapLayout);
+        RequireNumbersInOrder(lines);
+    }
+
+    /// <summary>A map is known by its place in the file, so a header that gives it another number misleads whoever reads it.</summary>
+    private static void RequireNumbersInOrder(string[] lines)
+    {
+        var lineOf = new Dictionary<string, int>();
+        foreach (var (index, line) in lines.Index())
+        {
+            if (HeaderNumberPattern.Match(line) is not { Success: true } header) continue;
+            var (number, position) = (header.Groups["number"].Value, $"{lineOf.Count + 1}");
+            if (number != position)
+            {
+                var again = lineOf.TryGetValue(number, out var first)
+                    ? $"map {number} again, as on line {first}"
+                    : $"the header says map {number}";
+                throw new ConfigSourceException(index + 1, 5,
+                    $"{again}, but a map is numbered by its place in the file, and this one is map {position}");
+            }
+            lineOf.Add(number, index + 1);
+        }
     }
 
     public static void SaveToTextFile(TextWriter streamWriter, MapLayoutConfig mapLayout)
@@ -90,7 +114,7 @@ public sealed partial class MapLayoutReadWriteManager
         for (var cells = line.Split(','); column < cells.Length; column++)
         {
             if (column >= map.Width) throw new FormatException($"the row has more than {map.Width} cells");
-            map.data[row, column] = StaticUtils.StringToInt(cells[column]);
+            map.data[row, column] = Whole(cells[column]);
         }
     }
 
@@ -104,5 +128,18 @@ public sealed partial class MapLayoutReadWriteManager
         return [.. points.Take(count).Select(point => new Vector2Int(Number(point.Groups["x"]), Number(point.Groups["y"])))];
     }
 
-    private static int Number(Group group) => StaticUtils.StringToInt(group.Value);
+    private static int Number(Group group) => Whole(group.Value);
+
+    /// <summary>The runtime's own message would not say what the text should have been.</summary>
+    private static int Whole(string text)
+    {
+        try
+        {
+            return StaticUtils.StringToInt(text);
+        }
+        catch (FormatException error)
+        {
+            throw new FormatException($"'{text.Trim()}' is not a whole number, as a cell code or a point must be", error);
+        }
+    }
 }

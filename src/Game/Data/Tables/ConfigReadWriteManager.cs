@@ -100,6 +100,8 @@ public sealed class ConfigReadWriteManager
     public static void LoadCfgFromStream(TextReader reader, IBaseConfig cfg) => LoggingFailure(cfg, () =>
     {
         var stream = new FileStream_csvReader(reader);
+        if (stream.ListHeaders.Count == 0)
+            throw new ConfigSourceException(1, 1, "the file is empty, but a table begins with a line of headers");
         stream.RequireNoGap();
         stream.RequireFullRows();
         try

@@ -18,6 +18,10 @@ public static partial class TableRules
     public static List<TableFault> Check(ConfigReadWriteManager tables, MapLayoutReadWriteManager layouts, IReadOnlySet<string>? textKeys)
     {
         var faults = new List<TableFault>();
+        CheckRows(tables, faults);
+
+        // The other rules would only list what the missing rows leave out, such as every tuning key.
+        if (faults.Count > 0) return faults;
         CheckKeys(tables, faults);
         CheckValues(tables, faults);
         CheckReferences(tables, layouts, textKeys, faults);
@@ -28,6 +32,16 @@ public static partial class TableRules
     /// <summary>The rows of a table, in table order.</summary>
     public static IReadOnlyList<BaseConfigItem> Rows(IBaseConfig table) =>
         [.. ((IEnumerable)table.GetType().GetField("listConfigItems")!.GetValue(table)!).Cast<BaseConfigItem>()];
+
+    /// <summary>Tables that the game does without: no row there means no offer.</summary>
+    static readonly Type[] MayBeEmpty = [typeof(EventOfferConfig)];
+
+    // A table left with its header alone reads as one of nothing: a lobby of no stages, a match of no enemies.
+    static void CheckRows(ConfigReadWriteManager tables, List<TableFault> faults)
+    {
+        foreach (var table in tables.listConfigs.Where(table => Rows(table).Count == 0 && !MayBeEmpty.Contains(table.GetType())))
+            faults.Add(new(table.GetType(), -1, "", "the table has no rows, but the game needs at least one"));
+    }
 
     // The keys by which the game looks rows up. A second row with the same key would never be found.
     static void CheckKeys(ConfigReadWriteManager tables, List<TableFault> faults)

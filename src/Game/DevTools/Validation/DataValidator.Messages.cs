@@ -7,8 +7,11 @@ partial class DataValidator
 
     int errorCount;
 
-    /// <summary>Where a finding belongs: a row of a wave table, or a map of a layout set.</summary>
-    public enum FindingSource { Waves, Layout }
+    /// <summary>
+    /// Where a finding belongs: a row of a wave table, or a map of a layout set. <c>Lines</c> is a row of a wave table that
+    /// asks for other spawn lines than its map has, which follows from a fault of the map when the map has one.
+    /// </summary>
+    public enum FindingSource { Waves, Layout, Lines }
 
     /// <summary>An error, also in a form without markup, for those that point at its source file.</summary>
     /// <param name="Text">The message in plain words.</param>
@@ -59,8 +62,12 @@ partial class DataValidator
     void LogErrorHaveNotSpawnTimeDelay(GameModeType gameMode, int stage, int wave, int group) =>
         LogErrorEachWaveOnGroup(gameMode, stage, wave, group, "missing 'spawn_enemy_delay_time' column");
 
-    void LogErrorInputPath(GameModeType gameMode, int stage, int wave, int haveLine, int group, int inputLine) =>
-        LogErrorEachWave(gameMode, stage, wave, $"have {haveLine} lines\n=>error at group: {group} input is line {inputLine}");
+    void LogErrorInputPath(GameModeType gameMode, int stage, int wave, int haveLine, int group, int inputLine)
+    {
+        var text = $"mode: {gameMode} - stage: {stage} - wave: {wave} have {haveLine} lines\n"
+            + $"=>error at group: {group} input is line {inputLine}";
+        AddLogError(gameMode, stage, $"{ConfigTag} {text}", FindingSource.Lines, text);
+    }
 
     void LogErrorContinuityWave(GameModeType gameMode, int stage, int wave) =>
         AddLogErrorConfig(gameMode, stage, $"mode: {gameMode} - stage: {stage} missing wave {wave}");
@@ -75,5 +82,5 @@ partial class DataValidator
 
     // The wave table asks for other lines than the map has, so the fault is shown at the table.
     void LogExcessPathTileMap(GameModeType gameMode, int stage, int lineOnTile, int lineOnConfig) => LogErrorTileMap(gameMode,
-        stage, $"line on tilemap is {lineOnTile} many more on enemy config is {lineOnConfig}", source: FindingSource.Waves);
+        stage, $"line on tilemap is {lineOnTile} many more on enemy config is {lineOnConfig}", source: FindingSource.Lines);
 }

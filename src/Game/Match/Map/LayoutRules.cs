@@ -167,7 +167,7 @@ public static class LayoutRules
     }
 
     static IEnumerable<Fault> ValidateTileMap(MapData mapData) =>
-        [.. ValidateBigObstacles(mapData), .. ValidateTownHall(mapData), .. ValidateDecorator(mapData)];
+        [.. ValidateBigObstacles(mapData), .. ValidateTownHall(mapData), .. ValidateDoors(mapData), .. ValidateDecorator(mapData)];
 
     // Where townhalls do not turn, the match takes the door to face down whatever the cells say.
     static IEnumerable<Fault> CheckDoors(MapData mapData) =>
@@ -190,6 +190,23 @@ public static class LayoutRules
         from step in GetAllDir(isForBase: true)
         where mapData.GetKind(townhall.center + step) != CellKind.BASE
         select new Fault($"Townhall missing tile with Center {townhall.center}", townhall.center + step);
+
+    // The townhall is drawn by its door, and where townhalls turn, the match sends the enemies to it.
+    static IEnumerable<Fault> ValidateDoors(MapData mapData)
+    {
+        foreach (var townhall in mapData.lTownhall)
+        {
+            var doors = Ring.Prepend(new Vector2Int(0, 0))
+                .Where(step => mapData.GetTileTypeByArrCoord(townhall.center + step) == CellCode.Door).ToList();
+            foreach (var corner in doors.Where(step => !GridDirection.All.Contains(step)))
+                yield return new("a townhall's door (301) stands in the middle of one of its sides", townhall.center + corner);
+            if (!doors.Exists(GridDirection.All.Contains))
+            {
+                yield return new("the townhall has no door: the middle cell of one of its sides must be 301",
+                    townhall.center + GridDirection.Down);
+            }
+        }
+    }
 
     static IEnumerable<Fault> ValidateDecorator(MapData mapData) =>
         from cell in ByColumn(mapData.Cells.Except(MapBorder.Clockwise(mapData.mapData)))

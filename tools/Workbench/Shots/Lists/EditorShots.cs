@@ -14,6 +14,19 @@ internal sealed class EditorShots : IShotList
         {
             Start = options => Driver.AtProjectChooser(options, (Layout, "map 1 width=2 height=1 theme=forest\n100, oak")),
         },
+        new("editor-start-stray-character", editor => editor.ExpectError(Layout, () => editor.Click("open")))
+        {
+            Start = options => Driver.AtProjectChooser(options, (Layout, "map 1 width=3 height=1 theme=forest\n100, 1x0, 100")),
+        },
+        new("editor-save-faulty", editor =>
+        {
+            Clicks(editor, "open", "Map 1");
+            editor.Press(Key.Control, Key.S);
+            editor.WaitToSee("will not build");
+        })
+        {
+            Start = options => Driver.AtProjectChooser(options, (Layout, Faulty())),
+        },
         new("editor-new-map", editor => Clicks(editor, "new project", "new map")) { Start = options => Driver.AtProjectChooser(options) },
         OnMap("canvas", "AllowEdit"),
         OnMap("path-codes", "Palette 200", "Palette 200"),
