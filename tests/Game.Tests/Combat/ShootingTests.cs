@@ -88,6 +88,25 @@ public class ShootingTests : Arena
     }
 
     [Fact]
+    public void Scenery_that_a_sniper_wounds_in_passing_shows_its_bar_only_once_the_player_chooses_it()
+    {
+        var tree = ObstacleManager.instance.lObstacle[0];
+        Enemy(8).Position = At(8, 4);
+        game.AddTower(sniper_tower, (5, 4));
+        var bar = Scenes.FindAll<HpBar>().Single(bar => Vector2.Distance(bar.Position, tree.posWorld) < 0.1f);
+
+        game.WaitUntil(() => tree.Hp < tree.hpMax);
+        game.Wait(1);
+        Assert.Null(bar.Object.GetInChildren<ProgressBar>());
+
+        game.TapCell(tree.posArray);
+        Assert.Equal(tree.pecentHp, bar.Object.GetInChildren<ProgressBar>()!.Value);
+        game.TapCell(tree.posArray);
+        Assert.False(Match.IsObstacleSelected());
+        Assert.NotNull(bar.Object.GetInChildren<ProgressBar>());
+    }
+
+    [Fact]
     public void A_chosen_obstacle_comes_before_the_enemies()
     {
         var (enemy, tree) = (Enemy(9), ObstacleManager.instance.lObstacle[0]);

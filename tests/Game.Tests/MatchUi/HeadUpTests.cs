@@ -67,6 +67,23 @@ public sealed class HeadUpTests : MatchUiStory
     }
 
     [Fact]
+    public void An_item_that_a_later_stage_unlocks_has_a_padlock_where_it_is_refused_and_none_in_the_bag_which_uses_it()
+    {
+        using var game = AsNewcomer();
+        AbilityController.SetAbility(AbilityType.barricade, 3);
+        game.Click("Counter barricade");
+        game.WaitToSee($"Clear stage {ConditionController.GetValueCondition(ObjectIndex.barricade)}");
+        Assert.True(ShowsPadlock(game.Find("Counter barricade")));
+
+        game.Click("Bag");
+        game.WaitToSee("Item barricade");
+        var item = game.Find("Item barricade");
+        Assert.False(ShowsPadlock(item) || LooksOff(item));
+        game.UseItem(AbilityType.barricade, Road);
+        Assert.Equal(2, Stock(AbilityType.barricade));
+    }
+
+    [Fact]
     public void An_empty_stock_leads_to_the_shop_from_the_bar_the_bag_and_the_road()
     {
         using var game = OnField();

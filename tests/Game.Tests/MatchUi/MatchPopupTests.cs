@@ -29,6 +29,26 @@ public sealed class MatchPopupTests : MatchUiStory
         game.WaitForMenu();
     }
 
+    [Theory]
+    [InlineData(GameModeType.normal)]
+    [InlineData(GameModeType.infinite)]
+    [InlineData(GameModeType.random)]
+    public void The_defeat_popup_keeps_the_gold_balance_within_itself_clear_of_the_head_up_bars(GameModeType mode)
+    {
+        using var game = Driver.InMatch(mode: mode, prepare: game => game.GiveItems(3));
+        game.DamageTownhall();
+        var popup = game.WaitFor<PopupDefeat>();
+        game.Settle();
+
+        var balance = ((Element)game.Find("MoreGold").Parent!).ScreenRect;
+        var (dialog, view) = (popup.content.ScreenRect, UIGameplayView.instance.Object);
+        Assert.True(dialog.Contains(balance.Min) && dialog.Contains(balance.Max - Vector2.One), $"{balance} is not within {dialog}.");
+        Assert.DoesNotContain(view.GetAllInChildren<Button>(), control => control.ScreenRect.Overlaps(balance));
+
+        game.Click("MoreGold");
+        game.WaitFor<PopupShop>();
+    }
+
     [Fact]
     public void A_menu_opened_between_the_review_prompt_and_the_victory_stays_behind_with_the_match()
     {

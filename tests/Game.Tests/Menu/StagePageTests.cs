@@ -68,6 +68,29 @@ public sealed class StagePageTests : LobbyStory
     }
 
     [Fact]
+    public void A_stages_towers_that_the_player_does_not_own_are_grey_under_a_padlock_until_they_are_bought()
+    {
+        SpecialEvent.stage_require = 1;
+        game.GiveClearedStages(1);
+        game.PickStage(1, GameModeType.special_stage);
+        var towers = Table<AdvancedModeStageConfig>().GetTurretUseds(GameModeType.special_stage, 1);
+        Assert.Contains(towers, tower => !TowerController.IsUnlockTower(tower));
+        Assert.All(towers, tower => Assert.Equal(!TowerController.IsUnlockTower(tower), IsPadlocked(tower)));
+
+        game.MetaGold = 100_000;
+        game.BuyUpgrade(ObjectIndex.cannon_01);
+        game.PickStage(1, GameModeType.special_stage);
+        Assert.False(IsPadlocked(ObjectIndex.cannon_01));
+        Assert.True(IsPadlocked(ObjectIndex.cannon_02));
+
+        bool IsPadlocked(ObjectIndex tower)
+        {
+            var icon = (Image)game.Find($"{tower}");
+            return icon.Grayscale >= 1 && icon.Parent!.Children.Any(mark => mark is Element { Name: "Locked", ActiveSelf: true });
+        }
+    }
+
+    [Fact]
     public void A_special_stage_is_won_from_its_grid_with_one_star_and_then_with_three()
     {
         SpecialEvent.stage_require = 1;

@@ -17,6 +17,9 @@ public sealed class ObstacleManager : SingletonBehaviour<ObstacleManager>
     /// <summary>Ties go to the even neighbour.</summary>
     public static float Round(float val, int digits) => MathF.Round(val, digits);
 
+    protected override void OnStart() =>
+        Manager.posObstacleSelect.Subscribe(cell => GetObstacleObject(cell)?.Choose()).AddTo(this);
+
     public void SpawnAllObstacle()
     {
         var map = mapController.mapData;

@@ -16,6 +16,10 @@ public sealed class ObstacleObject
     HpBar? hpBar;
     ImpactObject? impactObject;
 
+    // A sniper's shot wounds whatever stands on its line. Until the player asks for this one, its bar stays hidden, so that
+    // the field does not fill with the bars of scenery that nobody chose.
+    bool isChosen;
+
     public ObjectsConfigItem objCfg { get; private set; } = null!;
 
     /// <summary>The centre of its square.</summary>
@@ -44,6 +48,13 @@ public sealed class ObstacleObject
     }
 
     public void ResetData() => hp.Value = hpMax;
+
+    /// <summary>The player has chosen it as a target: from now on its bar shows whenever it is wounded.</summary>
+    public void Choose()
+    {
+        isChosen = true;
+        hpBar?.HoldBack(false);
+    }
 
     public void BeAttack(double damage, bool isCriticle)
     {
@@ -78,7 +89,11 @@ public sealed class ObstacleObject
         impactObject = null;
     }
 
-    async Task SpawnHpBar() => hpBar = await InfoObjectPresenter.instance.SpawnHpBar(posWorld, $"{GetIndex}", hp, hpMax, false);
+    async Task SpawnHpBar()
+    {
+        hpBar = await InfoObjectPresenter.instance.SpawnHpBar(posWorld, $"{GetIndex}", hp, hpMax, false);
+        hpBar.HoldBack(!isChosen);
+    }
 
     void DesObstacle(bool isIngoreReward)
     {

@@ -20,11 +20,10 @@ partial class LayoutAbilityBottomPresenter
     Button ItemRow(AbilityType ability)
     {
         var (amount, frame, grayscale) = (Literal().Tint(Palette.Gold), Selection().Hidden(), new UIGrayscale());
-        var padlock = LockMark(40).Hidden();
         var name = Line(LocalizeHelper.GetNameAbilitySpec(ability.GetObjectIndex())).FontSize(28).Left().Flex();
-        var button = Button(Tone.Quiet, AbilityIcon(ability, 58), name, amount, frame, padlock)
+        var button = Button(Tone.Quiet, AbilityIcon(ability, 58), name, amount, frame)
             .Padding(new Insets(14, 0, 22, 8)).Height(84).Stretch().Attach(grayscale).Named($"Item {ability}").Hidden();
-        btnAbility.Add(new(ability, button, amount, frame, grayscale, padlock));
+        btnAbility.Add(new(ability, button, amount, frame, grayscale));
         return button;
     }
 }

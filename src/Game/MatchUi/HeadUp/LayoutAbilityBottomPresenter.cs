@@ -53,9 +53,9 @@ public sealed partial class LayoutAbilityBottomPresenter : View
 
     protected override void OnStart()
     {
-        foreach (var (abilityType, btn, amount, bgSelect, grayscale, padlock) in btnAbility)
+        // Unlike the other controls that offer an item, the bag uses whatever is in stock, so nothing in it is locked.
+        foreach (var (abilityType, btn, amount, bgSelect, grayscale) in btnAbility)
         {
-            new AbilityStock(abilityType).Watch(this, (_, _, isLocked) => padlock.SetActive(isLocked));
             Manager.abilitySelect.Subscribe(selected => bgSelect.SetActive(selected == abilityType)).AddTo(this);
             btn.Clicked += () => Manager.SetAbilitySelect(abilityType).Forget();
             AbilityController.GetCount(abilityType)!.Subscribe(count =>
@@ -114,6 +114,5 @@ public sealed partial class LayoutAbilityBottomPresenter : View
 
     ValueTask Pause(int milliseconds) => Wait.Seconds(milliseconds / 1000.0, this);
 
-    sealed record ObjAbility(AbilityType abilityType, Button btn, Label amount, Image bgSelect, UIGrayscale grayscale,
-        Image padlock);
+    sealed record ObjAbility(AbilityType abilityType, Button btn, Label amount, Image bgSelect, UIGrayscale grayscale);
 }

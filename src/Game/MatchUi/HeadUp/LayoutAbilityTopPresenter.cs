@@ -66,6 +66,8 @@ public sealed partial class LayoutAbilityTopPresenter(IReadOnlyList<AbilityType>
     {
         public void UpdateItem(int count, bool usable, bool locked)
         {
+            // Where a press does nothing, the counter is only a readout, and must not light up as if it would act.
+            btnSelect.ShowsState = !IsRandomMode && (!usable || abilityType.IsAbilityDirectActive());
             txtAmount.SetNumber(count);
             grayscale.grayscale = usable ? 0 : 1;
             imgProgress.SetActive(usable);

@@ -21,6 +21,7 @@ public sealed class HpBar : Overlay
     Label txtHp = null!, txtName = null!, txtSpeed = null!;
     SceneObject? target;
     IDisposable? watching;
+    bool isHeldBack;
     (string Name, float Hp, float MaxHp, double Speed) unit;
 
     public void SetData(SceneObject target, ReactiveProperty<float> hpRx, float maxHp, string name, double speed) =>
@@ -30,6 +31,13 @@ public sealed class HpBar : Overlay
         Bind(null, posTarget, hpRx, (name, 0, maxHp, 0));
 
     public void DestroyHp() => ReturnToPool();
+
+    /// <summary>Keeps the bar out of sight, however wounded its unit is, until it is let go.</summary>
+    public void HoldBack(bool held)
+    {
+        isHeldBack = held;
+        ShowHp(unit.Hp);
+    }
 
     protected override Element Layout() =>
         Point(slider = Bar(Tone.Confirm, 60, 50), txtHp = Note(72), txtName = Note(-44), txtSpeed = Note(-64));
@@ -57,7 +65,7 @@ public sealed class HpBar : Overlay
     void Bind(SceneObject? followed, Vector2 position, ReactiveProperty<float> hpRx, (string, float, float, double) figures)
     {
         watching?.Dispose();
-        (target, Position, unit) = (followed, position, figures);
+        (target, Position, unit, isHeldBack) = (followed, position, figures, false);
         watching = hpRx.Subscribe(this, static (hp, bar) => bar.ShowHp(hp));
         ShowNotes();
     }
@@ -65,7 +73,7 @@ public sealed class HpBar : Overlay
     void ShowHp(float hp)
     {
         unit.Hp = hp;
-        slider.SetActive(hp > 0 && hp < unit.MaxHp);
+        slider.SetActive(!isHeldBack && hp > 0 && hp < unit.MaxHp);
         slider.Value = hp / unit.MaxHp;
         slider.FillSprite = slider.Value < Low ? dying : healthy;
         if (txtHp.ActiveSelf) ShowHpNote();

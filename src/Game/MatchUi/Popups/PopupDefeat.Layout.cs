@@ -11,7 +11,9 @@ partial class PopupDefeat
         Heading("uitext_defeat_waves_cleared", 0).Tint(Palette.Gold).Bind(out text);
 
     protected override Element Layout() => PlainDialog("uitext_defeat_title",
-        Icon("skull", 150),
+        // The balance stays within the dialog, clear of the title whatever its length and of the head-up bars around it.
+        Stack(Icon("skull", 150).At(Anchor.Center), GoldBalance(out txtCurrency, out btnPlusCoin).At(Anchor.TopRight))
+            .Height(150).Stretch(),
         Body("uitext_defeat_desc"),
         Summary(),
         btnResurrected = ReviveButton(Tag("uitext_common_free", Tone.Gold)),
@@ -23,8 +25,7 @@ partial class PopupDefeat
                 .Attach(new ButtonWatchAds(LocationUI.defeat_popup, ActionClick.click_quit_btn)),
             btnRestart = Button("uitext_pause_restart", Tone.Neutral, "restart").Flex().Named("Restart")
                 .Attach(new ButtonWatchAds(LocationUI.defeat_popup, ActionClick.click_restart_btn))
-        ).Stretch(),
-        GoldBalance(out txtCurrency, out btnPlusCoin).At(Anchor.TopRight, 0, 88)
+        ).Stretch()
     ).Width(840);
 
     static Button ReviveButton(Element price) =>

@@ -57,6 +57,17 @@ partial class PopupMissionList
         Ui.LayOut();
     }
 
+    /// <summary>
+    /// A lesson waits behind a popup rather than sit half-covered under it, and shows as it stands once the popups have gone,
+    /// as it does after the first victory, whose notice of new towers opens with the next lesson.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        var shown = PopupManager.instance.countListPopupOpen == 0 ? 1 : 0;
+        parentFinger.Alpha = shown;
+        if (UITutorial.HasInstance && UITutorial.instance.Object is Element lesson) lesson.Alpha = shown;
+    }
+
     void InitTutorial()
     {
         TutorialManager.instance.InitUITutorial(parentUITutorial, parentFinger);

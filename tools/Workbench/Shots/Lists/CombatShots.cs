@@ -30,7 +30,17 @@ internal sealed class CombatShots : IShotList
             Settles = false,
         },
         new("combat-heavy", RunHeavyScene) { Settles = false },
+        new("combat-sniper-scenery", SnipeThroughScenery) { Start = options => Driver.InMatch(8, gold: 2000, options: options) },
     ];
+
+    /// <summary>Snipers whose shots pass through the scenery of a desert stage, of which nothing is chosen.</summary>
+    static void SnipeThroughScenery(Driver game)
+    {
+        var cells = game.GoodCells();
+        foreach (var cell in cells.Take(4)) game.Build(ObjectType.sniper_tower, (cell.X, cell.Y));
+        game.Wait(35);
+        game.Click("Pause");
+    }
 
     static void Fight(Driver game)
     {

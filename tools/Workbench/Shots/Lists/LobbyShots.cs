@@ -20,6 +20,11 @@ internal sealed class LobbyShots : IShotList
         Veteran("lobby-advanced", _ => { }),
         Veteran("lobby-replay", game => game.PickStage(5)),
         Veteran("lobby-special-new", game => ShowSpecialStage(game, stars: 0)),
+        new("lobby-special-few-towers", game =>
+        {
+            game.GiveClearedStages(13, Stars);
+            ShowSpecialStage(game, stars: 0);
+        }),
         Veteran("lobby-special-two-stars", game => ShowSpecialStage(game, stars: 2)),
         Veteran("lobby-special-three-stars", game => ShowSpecialStage(game, stars: 3)),
         Veteran("lobby-infinite", game => game.OpenTab(TabMenuType.infinity_mode)),
@@ -38,6 +43,7 @@ internal sealed class LobbyShots : IShotList
             MissionController.ClaimRandomModeMission("random_wave_15", isFree: true);
             game.OpenTab(TabMenuType.random_mode);
         }),
+        new("lobby-new-towers", FirstVictory) { Start = options => Driver.Start(options with { Newcomer = true }) },
         new("lobby-reward", game => Reward(game, new() { ["gold"] = 250 })),
         new("lobby-rewards", game => Reward(game, new() { ["gold"] = 1200, ["hammer"] = 2, ["gas"] = 1, ["hero"] = 3 })),
         Veteran("lobby-out-of-energy", game => game.Open<PopupOutOfEnergy>()),
@@ -65,6 +71,17 @@ internal sealed class LobbyShots : IShotList
         special.stage_require = 1;
         EventStageController.SetAmountStar(1, special.event_id, stars);
         game.PickStage(1, GameModeType.special_stage);
+    }
+
+    /// <summary>Back in the lobby after the first victory, where the notice of new towers opens before the next lesson.</summary>
+    static void FirstVictory(Driver game)
+    {
+        game.FollowTutorial();
+        game.WaitFor<PopupVictory>(seconds: 240);
+        game.Settle();
+        game.Click("Ok");
+        game.WaitForMenu();
+        game.WaitToSee("New towers!");
     }
 
     static void Reward(Driver game, Dictionary<string, int> items)

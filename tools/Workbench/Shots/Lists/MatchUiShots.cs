@@ -20,6 +20,9 @@ internal sealed class MatchUiShots : IShotList
         // Before the stages that unlock them, items are locked and upgrades may be too.
         In("cast-newcomer", game => game.OpenTilePopup(Road())) with { Start = AsNewcomer },
         In("bag-newcomer", game => game.Click("Bag")) with { Start = AsNewcomer },
+        // Items in stock that a later stage unlocks: refused by the top bar and the road, used by the bag.
+        In("bag-stocked-newcomer", game => game.Click("Bag")) with { Start = StockedNewcomer },
+        In("cast-stocked-newcomer", game => game.OpenTilePopup(Road())) with { Start = StockedNewcomer },
         In("upgrade-locked", game =>
         {
             var plot = Plot(game);
@@ -55,6 +58,11 @@ internal sealed class MatchUiShots : IShotList
 
     // A player who is further on would first be asked for a review.
     static Driver AsNewcomer(DriverOptions options) => Driver.InMatch(options: options);
+
+    static Driver StockedNewcomer(DriverOptions options) => Driver.InMatch(options: options, prepare: _ =>
+    {
+        foreach (var item in AbilityTypeExtension.GetListAbilityCount()) AbilityController.SetAbility(item, 3);
+    });
 
     static void Click(Driver game, params string[] buttons)
     {

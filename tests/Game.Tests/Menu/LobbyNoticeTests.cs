@@ -1,0 +1,27 @@
+namespace Townwatch.Game.Tests;
+
+public sealed class LobbyNoticeTests
+{
+    [Fact]
+    public void After_the_first_victory_the_notice_of_new_towers_stands_alone_and_the_lesson_follows_when_it_is_closed()
+    {
+        using var game = Driver.Start(new DriverOptions { Newcomer = true });
+        game.FollowTutorial();
+        game.WaitFor<PopupVictory>(seconds: 240);
+        game.Settle();
+        game.Click("Ok");
+        game.WaitForMenu();
+        game.Settle();
+
+        game.WaitToSee("New towers!");
+        Assert.True(TutorialManager.instance.isRuningTutorial.Value);
+        Assert.False(game.Sees("TutorialText"));
+        Assert.Null(game.DrawnFingertip());
+
+        game.Click("Ok");
+        game.Settle();
+        Assert.True(game.Sees("TutorialText"));
+        game.FollowTutorial();
+        Assert.Equal(TabMenuType.upgrade, PopupMissionList.instance.CurrentTab);
+    }
+}
