@@ -86,38 +86,67 @@ sealed class ShapedText
         foreach (var glyph in glyphs)
             cluster = glyph.Cluster <= character ? Math.Max(cluster, glyph.Cluster) : cluster;
 
-        var (x, left, right, level) = (0f, float.MaxValue, float.MinValue, 0);
-        var line = lines.Count > 0 ? lines[0] : new TextLine(0, glyphs.Count, 0);
-        foreach (var at in VisualOrder[line.Start..line.End])
+        var (left, right, level) = (float.MaxValue, float.MinValue, 0);
+        foreach (var (glyph, x) in OneLine())
         {
-            var glyph = glyphs[at];
             if (glyph.Cluster == cluster)
                 (left, right, level) = (Math.Min(left, x), Math.Max(right, x + glyph.Advance), glyph.Level);
-            x += glyph.Advance;
         }
         if (left > right)
-            return x;
-        return atEnd == ((level & 1) == 0) ? right : left;
+            return 0;
+        return Math.Max(atEnd == ((level & 1) == 0) ? right : left, 0);
     }
 
     /// <summary>The stretches of a one-line text, in ems from the left, that show the characters from start up to end.</summary>
     public IEnumerable<(float Left, float Right)> Spans(int start, int end)
     {
-        var line = lines.Count > 0 ? lines[0] : new TextLine(0, glyphs.Count, 0);
-        var (x, spanStart, inSpan) = (0f, 0f, false);
-        for (var i = line.Start; i < line.End; i++)
+        var (spanStart, spanEnd, inSpan) = (0f, 0f, false);
+        foreach (var (glyph, x) in OneLine())
         {
-            var glyph = glyphs[visualOrder[i]];
             var inside = glyph.Cluster >= start && glyph.Cluster < end;
             if (inside && !inSpan)
                 spanStart = x;
             else if (!inside && inSpan)
-                yield return (spanStart, x);
-            inSpan = inside;
-            x += glyph.Advance;
+                yield return (Math.Max(spanStart, 0), x);
+            (inSpan, spanEnd) = (inside, x + glyph.Advance);
         }
         if (inSpan)
-            yield return (spanStart, x);
+            yield return (Math.Max(spanStart, 0), spanEnd);
+    }
+
+    /// <summary>
+    /// The glyphs of the first line from left to right with their places, including the spaces after it, which lie past its
+    /// end: on the right of a text that reads from left to right, and on the left of one that reads from right to left.
+    /// </summary>
+    IEnumerable<(Glyph Glyph, float X)> OneLine()
+    {
+        var line = lines.Count > 0 ? lines[0] : new TextLine(0, glyphs.Count, 0);
+        var trailingEnd = lines.Count > 1 ? lines[1].Start : glyphs.Count;
+        var x = 0f;
+        if (IsRightToLeft)
+        {
+            for (var i = line.End; i < trailingEnd; i++)
+                x -= glyphs[i].Advance;
+            for (var i = trailingEnd - 1; i >= line.End; i--)
+            {
+                yield return (glyphs[i], x);
+                x += glyphs[i].Advance;
+            }
+        }
+        for (var i = line.Start; i < line.End; i++)
+        {
+            var glyph = glyphs[visualOrder[i]];
+            yield return (glyph, x);
+            x += glyph.Advance;
+        }
+        if (!IsRightToLeft)
+        {
+            for (var i = line.End; i < trailingEnd; i++)
+            {
+                yield return (glyphs[i], x);
+                x += glyphs[i].Advance;
+            }
+        }
     }
 
     public void BreakLines(float maxWidth)

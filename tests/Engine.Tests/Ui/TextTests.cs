@@ -56,6 +56,15 @@ public class TextTests : UiTest
         Assert.Equal([0, ab, space, whole - x[3], space], new[] { 0, 2, 3, 4, 7 }.Select(shaped.CaretOffset), new Close());
         // "b ש" lies in two pieces: one on the left, and one on the far right.
         Assert.Equal([(x[0], space), (whole - x[3], whole)], shaped.Spans(1, 4), new CloseSpans());
+
+        // A space typed last moves the caret on: to the right of a text that reads from left to right, and to the left of one
+        // that reads from right to left, where the next word will go.
+        shaped.Shape("ab ", Font.Latin, readTags: false);
+        shaped.BreakLines(99);
+        Assert.Equal(shaped.Glyphs.ToArray().Sum(glyph => glyph.Advance), shaped.CaretOffset(3), new Close());
+        shaped.Shape("שלום ", Font.Latin, readTags: false);
+        shaped.BreakLines(99);
+        Assert.Equal([0, shaped.Lines[0].Width], new[] { 5, 0 }.Select(shaped.CaretOffset), new Close());
     }
 
     sealed class Close : IEqualityComparer<float>
