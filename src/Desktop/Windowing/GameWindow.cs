@@ -66,9 +66,9 @@ public sealed class GameWindow : IDisplay, IDisposable
         {
             if (value == IsFullScreen) return;
             if (value) FillDisplay();
-            if (Sdl.SDL_SetWindowFullscreen(Handle, value ? Sdl.FullScreenDesktop : 0) != 0)
-                Log.Warning($"The window could not {(value ? "fill the screen" : "leave full screen")}.");
-            if (!value) LeaveDisplay();
+            var failed = Sdl.SDL_SetWindowFullscreen(Handle, value ? Sdl.FullScreenDesktop : 0) != 0;
+            if (failed) Log.Warning($"The window could not {(value ? "fill the screen" : "leave full screen")}: {Sdl.Error}");
+            if (!value || failed) LeaveDisplay();
             FollowSize();
         }
     }

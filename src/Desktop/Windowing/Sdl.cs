@@ -34,6 +34,9 @@ internal static unsafe partial class Sdl
 
     public static string VideoDriver => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) ?? "";
 
+    /// <summary>What the last call that failed said.</summary>
+    public static string Error => Marshal.PtrToStringUTF8(SDL_GetError()) ?? "";
+
     public static string Clipboard
     {
         get
@@ -115,6 +118,9 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library)]
     private static partial nint SDL_GetCurrentVideoDriver();
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_GetError();
 
     [LibraryImport(Library)]
     private static partial nint SDL_GetClipboardText();
