@@ -6,35 +6,126 @@ public sealed class WindowTests(WindowThread thread) : IClassFixture<WindowThrea
 {
     static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
 
+    /// <summary>Where the button of the click tests is, on the logical screen.</summary>
+    static readonly Vector2 ButtonCenter = new(1764, 126);
+
     [WindowFact(needs: "xdotool")]
     public Task Every_quick_click_lands_where_it_is_drawn_at_any_window_size() => thread.Run(window =>
     {
         using var game = Driver.Bare(window);
-        var clicks = 0;
-        var button = new Button { Sprite = Sprite.White, Color = Red, ShowsState = false, Size = new(12) };
-        button.AnchoredPosition = new Vector2(804, -414);
-        button.Clicked += () => clicks++;
-        Scenes.Root.AddChild(new Canvas()).AddChild(button);
-        Scenes.Root.Spawn(new Camera { Background = Blue });
+        var button = ClickTarget();
 
-        foreach (var (width, height, buttonAt) in new (int, int, Vector2Int)[]
+        foreach (var (width, height) in SizesForThisScreen())
         {
-            (1920, 1080, new(1764, 954)), (1000, 900, new(919, 665)), (1280, 720, new(1176, 636)),
-        })
-        {
-            Xdotool($"windowmove %1 0 0 windowsize --sync %1 {width} {height}");
-            PumpUntil(game, window, () => game.Capture().Width == width);
-            var shot = game.Capture();
-            Assert.Equal(Red, ColorAt(shot, buttonAt.X, buttonAt.Y));
-            Assert.Equal(Blue, ColorAt(shot, width / 2, height / 2));
-            Assert.Equal(width * 9 == height * 16 ? Blue : Color.Black, ColorAt(shot, width / 2, 100));
-
-            clicks = 0;
-            Xdotool($"mousemove --window %1 {buttonAt.X} {buttonAt.Y} click --repeat 20 --delay 1 1");
-            PumpUntil(game, window, () => clicks >= 20);
-            Assert.Equal(20, clicks);
+            Resize(game, window, width, height);
+            var box = Letterbox.Fit(width, height);
+            AssertClicksLand(game, window, box, button);
+            var (bar, shot) = (box.Y > 0 ? (width / 2, box.Y / 2) : box.X > 0 ? (box.X / 2, height / 2) : (0, 0), game.Capture());
+            Assert.Equal(bar == (0, 0) ? Blue : Color.Black, ColorAt(shot, bar.Item1, bar.Item2));
         }
     });
+
+    [WindowFact(needs: "xdotool")]
+    public Task Full_screen_comes_and_goes_with_its_keys_and_clicks_stay_exact() => thread.Run(window =>
+    {
+        using var game = Driver.Bare(window);
+        var button = ClickTarget();
+        var screen = ScreenSize();
+        Resize(game, window, 1280, 720);
+
+        try
+        {
+            foreach (var keys in new[] { "F11", "alt+Return" })
+            {
+                Xdotool($"windowfocus --sync %1 key {keys}");
+                PumpUntil(game, window, () => window.IsFullScreen && HasSize(game, screen.X, screen.Y));
+                Assert.True(window.IsFullScreen, $"{keys} did not fill the screen");
+                AssertClicksLand(game, window, Letterbox.Fit(screen.X, screen.Y), button);
+
+                Xdotool($"windowfocus --sync %1 key {keys}");
+                PumpUntil(game, window, () => !window.IsFullScreen && HasSize(game, 1280, 720));
+                Assert.False(window.IsFullScreen, $"{keys} did not leave full screen");
+            }
+        }
+        finally
+        {
+            window.IsFullScreen = false;
+        }
+    });
+
+    [WindowFact(needs: "xdotool")]
+    public Task The_window_does_not_shrink_below_its_smallest_size() => thread.Run(window =>
+    {
+        using var game = Driver.Bare(window);
+        var button = ClickTarget();
+
+        Xdotool("windowmove %1 0 0 windowsize --sync %1 120 80");
+        PumpUntil(game, window, () => game.Capture().Width == GameWindow.SmallestSize.X);
+        var shot = game.Capture();
+        Assert.Equal(GameWindow.SmallestSize, new Vector2Int(shot.Width, shot.Height));
+        AssertClicksLand(game, window, Letterbox.Fit(shot.Width, shot.Height), button);
+
+        Resize(game, window, 1280, 720);
+    });
+
+    /// <summary>A small red button near the bottom right corner, on blue, that counts its clicks.</summary>
+    static Button ClickTarget()
+    {
+        var button = new Button { Sprite = Sprite.White, Color = Red, ShowsState = false, Size = new(12) };
+        button.AnchoredPosition = ButtonCenter - Screen.Size / 2;
+        Scenes.Root.AddChild(new Canvas()).AddChild(button);
+        Scenes.Root.Spawn(new Camera { Background = Blue });
+        return button;
+    }
+
+    /// <summary>Twenty quick clicks where the button is drawn, as a player would aim them.</summary>
+    static void AssertClicksLand(Driver game, GameWindow window, Letterbox box, Button button)
+    {
+        var at = box.ToWindow(ButtonCenter);
+        var (x, y) = ((int)at.X, (int)at.Y);
+
+        // After a switch to full screen the driver may show one more picture of the old size.
+        PumpUntil(game, window, () => ColorAt(game.Capture(), x, y) == Red);
+        var shot = game.Capture();
+        Assert.Equal(Red, ColorAt(shot, x, y));
+        Assert.Equal(Blue, ColorAt(shot, box.X + box.Width / 2, box.Y + box.Height / 2));
+
+        var clicks = 0;
+        button.Clicked += Count;
+        Xdotool($"mousemove --window %1 {x} {y} click --repeat 20 --delay 1 1");
+        PumpUntil(game, window, () => clicks >= 20);
+        button.Clicked -= Count;
+        Assert.True(clicks == 20, $"{clicks} of 20 clicks at ({x}, {y}) of a {shot.Width}x{shot.Height} window reached the button");
+
+        void Count() => clicks++;
+    }
+
+    /// <summary>
+    /// The largest window of the screen's proportions that the display holds, one of other proportions, and the usual size,
+    /// which the other tests expect and which every supported display holds.
+    /// </summary>
+    static (int Width, int Height)[] SizesForThisScreen()
+    {
+        var screen = ScreenSize();
+        var wide = Math.Min(Math.Min(screen.X, screen.Y * 16 / 9), 1920) / 16 * 16;
+        return [(wide, wide * 9 / 16), (GameWindow.SmallestSize.X, Math.Min(900, screen.Y)), (1280, 720)];
+    }
+
+    static Vector2Int ScreenSize()
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", "getdisplaygeometry") { RedirectStandardOutput = true })!;
+        var size = tool.StandardOutput.ReadToEnd().Split(' ', StringSplitOptions.TrimEntries).Select(int.Parse).ToArray();
+        tool.WaitForExit();
+        return new Vector2Int(size[0], size[1]);
+    }
+
+    static void Resize(Driver game, GameWindow window, int width, int height)
+    {
+        Xdotool($"windowmove %1 0 0 windowsize --sync %1 {width} {height}");
+        PumpUntil(game, window, () => HasSize(game, width, height));
+    }
+
+    static bool HasSize(Driver game, int width, int height) => game.Capture() is var shot && shot.Width == width && shot.Height == height;
 
     /// <summary>Glyphs are drawn one texel to a pixel: a copy that was scaled, blurred or moved by one pixel differs by far more.</summary>
     [WindowFact(needs: "xdotool")]
@@ -46,11 +137,9 @@ public sealed class WindowTests(WindowThread thread) : IClassFixture<WindowThrea
         Scenes.Root.AddChild(new Canvas()).With([.. labels]);
         Scenes.Root.Spawn(new Camera { Background = Blue });
 
-        // Ends at the size that the other tests expect.
-        foreach (var (width, height) in new[] { (1920, 1080), (1000, 900), (1280, 720) })
+        foreach (var (width, height) in SizesForThisScreen())
         {
-            Xdotool($"windowmove %1 0 0 windowsize --sync %1 {width} {height}");
-            PumpUntil(game, window, () => game.Capture().Width == width);
+            Resize(game, window, width, height);
             var (shot, reference) = (game.Capture(), new SoftwareDisplay(width).Capture(game.Draw()));
             var (scale, letterbox) = ((float)width / Screen.Width, (height - reference.Height) / 2);
             foreach (var (label, line) in labels.Zip(lines))
@@ -106,6 +195,7 @@ public sealed class WindowTests(WindowThread thread) : IClassFixture<WindowThrea
     {
         const int Hidden = 2;
         using var game = Driver.Bare(window);
+        Resize(game, window, 1280, 720);
         var (live, kept) = (new Texture("live", 64, 64), new Texture("kept", 64, 64));
         var preview = Scenes.Root.Spawn(new Camera { Target = live, Layers = Hidden, OrthographicSize = 1, Background = Blue });
         var topRight = Scenes.Root.Spawn(new SpriteRenderer(Sprite.White) { Layer = Hidden, Color = Red });
@@ -137,11 +227,11 @@ public sealed class WindowTests(WindowThread thread) : IClassFixture<WindowThrea
         Assert.Equal(0, tool.ExitCode);
     }
 
-    static void PumpUntil(Driver game, GameWindow window, Func<bool> done)
+    static void PumpUntil(Driver game, GameWindow? window, Func<bool> done)
     {
         for (var clock = Stopwatch.StartNew(); !done() && clock.Elapsed < TimeSpan.FromSeconds(20); Thread.Sleep(1))
         {
-            window.PumpEvents();
+            window?.PumpEvents();
             game.Step();
         }
     }

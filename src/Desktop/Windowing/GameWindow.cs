@@ -11,11 +11,14 @@ namespace Townwatch.Desktop;
 public sealed class GameWindow : IDisplay, IDisposable
 {
     public static readonly Vector2Int DefaultSize = new(1280, 720);
-    public static readonly Vector2Int SmallestSize = new(480, 270);
+
+    /// <summary>Half the logical screen, where the smallest text is still 12 pixels high.</summary>
+    public static readonly Vector2Int SmallestSize = new(960, 540);
 
     readonly Xna.Game shell;
     readonly GpuRenderer renderer;
     Letterbox picture;
+    Sdl.Rectangle? windowed;
 
     /// <param name="waitForRefresh">Off for tools, which want frames as fast as they come.</param>
     /// <exception cref="StartException">There is no display, or it cannot do OpenGL.</exception>
@@ -55,6 +58,21 @@ public sealed class GameWindow : IDisplay, IDisposable
 
     public bool CloseRequested { get; private set; }
 
+    /// <summary>Whether the window covers its display, which F11 and Alt+Enter switch.</summary>
+    public bool IsFullScreen
+    {
+        get => (Sdl.SDL_GetWindowFlags(Handle) & Sdl.FullScreenDesktop) == Sdl.FullScreenDesktop;
+        set
+        {
+            if (value == IsFullScreen) return;
+            if (value) FillDisplay();
+            var failed = Sdl.SDL_SetWindowFullscreen(Handle, value ? Sdl.FullScreenDesktop : 0) != 0;
+            if (failed) Log.Warning($"The window could not {(value ? "fill the screen" : "leave full screen")}: {Sdl.Error}");
+            if (!value || failed) LeaveDisplay();
+            FollowSize();
+        }
+    }
+
     nint Handle => shell.Window.Handle;
 
     GraphicsDevice Device => shell.GraphicsDevice;
@@ -80,7 +98,8 @@ public sealed class GameWindow : IDisplay, IDisposable
         {
             Sdl.SDL_GetWindowSize(Handle, out var width, out var height);
             if (raw.Type == Sdl.EventType.Quit) CloseRequested = true;
-            else if (raw.Type == Sdl.EventType.Window) Follow(raw.WindowChange);
+            else if (raw.Type == Sdl.EventType.Window) Follow(raw.WindowChange, width, height);
+            else if (IsFullScreenKey(raw)) IsFullScreen = !IsFullScreen;
             else if (SdlInput.Translate(raw, Letterbox.Fit(width, height)) is { } input) Input.Post(input);
         }
         FollowSize();
@@ -118,12 +137,39 @@ public sealed class GameWindow : IDisplay, IDisposable
         shell.Dispose();
     }
 
-    void Follow(Sdl.WindowChange change)
+    static bool IsFullScreenKey(in Sdl.Event raw) => raw is { Type: Sdl.EventType.KeyDown, IsRepeat: 0 }
+        && (raw.ScanCode == Sdl.ScanCodeOfF11 || raw.ScanCode is 40 or 88 && (raw.KeyMod & Sdl.AltKeys) != 0);
+
+    void Follow(Sdl.WindowChange change, int width, int height)
     {
         if (change == Sdl.WindowChange.Close) CloseRequested = true;
+        // The smallest size is only a hint to the window manager, and some ignore it, as does a display without one.
+        else if (change == Sdl.WindowChange.SizeChanged && (width < SmallestSize.X || height < SmallestSize.Y) && !IsFullScreen)
+            Sdl.SDL_SetWindowSize(Handle, Math.Max(width, SmallestSize.X), Math.Max(height, SmallestSize.Y));
         else if (change == Sdl.WindowChange.Minimized) IsMinimised = true;
         else if (change is Sdl.WindowChange.Restored or Sdl.WindowChange.Maximized) IsMinimised = false;
         else if (change == Sdl.WindowChange.Leave && !Input.IsHeld()) Input.Post(InputEvent.Move(new Vector2(-1)));
+    }
+
+    /// <summary>
+    /// Covers the display before asking for full screen. A window manager would do it, but without one the window would keep
+    /// its size while SDL reports that of the display, and the pointer would miss what it points at.
+    /// </summary>
+    void FillDisplay()
+    {
+        Sdl.SDL_GetWindowPosition(Handle, out var x, out var y);
+        Sdl.SDL_GetWindowSize(Handle, out var width, out var height);
+        windowed = new Sdl.Rectangle(x, y, width, height);
+        if (Sdl.SDL_GetDisplayBounds(Math.Max(Sdl.SDL_GetWindowDisplayIndex(Handle), 0), out var display) != 0) return;
+        Sdl.SDL_SetWindowPosition(Handle, display.X, display.Y);
+        Sdl.SDL_SetWindowSize(Handle, display.Width, display.Height);
+    }
+
+    void LeaveDisplay()
+    {
+        if (windowed is not { } place) return;
+        Sdl.SDL_SetWindowSize(Handle, place.Width, place.Height);
+        Sdl.SDL_SetWindowPosition(Handle, place.X, place.Y);
     }
 
     void FollowSize()

@@ -9,6 +9,12 @@ internal static unsafe partial class Sdl
     public const uint ErrorBox = 0x10;
     public const uint Rgba32 = 0x16762004;
 
+    /// <summary>Full screen at the desktop's own resolution, which changes no display mode.</summary>
+    public const uint FullScreenDesktop = 0x1001;
+
+    public const int ScanCodeOfF11 = 68;
+    public const ushort AltKeys = 0x0300;
+
     const string Library = "SDL2";
 
     static Sdl()
@@ -24,9 +30,12 @@ internal static unsafe partial class Sdl
         MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402, MouseWheel = 0x403,
     }
 
-    public enum WindowChange : byte { Minimized = 7, Maximized = 8, Restored = 9, Leave = 11, Close = 14 }
+    public enum WindowChange : byte { SizeChanged = 6, Minimized = 7, Maximized = 8, Restored = 9, Leave = 11, Close = 14 }
 
     public static string VideoDriver => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) ?? "";
+
+    /// <summary>What the last call that failed said.</summary>
+    public static string Error => Marshal.PtrToStringUTF8(SDL_GetError()) ?? "";
 
     public static string Clipboard
     {
@@ -69,6 +78,27 @@ internal static unsafe partial class Sdl
     public static partial void SDL_SetWindowMinimumSize(nint window, int width, int height);
 
     [LibraryImport(Library)]
+    public static partial void SDL_SetWindowSize(nint window, int width, int height);
+
+    [LibraryImport(Library)]
+    public static partial int SDL_SetWindowFullscreen(nint window, uint flags);
+
+    [LibraryImport(Library)]
+    public static partial uint SDL_GetWindowFlags(nint window);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_GetWindowPosition(nint window, out int x, out int y);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_SetWindowPosition(nint window, int x, int y);
+
+    [LibraryImport(Library)]
+    public static partial int SDL_GetWindowDisplayIndex(nint window);
+
+    [LibraryImport(Library)]
+    public static partial int SDL_GetDisplayBounds(int display, out Rectangle bounds);
+
+    [LibraryImport(Library)]
     public static partial void SDL_GL_GetDrawableSize(nint window, out int width, out int height);
 
     [LibraryImport(Library)]
@@ -90,6 +120,9 @@ internal static unsafe partial class Sdl
     private static partial nint SDL_GetCurrentVideoDriver();
 
     [LibraryImport(Library)]
+    private static partial nint SDL_GetError();
+
+    [LibraryImport(Library)]
     private static partial nint SDL_GetClipboardText();
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
@@ -100,6 +133,8 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library)]
     private static partial void SDL_free(nint memory);
+
+    public readonly record struct Rectangle(int X, int Y, int Width, int Height);
 
     /// <summary>SDL's event union; <see cref="Type"/> says which of the overlapping members hold.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 56)]
@@ -114,6 +149,7 @@ internal static unsafe partial class Sdl
         [FieldOffset(16)] public byte Button;
         [FieldOffset(20)] public int X;
         [FieldOffset(24)] public int Y;
+        [FieldOffset(24)] public ushort KeyMod;
         [FieldOffset(32)] public float WheelY;
     }
 }

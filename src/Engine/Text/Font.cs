@@ -8,7 +8,8 @@ public sealed class Font
 {
     const string LatinFile = "Nunito-Black";
 
-    static readonly string[] ScriptFiles = ["NotoSansDevanagari", "NotoSansThai", "NotoSansKR", "NotoSansSC", "NotoSansJP"];
+    // Emoji come last, so that the symbols that scripts' fonts also have keep those fonts' forms.
+    static readonly string[] ScriptFiles = ["NotoSansDevanagari", "NotoSansThai", "NotoSansKR", "NotoSansSC", "NotoSansJP", "NotoEmoji"];
     static readonly Dictionary<string, Typeface> Opened = [];
     static readonly List<Typeface> SystemFaces = [];
 

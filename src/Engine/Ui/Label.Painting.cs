@@ -69,8 +69,9 @@ partial class Label
         {
             var pen = new Vector2(block.X + (block.Width - line.Width * fittedSize) * Box.Fraction(TextAlign), raster.SnapY(baseline));
             baseline -= LineHeight * fittedSize;
-            foreach (ref readonly var glyph in shaped.Glyphs[line.Start..line.End])
+            foreach (var index in shaped.VisualOrder[line.Start..line.End])
             {
+                ref readonly var glyph = ref shaped.Glyphs[index];
                 var at = pen + glyph.Offset * fittedSize;
                 pen.X += glyph.Advance * fittedSize;
                 if (glyph.Sprite != null && !underlay)

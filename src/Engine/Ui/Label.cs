@@ -91,14 +91,28 @@ public partial class Label : Element
         SetText(digits[..length]);
     }
 
-    /// <summary>How far from the start of a one-line text the character at an index begins.</summary>
+    /// <summary>How far from the left of a one-line text a caret before the character at an index stands.</summary>
     internal float OffsetOf(int index)
     {
         Fit();
-        var ems = 0f;
-        foreach (ref readonly var glyph in shaped.Glyphs)
-            ems += glyph.Cluster < index ? glyph.Advance : 0;
-        return ems * fittedSize;
+        return shaped.CaretOffset(index) * fittedSize;
+    }
+
+    /// <summary>The stretches, from the left of a one-line text, that show the characters from start up to end.</summary>
+    internal IEnumerable<(float Left, float Right)> SpansOf(int start, int end)
+    {
+        Fit();
+        return shaped.Spans(start, end).Select(span => (span.Left * fittedSize, span.Right * fittedSize));
+    }
+
+    /// <summary>Whether the text reads from right to left, as its first strong letter does.</summary>
+    internal bool IsRightToLeft
+    {
+        get
+        {
+            Fit();
+            return shaped.IsRightToLeft;
+        }
     }
 
     protected override Vector2 MeasureContent(float maxWidth)

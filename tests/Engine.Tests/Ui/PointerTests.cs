@@ -116,5 +116,10 @@ public class PointerTests : UiTest
         Click(new Vector2(900));
         Send(InputEvent.KeyDown(Key.Backspace));
         Assert.Equal(("a123b", "a123b"), (ended, input.Text));
+
+        // In a text that reads from right to left, the arrow to the right goes back towards its start.
+        Click(input);
+        Send(InputEvent.Typed("שלום"), InputEvent.KeyDown(Key.Right), InputEvent.KeyDown(Key.Backspace));
+        Assert.Equal("שלם", input.Text);
     }
 }

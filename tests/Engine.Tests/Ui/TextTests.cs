@@ -24,8 +24,63 @@ public class TextTests : UiTest
         Assert.Equal(expected, string.Join('|', lines));
     }
 
+    [Theory]
+    [InlineData("שלום12", 99, "12םולש")]
+    [InlineData("Ann שלום!", 99, "Ann םולש!")]
+    [InlineData("שלום Ann!", 99, "!Ann םולש")]
+    [InlineData("مرحبا 2026", 99, "2026 ابحرم")]
+    [InlineData("שלום עולם", 3, "םולש|םלוע")]
+    [InlineData("one two", 99, "one two")]
+    public void Right_to_left_words_are_shown_from_the_right_line_by_line(string text, float ems, string expected)
+    {
+        var shaped = new ShapedText();
+        shaped.Shape(text, Font.Latin, readTags: false);
+        shaped.BreakLines(ems);
+
+        var lines = shaped.Lines.ToArray().Select(line => string.Concat(
+            shaped.VisualOrder[line.Start..line.End].ToArray().Select(index => shaped.Glyphs[index].Cluster).Distinct().Select(at => text[at])));
+        Assert.Equal(expected, string.Join('|', lines));
+        Assert.DoesNotContain(shaped.Glyphs.ToArray(), glyph => glyph.Id == 0);
+    }
+
     [Fact]
-    public void Every_script_of_the_game_has_glyphs_and_Hindi_is_shaped()
+    public void The_caret_and_the_selection_stand_by_the_characters_they_mean_in_mixed_text()
+    {
+        var shaped = new ShapedText();
+        shaped.Shape("ab שלום", Font.Latin, readTags: false);
+        shaped.BreakLines(99);
+        var x = shaped.Glyphs.ToArray().Select(glyph => glyph.Advance).ToArray();
+        var (ab, space, whole) = (x[0] + x[1], x[0] + x[1] + x[2], x.Sum());
+
+        // Before "a", after "b", after the space, after "ש" (shown rightmost), and after "ם" (shown left of the others).
+        Assert.Equal([0, ab, space, whole - x[3], space], new[] { 0, 2, 3, 4, 7 }.Select(shaped.CaretOffset), new Close());
+        // "b ש" lies in two pieces: one on the left, and one on the far right.
+        Assert.Equal([(x[0], space), (whole - x[3], whole)], shaped.Spans(1, 4), new CloseSpans());
+
+        // A space typed last moves the caret on: to the right of a text that reads from left to right, and to the left of one
+        // that reads from right to left, where the next word will go.
+        shaped.Shape("ab ", Font.Latin, readTags: false);
+        shaped.BreakLines(99);
+        Assert.Equal(shaped.Glyphs.ToArray().Sum(glyph => glyph.Advance), shaped.CaretOffset(3), new Close());
+        shaped.Shape("שלום ", Font.Latin, readTags: false);
+        shaped.BreakLines(99);
+        Assert.Equal([0, shaped.Lines[0].Width], new[] { 5, 0 }.Select(shaped.CaretOffset), new Close());
+    }
+
+    sealed class Close : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => Math.Abs(a - b) < 1e-4f;
+        public int GetHashCode(float value) => 0;
+    }
+
+    sealed class CloseSpans : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => new Close().Equals(a.Item1, b.Item1) && new Close().Equals(a.Item2, b.Item2);
+        public int GetHashCode((float, float) value) => 0;
+    }
+
+    [Fact]
+    public void Every_script_of_the_game_and_emoji_have_glyphs_and_Hindi_is_shaped()
     {
         const string Sample = "한국어 日本語 Français Español Tiếng Việt 中文（简体）（繁體）Русский Türkçe हिन्दी Português ไทย";
         var shaped = new ShapedText();
@@ -34,6 +89,10 @@ public class TextTests : UiTest
 
         shaped.Shape("क्ष", Font.Latin, readTags: false);
         Assert.Equal(1, shaped.Glyphs.Length);
+
+        // Players type emoji into names and messages; none may be drawn as an empty box.
+        shaped.Shape("Ann😀❤️🐉", Font.Korean, readTags: false);
+        Assert.DoesNotContain(shaped.Glyphs.ToArray(), glyph => glyph.Id == 0);
     }
 
     [Fact]

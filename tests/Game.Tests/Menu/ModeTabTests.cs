@@ -146,15 +146,16 @@ public sealed class ModeTabTests : LobbyStory
     }
 
     [Fact]
-    public void The_energy_popup_counts_down_to_nought()
+    public void The_energy_popup_counts_down_to_nought_only_while_a_point_is_on_its_way()
     {
         game.Open<PopupOutOfEnergy>();
         var recharge = TimeSpan.FromSeconds(Table<GeneralConfig>().random_mode_time_to_recharge_energy);
         var energy = PlayerModelManager.instance.GetPlayerModel<CurrencyModel>().currencyEnergy;
         game.Wait(1);
-        Assert.Equal("00:00", game.TextOf("EnergyCountdown")); // energy is never spent, so none is on its way
+        // Energy is never spent, so the store is full and nothing is on its way.
+        Assert.False(game.Sees("EnergyCountdown") || game.Sees("Energy refills in"));
 
-
+        energy.amount.Value = EnergyClock.MaxEnergy - 1;
         energy.timeLastPlus = TimeMenuController.instance.UtcNow - recharge + TimeSpan.FromSeconds(299.5);
         game.Wait(1);
         Assert.Equal("04:59", game.TextOf("EnergyCountdown"));

@@ -112,6 +112,27 @@ public sealed class PopupTests
     }
 
     [Fact]
+    public void A_toast_rises_clear_of_the_dialog_that_it_answers_and_through_the_middle_without_one()
+    {
+        using var game = InEmptyScene();
+        Rect Toast() => Scenes.FindAll<ToastItem>().Single().Element.ScreenRect;
+
+        ToastManager.instance.DisplayToast(Question).Forget();
+        game.Step();
+        Assert.True(Toast().Contains(Screen.Size / 2));
+
+        var dialog = game.Await(PopupYesNoOk.ShowYesNo(Question, null));
+        game.Settle();
+        ToastManager.instance.DisplayToast(Question).Forget();
+        for (var frame = 0; frame < 100; frame += 10)
+        {
+            game.Step(10);
+            Assert.False(Toast().Overlaps(dialog.content.ScreenRect), $"the toast covers the dialog {frame} frames into its rise");
+            Assert.Equal(Toast(), Screen.Bounds.Intersect(Toast()));
+        }
+    }
+
+    [Fact]
     public void A_tooltip_shows_while_its_item_is_held()
     {
         using var game = InEmptyScene();

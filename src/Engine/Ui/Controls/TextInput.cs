@@ -117,9 +117,13 @@ public class TextInput : Box, IPressHandler, IDragHandler
         var view = new Rect(window.LocalPosition + window.Rect.Min, window.Size);
         var left = view.X + label.AnchoredPosition.X;
         var line = new Rect(left + label.OffsetOf(caret), view.Center.Y - label.Height / 2, CaretWidth, label.Height);
-        var selection = Rect.FromCorners(line.Min, new(left + label.OffsetOf(selectionStart), line.YMax));
         if (caret != selectionStart)
-            painter.Solid(selection.Intersect(view), label.Color.WithAlpha(0.25f));
+        {
+            // Text that mixes directions can show a selection in several pieces.
+            var (start, length) = Selection;
+            foreach (var (from, to) in label.SpansOf(start, start + length))
+                painter.Solid(new Rect(left + from, line.Y, to - from, line.Height).Intersect(view), label.Color.WithAlpha(0.25f));
+        }
         else if ((Time.Now - lastEdit) % 1 < 0.6)
             painter.Solid(line, label.Color);
     }
@@ -140,8 +144,9 @@ public class TextInput : Box, IPressHandler, IDragHandler
     {
         switch (key)
         {
-            case Key.Left: MoveCaret(Step(-1), select); break;
-            case Key.Right: MoveCaret(Step(1), select); break;
+            // The arrows go the way they point, which in a text that reads from right to left is backwards through it.
+            case Key.Left: MoveCaret(Step(label.IsRightToLeft ? 1 : -1), select); break;
+            case Key.Right: MoveCaret(Step(label.IsRightToLeft ? -1 : 1), select); break;
             case Key.Home: MoveCaret(0, select); break;
             case Key.End: MoveCaret(Text.Length, select); break;
             case Key.Enter: Blur(); break;

@@ -3,10 +3,12 @@ namespace Townwatch.App;
 /// <summary>One toast. It is on screen for exactly as long as it rises.</summary>
 public sealed class ToastItem : View
 {
-    // The toast rises through the middle band of the screen, which a dialog gives to its text: a dialog's title above it and
-    // its buttons below it stay in view.
+    // Over a dialog the toast rises just under it, or else just over it, so that the text it answers stays readable. Where
+    // the dialog leaves no room, or there is none, it rises through the middle of the screen.
     const float animStart = -40;
     const float animDist = 80;
+    const float DialogGap = 16;
+    const float ScreenMargin = 8;
     const float animDur = 2;
     const Ease animEase = Ease.OutCubic;
     const float WidestText = 1300;
@@ -34,13 +36,30 @@ public sealed class ToastItem : View
 
     public void PlayAnim(float animDur)
     {
-        Element.AnchoredPosition = new Vector2(0, animStart);
-        tween = Element.TweenAnchoredPosition(new Vector2(0, animStart + animDist), animDur)
+        var start = StartClearOfDialog();
+        Element.AnchoredPosition = new Vector2(0, start);
+        tween = Element.TweenAnchoredPosition(new Vector2(0, start + animDist), animDur)
             .SetEase(animEase)
             .OnComplete(() => ToastManager.instance.Despawn(this));
     }
 
     public void Despawn() => tween?.Kill();
+
+    /// <summary>Where the toast's centre starts, from the middle of the screen.</summary>
+    float StartClearOfDialog()
+    {
+        if (!PopupManager.HasInstance || PopupManager.instance.OpenPopups.LastOrDefault(popup => !popup.IsClosing) is not { } top)
+            return animStart;
+        Ui.LayOut();
+        var (dialog, half) = (top.content.ScreenRect, Element.Size.Y / 2);
+        var below = dialog.Y - DialogGap - half - animDist;
+        if (below - half >= ScreenMargin)
+            return below - Screen.Height / 2;
+        var above = dialog.YMax + DialogGap + half;
+        if (above + animDist + half <= Screen.Height - ScreenMargin)
+            return above - Screen.Height / 2;
+        return animStart;
+    }
 
     protected override Element Layout()
     {

@@ -5,6 +5,7 @@ public sealed class PopupOutOfEnergy : BasePopup
 {
     Label txtTimeCooldown = null!;
     LocalizedText txtExtra = null!;
+    Element refill = null!;
 
     protected override Element Layout()
     {
@@ -12,8 +13,9 @@ public sealed class PopupOutOfEnergy : BasePopup
         lCloseBtn.Add(btnOk);
         return Dialog("uitext_out_of_energy_title",
             Icon("energy", 140),
-            Body("uitext_out_of_energy_next"),
-            Pill(Icon("clock", 52), txtTimeCooldown = Literal("", Sizes.HeadingText).Width(130).Named("EnergyCountdown")),
+            refill = Column(gap: 24,
+                Body("uitext_out_of_energy_next"),
+                Pill(Icon("clock", 52), txtTimeCooldown = Literal("", Sizes.HeadingText).Width(130).Named("EnergyCountdown"))),
             Caption("uitext_out_of_energy_cost", 0).Bind(out txtExtra),
             btnOk).Width(760);
     }
@@ -23,5 +25,9 @@ public sealed class PopupOutOfEnergy : BasePopup
         base.OnStart();
         txtExtra.SetParameters(ConfigManager.instance.GetConfig<GeneralConfig>().random_mode_energy_cost_play_stage);
         MenuSignals.EverySecond().Subscribe(_ => txtTimeCooldown.Text = EnergyClock.Countdown).AddTo(this);
+
+        // A full store gains nothing, so the countdown would stand at 00:00: as on the random tab, it shows only while a
+        // point is on its way.
+        CurrencyController.GetCurrencyEnery().Subscribe(energy => refill.SetActive(energy < EnergyClock.MaxEnergy)).AddTo(this);
     }
 }
