@@ -27,6 +27,21 @@ partial class Driver
     {
         var labels = Shown.OfType<Label>().Where(label => PlainText(label) == text).Select(label => label.ScreenRect).ToList();
         if (labels.Count == 0) throw Stuck($"No label reads \"{text}\".");
+        return HandLiesOver(labels);
+    }
+
+    /// <summary>Whether the hand, as it is drawn, lies over some of a visible picture of the interface that shows that art.</summary>
+    public bool HandCoversPicture(string address)
+    {
+        var art = Assets.Sprite(address);
+        var pictures = Shown.OfType<Image>().Where(image => image.Sprite == art && image.Alpha > 0).Select(image => image.ScreenRect)
+            .ToList();
+        if (pictures.Count == 0) throw Stuck($"No picture shows {address}.");
+        return HandLiesOver(pictures);
+    }
+
+    bool HandLiesOver(List<Rect> areas)
+    {
         if (DrawnHand() is not { } corners) return false;
 
         var hand = Assets.Sprite(HandArt);
@@ -37,7 +52,7 @@ partial class Driver
             {
                 if (pixels[(y * width + x) * 4 + 3] <= 128) continue;
                 var point = OnScreen(corners, new Vector2((x + 0.5f) / width, (y + 0.5f) / height));
-                if (labels.Exists(label => label.Contains(point))) return true;
+                if (areas.Exists(area => area.Contains(point))) return true;
             }
         }
         return false;

@@ -48,7 +48,9 @@ public class ContentCatalogTests
             yield return $"unit/enemy/{enemy}-body";
             for (var frame = 0; frame < 4; frame++)
                 yield return $"unit/enemy/{enemy}-move-{frame}";
-            yield return enemy < ObjectIndex.jeep ? $"unit/enemy/{enemy}-corpse" : $"unit/starred/{enemy}-body";
+            if (enemy < ObjectIndex.jeep) yield return $"unit/enemy/{enemy}-corpse";
+            for (var stars = 1; stars <= 3 && enemy >= ObjectIndex.jeep; stars++)
+                yield return $"unit/starred/{enemy}-armour-{stars}";
             yield return $"ui-sprite/enemy-portrait/{enemy}";
         }
         for (var stars = 1; stars <= 3; stars++)

@@ -32,6 +32,24 @@ public sealed class TilePopupTests : MatchUiStory
     }
 
     [Fact]
+    public void Each_build_button_names_its_tower_also_while_it_is_locked_and_none_covers_another()
+    {
+        using var game = AsNewcomer(options: new DriverOptions { Language = SystemLanguage.German });
+        game.OpenTilePopup(Plot);
+        game.Wait(0.5);
+
+        var buttons = PopupPlaceTurret.TowerTypes.Select(type => game.Find($"Build {type}")).ToList();
+        foreach (var (type, button) in PopupPlaceTurret.TowerTypes.Zip(buttons))
+        {
+            var name = LocalizationController.instance.GetLocalizationText(LocalizeHelper.GetNameObjectType(type));
+            Assert.Contains(name, game.TextOf(button));
+        }
+        Assert.True(ShowsPadlock(game.Find($"Build {ObjectType.sniper_tower}")));
+        foreach (var (one, other) in buttons.SelectMany((one, i) => buttons.Skip(i + 1).Select(other => (one, other))))
+            Assert.False(one.ScreenRect.Overlaps(other.ScreenRect), $"{one} covers {other}.");
+    }
+
+    [Fact]
     public void Two_build_popups_on_one_cell_build_one_tower()
     {
         using var game = OnField(gold: 1000);

@@ -95,14 +95,28 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void The_hand_leaves_the_price_and_the_name_of_what_it_points_at_in_sight()
+    public void The_hand_leaves_in_sight_what_it_points_at_with_its_name_its_price_and_its_stars()
     {
         using var game = Newcomer(normal);
-        foreach (var (mission, text) in (ReadOnlySpan<(string, string)>)
-            [("place_tower", "50"), ("upgrade_tower_02", "70"), ("place_ability_02", "Teleport"), ("place_ability_04", "Mine")])
+        foreach (var (mission, step, text, picture) in (ReadOnlySpan<(string, int, string?, string?)>)
+            [("select_stage", 0, "1", "ui-sprite/icon/star-empty.png"),
+             ("place_tower", 1, "50", "ui-sprite/tower-class-icon/machine_gun_tower.png"), ("place_tower", 1, "Machine Gun", null),
+             ("upgrade_tower_02", 1, "70", null), ("place_ability_02", 1, "Teleport", null), ("place_ability_04", 1, "Mine", null)])
         {
-            game.FollowTutorial(until: () => Mission == mission && Tutor.indexStepTutorial.Value == 1);
-            Assert.False(game.HandCovers(text), $"The hand covers \"{text}\" in the step \"{mission}\".");
+            game.FollowTutorial(until: () => Mission == mission && Tutor.indexStepTutorial.Value == step);
+            Covers(game, mission, text, picture);
+        }
+
+        game.FollowTutorial();
+        game.SitOutFirstStage();
+        game.FollowTutorial(until: () => Mission == "select_upgrade_btn");
+        Covers(game, "select_upgrade_btn", "Upgrade", "ui-sprite/icon/tab-upgrade.png");
+
+        static void Covers(Driver game, string mission, string? text, string? picture)
+        {
+            game.Wait(0.5);
+            if (text != null) Assert.False(game.HandCovers(text), $"The hand covers \"{text}\" in the step \"{mission}\".");
+            if (picture != null) Assert.False(game.HandCoversPicture(picture), $"The hand covers {picture} in the step \"{mission}\".");
         }
     }
 

@@ -21,6 +21,12 @@ partial class EnemyObject
     /// <summary>The part that turns towards the walking direction.</summary>
     protected SceneObject img { get; private set; } = null!;
 
+    /// <summary>
+    /// Under the body of a vehicle, and drawn in its own colours: the red hull that a starred vehicle's tinted armour
+    /// covers. Empty otherwise.
+    /// </summary>
+    protected SpriteRenderer? Hull { get; private set; }
+
     /// <summary>The boots, wheels or tracks under the body.</summary>
     protected SpriteRenderer Gear { get; private set; } = null!;
 
@@ -43,8 +49,10 @@ partial class EnemyObject
         img = Object.AddPart("Body");
         GearFrames = CombatArt.Frames(ArtOf("move"), 4);
         Gear = img.Add(new SpriteRenderer(GearFrames[0]));
+        // Among pictures of one sorting order the younger covers the older, so the hull is made between the two.
+        Hull = isVehicle ? img.Add(new SpriteRenderer()) : null;
         Body = img.Add(new SpriteRenderer(Assets.Sprite(ArtOf("body"))));
-        AddLayer(new LayerImageObject(0, Gear, Body));
+        AddLayer(Hull is null ? new LayerImageObject(0, Gear, Body) : new LayerImageObject(0, Gear, Hull, Body));
     }
 
     protected string ArtOf(string part) => $"unit/enemy/{objectIndex}-{part}";

@@ -16,7 +16,9 @@ public sealed class VehicleObject(ObjectIndex objectIndex) : EnemyObject(objectI
 
     StarStrongEnemy starStrongEnemy = null!;
     Sprite plainBody = null!;
-    Sprite starredBody = null!;
+
+    /// <summary>By star count from 1: the armour that a starred vehicle wears over its red hull.</summary>
+    Sprite[] armour = [];
 
     /// <summary>The phase of the tracks, in frames.</summary>
     float valueCore;
@@ -26,7 +28,8 @@ public sealed class VehicleObject(ObjectIndex objectIndex) : EnemyObject(objectI
     protected override void Build()
     {
         base.Build();
-        (plainBody, starredBody) = (Body.Sprite!, Assets.Sprite($"unit/starred/{objectIndex}-body"));
+        plainBody = Body.Sprite!;
+        armour = [.. Enumerable.Range(1, StarTints.Length - 1).Select(stars => Assets.Sprite($"unit/starred/{objectIndex}-armour-{stars}"))];
         starStrongEnemy = Object.Spawn(new StarStrongEnemy());
         starStrongEnemy.Object.LocalPosition = new Vector2(0, Effects.posStar);
         AddLayer(new LayerImageObject(10, starStrongEnemy.Picture));
@@ -65,7 +68,10 @@ public sealed class VehicleObject(ObjectIndex objectIndex) : EnemyObject(objectI
     {
         if (stars >= 0 && stars < StarTints.Length) colorDefault = StarTints[stars];
         if (stars >= 1 && objectIndex == ObjectIndex.tank_05) colorDefault = StarredBossTint;
-        // Red paint would turn black under a tint.
-        Body.Sprite = colorDefault == Color.White ? plainBody : starredBody;
+        // The tint goes to the armour alone, whose colours are chosen so that it comes out as dark steel; the hull
+        // under it keeps the red of every enemy, and no starred vehicle takes on the colours of a tower.
+        var starred = colorDefault != Color.White;
+        Body.Sprite = starred ? armour[Math.Clamp(stars, 1, armour.Length) - 1] : plainBody;
+        Hull!.Sprite = starred ? plainBody : null;
     }
 }

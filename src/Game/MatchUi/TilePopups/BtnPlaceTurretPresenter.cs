@@ -39,17 +39,19 @@ public sealed class BtnPlaceTurretPresenter(ObjectType type) : View
 
     public void SetOnClick(Action onClick) => this.onClick = onClick;
 
+    // The name says what the icon shows, also on a tower that the player has not unlocked yet.
     protected override Element Layout() => btnSelect = PopupClick.TileButton(Tone.Quiet,
         // A light veil: the grey of the whole button already says that it is off.
         objNotEnoughCurrency = Shape("rounded", Palette.Ink.WithAlpha(0.2f)).Fill(3, 3, 3, 11),
         objNonLock = TowerIcon(),
         objLock = Stack(TowerIcon().Tint(Color.White.WithAlpha(0.3f)), Icon("lock", 56)),
+        Line(LocalizeHelper.GetNameObjectType(type)).FontSize(24),
         objCurrency = Price(size: 26).Bind(out txtCurrency)
-    ).OnClick(Press);
+    ).Size(PopupPlaceTurret.ButtonWidth, PopupPlaceTurret.ButtonHeight).OnClick(Press);
 
     protected override void OnCreate() => btnSelect.Name = $"Build {type}";
 
-    Image TowerIcon() => Icon($"ui-sprite/tower-class-icon/{type}.png", 76);
+    Image TowerIcon() => Icon($"ui-sprite/tower-class-icon/{type}.png", 68);
 
     void Press()
     {

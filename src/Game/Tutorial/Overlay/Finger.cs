@@ -2,10 +2,11 @@ namespace Townwatch.Tutorial;
 
 /// <summary>
 /// The pointing hand. The tip of its index finger, and the glow that taps there, sit on the middle of what it points at,
-/// which is where a click does what the step asks. The hand hangs below the tip, reaches down from above or comes in from
-/// its own side, whichever hides the least of the text on the screen, such as a button's label or its price, and keeps
-/// within the screen. On a button with a label, the tip may also move aside within the middle half of the button, where a
-/// click still presses it, when the hand then hides less of the label.
+/// which is where a click does what the step asks. The hand hangs below the tip, reaches down from above, comes in from
+/// its own side or slants in between, whichever hides the least of the text on the screen and, above all, of what the
+/// button that it points at shows (its label, its icon, its price, its stars), and keeps within the screen. On such a
+/// button the tip may also move aside within the middle half of the button, where a click still presses it, when the hand
+/// then hides less.
 /// </summary>
 public sealed class Finger : View
 {
@@ -17,11 +18,38 @@ public sealed class Finger : View
     /// <summary>In logical pixels: between the points of the hand that are weighed for what they cover.</summary>
     const float SampleSpacing = 6;
 
-    /// <summary>A point of the hand off the screen counts as this many over text: a hand cut off is no hand.</summary>
-    const int OffScreenWeight = 4;
+    /// <summary>What a point of the hand over text costs. One over a picture, such as an icon or a coin, costs 1.</summary>
+    const int TextWeight = 2;
 
-    /// <summary>The tip over a letter counts as this many points of the hand over text: it hides what is read first.</summary>
-    const int TipOnTextWeight = 40;
+    /// <summary>A point of the hand off the screen counts as this many over a picture: a hand cut off is no hand.</summary>
+    const int OffScreenWeight = 8;
+
+    /// <summary>
+    /// The tip over a letter counts as this many points of the hand over a picture: it hides what is read first, so it
+    /// goes elsewhere wherever it can.
+    /// </summary>
+    const int TipOnTextWeight = 2000;
+
+    /// <summary>The tip on the edge of a button's icon, where the button leaves it no room beside its label.</summary>
+    const int TipOnPictureWeight = 400;
+
+    /// <summary>
+    /// A point of the hand over what the button that it points at shows counts as this many over a picture elsewhere: the
+    /// player must see what the step asks for.
+    /// </summary>
+    const int OwnContentWeight = 8;
+
+    /// <summary>Logical pixels: a picture as large on both sides is a panel or a portrait, whose edges the hand may cover.</summary>
+    const float LargestIcon = 160;
+
+    /// <summary>Logical pixels from the target beyond which nothing lies under the hand, however it reaches.</summary>
+    const float Nearby = 240;
+
+    /// <summary>Logical pixels by which what a button shows is kept clear of the hand: the finger's outline is round.</summary>
+    const float OwnClearance = 5;
+
+    /// <summary>A picture of a button that covers this share of it or more is its face, and no content.</summary>
+    const float FaceShare = 0.6f;
 
     /// <summary>Logical pixels between the tip and the letters that it is kept off: the tap makes the hand breathe.</summary>
     const float TipClearance = 1.5f;
@@ -87,22 +115,60 @@ public sealed class Finger : View
     static Image Hand() => new Image(IconSprite("finger")).Set(hand => hand.Pivot = hand.Sprite!.Pivot);
 
     /// <summary>Ways for the hand to reach its tip, in the order in which they win a tie.</summary>
-    enum Reach { FromBelow, FromAbove, FromItsSide }
+    enum Reach { FromBelow, FromAbove, FromItsSide, FromBelowItsSide, FromAboveItsSide }
+
+    /// <summary>
+    /// How the art of a right hand, hanging below its tip, is turned for each way: mirrored upside down or not, then
+    /// turned by degrees counter-clockwise. A left hand mirrors it.
+    /// </summary>
+    static (bool FlipY, float Degrees) Pose(Reach way) => way switch
+    {
+        Reach.FromAbove => (true, 0),
+        Reach.FromItsSide => (false, 90),
+        Reach.FromBelowItsSide => (false, 45),
+        Reach.FromAboveItsSide => (true, -45),
+        _ => (false, 0),
+    };
 
     /// <summary>Hanging below the tip is the hand's natural pose. From its side, a right hand comes from the right.</summary>
     void ChooseReach()
     {
         var middle = Element.ScreenRect.Center;
-        var texts = Scenes.FindAll<Label>().Where(label => label.Text.Length > 0).Select(label => label.TextScreenRect).ToList();
-        var ways = from shift in TipShifts(middle)
+        var button = ButtonAt(middle);
+        var own = button is null ? [] : OwnContent(button);
+        var near = Rect.FromCenter(middle, new Vector2(2 * Nearby));
+        var texts = Scenes.FindAll<Label>().Where(label => label.Text.Length > 0).Select(label => label.TextScreenRect)
+            .Where(near.Overlaps).ToList();
+        var pictures = Icons().Where(near.Overlaps).ToList();
+        var ways = from shift in TipShifts(middle, button, own.Count > 0)
                    from way in Enum.GetValues<Reach>()
                    where shift.Allows(middle + shift.Offset + Posed(ArtTip(), way))
                    select (shift.Offset, way);
         // Of two that hide as much, the tip nearer the middle wins, and then the earlier way.
-        (var chosen, reach) = ways.MinBy(option => (Hidden(middle + option.Offset, texts, option.way), option.Offset.LengthSquared()));
-        var turn = reach == Reach.FromItsSide ? 90 : 0;
+        (var chosen, reach) = ways.MinBy(option =>
+            (Hidden(middle + option.Offset, texts, pictures, own, option.way), option.Offset.LengthSquared()));
+        var turn = Pose(reach).Degrees;
         (fingerRight.LocalRotation, fingerLeft.LocalRotation) = (turn, -turn);
         tip.AnchoredPosition = Element.ToLocalPoint(middle + chosen) - Element.ToLocalPoint(middle);
+    }
+
+    /// <summary>The screen areas of the small pictures on the screen, such as icons and coins, but the hand's own.</summary>
+    IEnumerable<Rect> Icons() => Scenes.FindAll<Image>()
+        .Where(image => image.ActiveInHierarchy && image.Sprite != null && image.Alpha > 0 && image.GetInParent<Finger>() != this)
+        .Select(image => image.ScreenRect)
+        .Where(area => area.Width * area.Height < LargestIcon * LargestIcon);
+
+    /// <summary>The screen areas of the labels and pictures that a button shows on its face.</summary>
+    static List<Rect> OwnContent(Element button)
+    {
+        var face = button.ScreenRect.Width * button.ScreenRect.Height;
+        var labels = button.GetAllInChildren<Label>().Where(label => label.ActiveInHierarchy && label.Text.Length > 0)
+            .Select(label => label.TextScreenRect);
+        var pictures = button.GetAllInChildren<Image>()
+            .Where(image => image != button && image.ActiveInHierarchy && image.Sprite != null && image.Alpha > 0)
+            .Select(image => image.ScreenRect)
+            .Where(area => area.Width * area.Height < FaceShare * face);
+        return [.. labels.Concat(pictures).Select(area => area.Inflate(OwnClearance))];
     }
 
     /// <summary>A screen offset of the tip from the middle of its target, and the part of the screen that the drawn tip must keep to.</summary>
@@ -112,15 +178,13 @@ public sealed class Finger : View
     }
 
     /// <summary>
-    /// Where the tip may go: to the middle of its target, or, when the target is a button with a label, elsewhere in the
-    /// middle of the button, as long as the tip that is drawn stays there too.
+    /// Where the tip may go: to the middle of its target, or, when the target is a button that shows something, elsewhere
+    /// in the middle of the button, as long as the tip that is drawn stays there too.
     /// </summary>
-    static IEnumerable<TipShift> TipShifts(Vector2 middle)
+    static IEnumerable<TipShift> TipShifts(Vector2 middle, Element? button, bool showsSomething)
     {
         yield return new TipShift(Vector2.Zero, null);
-        if (ButtonAt(middle) is not { } button
-            || !button.GetAllInChildren<Label>().Any(label => label.ActiveInHierarchy && label.Text.Length > 0))
-            yield break;
+        if (button is null || !showsSomething) yield break;
 
         var area = button.ScreenRect;
         var bounds = Rect.FromCenter(area.Center, area.Size * 2 * FarthestShift);
@@ -144,15 +208,20 @@ public sealed class Finger : View
         .MinBy(element => element.ScreenRect.Width * element.ScreenRect.Height);
 
     /// <summary>How much the hand would cover, reaching that way.</summary>
-    int Hidden(Vector2 tip, List<Rect> texts, Reach way)
+    int Hidden(Vector2 tip, List<Rect> texts, List<Rect> pictures, List<Rect> own, Reach way)
     {
         var drawnTip = tip + Posed(ArtTip(), way);
-        var cost = texts.Exists(text => text.Inflate(TipClearance).Contains(drawnTip)) ? TipOnTextWeight : 0;
+        // What the button shows is kept clear of the tip by as much as text is, and of the rest of the hand by more.
+        var cost = texts.Exists(text => text.Inflate(TipClearance).Contains(drawnTip)) ? TipOnTextWeight
+            : own.Exists(area => area.Inflate(TipClearance - OwnClearance).Contains(drawnTip)) ? TipOnPictureWeight
+            : 0;
         foreach (var offset in HandShape())
         {
             var point = tip + Posed(offset, way);
             if (!Screen.Bounds.Contains(point)) cost += OffScreenWeight;
-            else if (texts.Exists(text => text.Contains(point))) cost++;
+            else if (own.Exists(area => area.Contains(point))) cost += OwnContentWeight;
+            else if (texts.Exists(text => text.Contains(point))) cost += TextWeight;
+            else if (pictures.Exists(picture => picture.Contains(point))) cost++;
         }
         return cost;
     }
@@ -160,8 +229,9 @@ public sealed class Finger : View
     /// <summary>A point of the art, from its pivot, as the hand shows it reaching that way.</summary>
     Vector2 Posed(Vector2 offset, Reach way)
     {
-        var flip = new Vector2(isLeft ? -1 : 1, way == Reach.FromAbove ? -1 : 1) * HandScale;
-        var turn = way == Reach.FromItsSide ? (isLeft ? -1 : 1) * MathF.PI / 2 : 0;
+        var (flipY, degrees) = Pose(way);
+        var flip = new Vector2(isLeft ? -1 : 1, flipY ? -1 : 1) * HandScale;
+        var turn = (isLeft ? -1 : 1) * degrees * MathF.PI / 180;
         return Vector2.Transform(offset * flip, Matrix3x2.CreateRotation(turn));
     }
 
@@ -208,7 +278,7 @@ public sealed class Finger : View
 
     void Tap(float progress)
     {
-        var size = new Vector2(1, reach == Reach.FromAbove ? -1 : 1) * HandScale * (1 - 0.12f * float.SinPi(progress));
+        var size = new Vector2(1, Pose(reach).FlipY ? -1 : 1) * HandScale * (1 - 0.12f * float.SinPi(progress));
         (fingerRight.LocalScale, fingerLeft.LocalScale) = (size, size with { X = -size.X });
         ripple.LocalScale = new Vector2(0.4f + 0.6f * progress);
         ripple.Color = Palette.Gold.WithAlpha(0.6f * (1 - progress));

@@ -2,7 +2,7 @@ namespace Townwatch.Workbench;
 
 /// <summary>
 /// Every tower at every level on the ground of each theme, and every enemy on its road, as they look in a match, so that
-/// each can be told from the others at a glance.
+/// each can be told from the others at a glance. Above the road, on the grass, the vehicles wear one, two and three stars.
 /// </summary>
 internal sealed class UnitShots : IShotList
 {
@@ -59,6 +59,15 @@ internal sealed class UnitShots : IShotList
                 + new Vector2(1.45f * (enemy - ObjectIndex.soldier_01), 0);
             unit.Position = at;
             unit.UpdateTarget(MapController.instance.GetPath(1, 1).FindIndex(point => point.X > at.X));
+        }
+        for (var stars = 1; stars <= 3; stars++)
+        {
+            for (var enemy = ObjectIndex.jeep; enemy <= ObjectIndex.tank_05; enemy++)
+            {
+                var unit = game.AddEnemy(enemy, hp: 1e9, speed: 0, stars: stars);
+                unit.Position = MapController.instance.mapData.ArrCoordToWorld(new Vector2Int(2, Road - stars))
+                    + new Vector2(1.45f * (enemy - ObjectIndex.jeep), 0);
+            }
         }
         TimeController.SetTimeFreeze();
         game.Wait(3.5);
