@@ -8,8 +8,11 @@ public sealed class Font
 {
     const string LatinFile = "Nunito-Black";
 
-    // Emoji come last, so that the symbols that scripts' fonts also have keep those fonts' forms.
-    static readonly string[] ScriptFiles = ["NotoSansDevanagari", "NotoSansThai", "NotoSansKR", "NotoSansSC", "NotoSansJP", "NotoEmoji"];
+    // No text of the game is in Hebrew or Arabic, but players' names may be. The small files come before the large ones, so
+    // that a Hebrew or Arabic name opens no Chinese, Japanese or Korean font; emoji come last, so that the symbols that
+    // scripts' fonts also have keep those fonts' forms.
+    static readonly string[] ScriptFiles =
+        ["NotoSansDevanagari", "NotoSansThai", "NotoSansHebrew", "NotoSansArabic", "NotoSansKR", "NotoSansSC", "NotoSansJP", "NotoEmoji"];
     static readonly Dictionary<string, Typeface> Opened = [];
     static readonly List<Typeface> SystemFaces = [];
 
