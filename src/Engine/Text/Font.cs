@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Townwatch.Engine;
 
 /// <summary>
@@ -8,8 +10,14 @@ public sealed class Font
 {
     const string LatinFile = "Nunito-Black";
 
+    // No text of the game is in Hebrew or Arabic, but players' names may be. These files are searched for right-to-left
+    // characters alone, and first, as no other file has them: a name in another script never opens them, a Hebrew or Arabic
+    // name opens no other, and every other character keeps the form it had without them.
+    static readonly string[] RightToLeftFiles = ["NotoSansHebrew", "NotoSansArabic"];
+
     // Emoji come last, so that the symbols that scripts' fonts also have keep those fonts' forms.
-    static readonly string[] ScriptFiles = ["NotoSansDevanagari", "NotoSansThai", "NotoSansKR", "NotoSansSC", "NotoSansJP", "NotoEmoji"];
+    static readonly string[] ScriptFiles =
+        [.. RightToLeftFiles, "NotoSansDevanagari", "NotoSansThai", "NotoSansKR", "NotoSansSC", "NotoSansJP", "NotoEmoji"];
     static readonly Dictionary<string, Typeface> Opened = [];
     static readonly List<Typeface> SystemFaces = [];
 
@@ -42,12 +50,19 @@ public sealed class Font
 
     Typeface Search(int codePoint)
     {
-        if (files.Select(Open).Concat(SystemFaces).FirstOrDefault(face => face.Has(codePoint)) is { } known)
+        var searched = IsRightToLeft(codePoint) ? files : files.Except(RightToLeftFiles);
+        if (searched.Select(Open).Concat(SystemFaces).FirstOrDefault(face => face.Has(codePoint)) is { } known)
             return known;
         if (Typeface.FromSystem(codePoint) is not { } installed || !installed.Has(codePoint))
             return Open(LatinFile);
         SystemFaces.Add(installed);
         return installed;
+    }
+
+    static bool IsRightToLeft(int codePoint)
+    {
+        Span<char> units = stackalloc char[2];
+        return Rune.TryCreate(codePoint, out var rune) && Bidi.HasRightToLeft(units[..rune.EncodeToUtf16(units)]);
     }
 
     static Typeface Open(string file)

@@ -16,8 +16,9 @@ sealed class Typeface
     readonly HarfBuzzSharp.Font shaper;
     readonly Lazy<SKFont> outlines;
 
-    Typeface(Blob blob, int index, Func<SKTypeface> open)
+    Typeface(Blob blob, int index, Func<SKTypeface> open, bool isInstalled)
     {
+        IsInstalled = isInstalled;
         using var face = new Face(blob, index);
         UnitsPerEm = face.UnitsPerEm;
         shaper = new HarfBuzzSharp.Font(face);
@@ -28,10 +29,15 @@ sealed class Typeface
     public int Id { get; } = nextId++;
     public float UnitsPerEm { get; }
 
-    public static Typeface FromFile(string path)
+    /// <summary>Whether the font is one of the system's rather than one that the game ships.</summary>
+    public bool IsInstalled { get; }
+
+    public static Typeface FromFile(string path) => FromFile(path, isInstalled: false);
+
+    static Typeface FromFile(string path, bool isInstalled)
     {
         using var blob = Blob.FromFile(path);
-        return new Typeface(blob, 0, () => SKTypeface.FromFile(path));
+        return new Typeface(blob, 0, () => SKTypeface.FromFile(path), isInstalled);
     }
 
     /// <summary>An installed font that has the character, if there is one.</summary>
@@ -40,7 +46,7 @@ sealed class Typeface
         if (SKFontManager.Default.MatchCharacter(codePoint) is not { } match || match.OpenStream(out var index) is not { } stream)
             return LinuxFonts.Value.FirstOrDefault(face => face.Has(codePoint));
         using var blob = SkiaSharp.HarfBuzz.BlobExtensions.ToHarfBuzzBlob(stream);
-        return new Typeface(blob, index, () => match);
+        return new Typeface(blob, index, () => match, isInstalled: true);
     }
 
     public bool Has(int codePoint) => shaper.TryGetNominalGlyph(codePoint, out _);
@@ -58,6 +64,6 @@ sealed class Typeface
         ? [.. Directory.EnumerateFiles(LinuxFontFolder, "*.*", new EnumerationOptions { RecurseSubdirectories = true })
             .Where(file => Path.GetExtension(file) is ".ttf" or ".otf" or ".ttc" && File.Exists(file))
             .OrderBy(file => !file.EndsWith("-Bold.ttf", StringComparison.Ordinal)).ThenBy(file => file, StringComparer.Ordinal)
-            .Select(FromFile)]
+            .Select(file => FromFile(file, isInstalled: true))]
         : [];
 }

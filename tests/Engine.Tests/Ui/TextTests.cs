@@ -80,19 +80,41 @@ public class TextTests : UiTest
     }
 
     [Fact]
-    public void Every_script_of_the_game_and_emoji_have_glyphs_and_Hindi_is_shaped()
+    public void Every_script_of_the_game_and_of_players_names_is_drawn_from_our_own_fonts_and_Hindi_is_shaped()
     {
         const string Sample = "한국어 日本語 Français Español Tiếng Việt 中文（简体）（繁體）Русский Türkçe हिन्दी Português ไทย";
         var shaped = new ShapedText();
         shaped.Shape(Sample, Font.Latin, readTags: false);
-        Assert.DoesNotContain(shaped.Glyphs.ToArray(), glyph => glyph.Id == 0);
+        Assert.DoesNotContain(shaped.Glyphs.ToArray(), glyph => glyph.Id == 0 || glyph.Face!.IsInstalled);
 
         shaped.Shape("क्ष", Font.Latin, readTags: false);
         Assert.Equal(1, shaped.Glyphs.Length);
 
-        // Players type emoji into names and messages; none may be drawn as an empty box.
-        shaped.Shape("Ann😀❤️🐉", Font.Korean, readTags: false);
-        Assert.DoesNotContain(shaped.Glyphs.ToArray(), glyph => glyph.Id == 0);
+        // Players type emoji into names and messages, and names may be Hebrew or Arabic, vowelled or not; none may be drawn
+        // as an empty box, nor depend on what the player's system has installed.
+        foreach (var font in new[] { Font.Latin, Font.Korean, Font.Thai })
+        {
+            shaped.Shape("Ann😀❤️🐉 שלום12 שָׁלוֹם مرحبا مُحَمَّد ١٢ ؟", font, readTags: false);
+            Assert.DoesNotContain(shaped.Glyphs.ToArray(), glyph => glyph.Id == 0 || glyph.Face!.IsInstalled);
+        }
+    }
+
+    [Fact]
+    public void Arabic_letters_join_within_a_word()
+    {
+        const string Word = "محمد";
+        var shaped = new ShapedText();
+        var alone = Word.Select(letter =>
+        {
+            shaped.Shape(letter.ToString(), Font.Latin, readTags: false);
+            return shaped.Glyphs[0].Id;
+        }).ToArray();
+
+        shaped.Shape($"{Word} 12", Font.Latin, readTags: false);
+        shaped.BreakLines(99);
+        var joined = shaped.Glyphs.ToArray().Where(glyph => glyph.Cluster < Word.Length).ToArray();
+        Assert.Equal(Word.Length, joined.Length);
+        Assert.All(joined, glyph => Assert.NotEqual(alone[glyph.Cluster], glyph.Id));
     }
 
     [Fact]

@@ -32,6 +32,11 @@ internal sealed class AccountShots : IShotList
             game.Fill(game.Find<PopupChangeNickName>().Root.GetAllInChildren<TextInput>().Single(), "Ann שלום12 😀🐉");
             game.Press(Key.Left);
         }) { Settles = false },
+        new("account-nickname-typed-arabic", game =>
+        {
+            LoggedIn<PopupChangeNickName>(game);
+            game.Fill(game.Find<PopupChangeNickName>().Root.GetAllInChildren<TextInput>().Single(), "مُحَمَّد Ann ١٢ 😀");
+        }) { Settles = false },
         new("account-delete", LoggedIn<PopupDeleteAccount>),
         new("account-deleted", game => LogInAgain(game, () => game.Await(ServerAPIController.instance.DeleteAccount(30)))),
         new("account-banned", game =>
@@ -98,7 +103,7 @@ internal sealed class AccountShots : IShotList
 
     static void PlayAsSeveral(Driver game)
     {
-        string[] names = ["Marguerite", "WWWWWWWWWWWW", "수호자", "שלום12", "Kenji", "Anouk", "Ann"];
+        string[] names = ["Marguerite", "WWWWWWWWWWWW", "수호자", "שלום12", "Kenji", "مُحَمَّد7", "Ann"];
         foreach (var (index, name) in names.Index())
         {
             game.Await(ServerAPIController.instance.Logout());
