@@ -54,7 +54,7 @@ public sealed class HeadUpTests : MatchUiStory
     public void The_top_bar_arms_only_what_is_unlocked_and_acts_directly()
     {
         using var game = Driver.InMatch(prepare: _ => AbilityController.SetAbility(AbilityType.hammer, 1));
-        game.Click("Counter hammer");
+        game.ClickGrey("Counter hammer");
         game.WaitToSee($"Clear stage {ConditionController.GetValueCondition(ObjectIndex.hammer)}");
 
         game.GiveItems(1);
@@ -71,10 +71,15 @@ public sealed class HeadUpTests : MatchUiStory
     {
         using var game = OnField();
         AbilityController.SetAbility(AbilityType.gas, 0);
-        ReachesShop(() => game.Click("Counter gas"));
-        ReachesShop(() => game.SelectItem(AbilityType.gas));
+        ReachesShop(() => game.ClickGrey("Counter gas"));
+        ReachesShop(() =>
+        {
+            if (!game.Sees("Item gas")) game.Click("Bag");
+            game.Wait(0.25);
+            game.ClickGrey("Item gas");
+        });
         game.OpenTilePopup(Road);
-        ReachesShop(() => game.Click("Cast gas"));
+        ReachesShop(() => game.ClickGrey("Cast gas"));
         Assert.Equal((0, false), (Stock(AbilityType.gas), game.Match.isPause.Value));
 
         void ReachesShop(Action press)
