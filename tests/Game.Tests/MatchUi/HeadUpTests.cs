@@ -34,6 +34,20 @@ public sealed class HeadUpTests : MatchUiStory
     }
 
     [Fact]
+    public void A_bag_shut_and_opened_again_at_once_ends_open_with_its_items_and_its_open_picture()
+    {
+        using var game = OnField();
+        game.Click("Bag");
+        game.WaitToSee("Item gas");
+
+        game.DoubleClick("Bag");
+        game.Wait(0.5);
+
+        Assert.True(game.CanClick("Item gas"));
+        Assert.Contains(game.Find("Bag").GetAllInChildren<Image>(), image => image.Sprite == MatchTheme.HudSprite("bag-open"));
+    }
+
+    [Fact]
     public void A_used_item_shuts_the_bag_for_its_cooldown_which_a_pause_holds_up()
     {
         using var game = OnField();
