@@ -128,6 +128,16 @@ public sealed class StagePageTests : LobbyStory
         Assert.Equal((GameModeType.normal, false), (TabStageSelectPresenter.gameModeSelected, game.Sees("Ends in")));
     }
 
+    [Fact]
+    public void A_wide_maps_window_closes_in_on_it_so_that_no_band_of_the_square_picture_shows()
+    {
+        var frame = game.Find<MapFrame>();
+        frame.Fit(new Vector2(20, 12), height: 700);
+
+        // Of the square picture 980 wide, 980 x 12 / 20 = 588 is the map; the window reaches 3 beyond it.
+        Assert.Equal(new Vector2(983, 591), ((Element)frame.Element.Children[0]).Size);
+    }
+
     [Theory]
     [InlineData(12, 12, 700, 700)]
     [InlineData(20, 12, 980, 980)]
