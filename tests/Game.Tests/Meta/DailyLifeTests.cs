@@ -113,7 +113,8 @@ public class DailyLifeTests
 
         game.Skip(TimeSpan.FromDays(1));
         Assert.Contains("0/200", game.TextOf("defeat_enemy"));
-        Assert.True(game.CanClick("Claim login_daily"));
+        // The day's login has come while the list was open: its claim and Claim all are no longer grey.
+        Assert.True(game.CanClick("Claim login_daily") && game.CanClick("uitext_mission_claim_all"));
     }
 
     [Fact]
