@@ -6,6 +6,7 @@ namespace Townwatch.Desktop;
 public static class Launcher
 {
     const string Icon = "app/icon.png";
+    const string Profile = "startup.profile";
 
     /// <param name="start">Starts the engine on the host and sets up what the options ask for.</param>
     /// <returns>The exit code.</returns>
@@ -53,8 +54,10 @@ public static class Launcher
     /// </summary>
     static void CompileAhead(string dataFolder)
     {
+        // The runtime would make the note with the process's default rights, which the editor leaves open to others.
+        PrivateDataFolder.CreateOwnerOnly(Path.Combine(dataFolder, Profile));
         ProfileOptimization.SetProfileRoot(dataFolder);
-        ProfileOptimization.StartProfile("startup.profile");
+        ProfileOptimization.StartProfile(Profile);
     }
 
     static int Fail(string sentence)

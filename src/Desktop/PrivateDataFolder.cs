@@ -40,6 +40,23 @@ public static partial class PrivateDataFolder
         foreach (var name in Made) Restrict(Path.Combine(folder, name));
     }
 
+    /// <summary>
+    /// Makes an empty file that only its owner may read or write, unless the file is there, so that whatever later writes it
+    /// keeps it so, whatever rights the process gives new files.
+    /// </summary>
+    /// <exception cref="IOException">Also <see cref="UnauthorizedAccessException"/>.</exception>
+    public static void CreateOwnerOnly(string path)
+    {
+        if (OperatingSystem.IsWindows() || File.Exists(path)) return;
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.OpenOrCreate,
+            Access = FileAccess.Write,
+            UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+        };
+        new FileStream(path, options).Dispose();
+    }
+
     // Links are left alone: what they lead to may lie outside the folder.
     [UnsupportedOSPlatform("windows")]
     static void Restrict(string path)

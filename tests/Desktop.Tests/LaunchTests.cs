@@ -61,6 +61,38 @@ public sealed class LaunchTests : IDisposable
             Assert.Equal((entry, Directory.Exists(entry) ? "700" : "600"), (entry, Mode(entry)));
     }
 
+    [WindowFact]
+    public void The_editor_keeps_what_it_writes_in_the_data_folder_to_its_owner()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var layouts = Directory.CreateDirectory(Path.Combine(folder, "layouts")).FullName;
+        var data = Path.Combine(folder, "data");
+        var start = Game(data);
+        start.ArgumentList.Add("--editor");
+        start.ArgumentList.Add(layouts);
+        var log = LogFile.PathIn(data);
+        string Logged() => File.Exists(log) ? File.ReadAllText(log) : "";
+
+        using var editor = Process.Start(start)!;
+        try
+        {
+            SpinWait.SpinUntil(() => editor.HasExited || Logged().Contains("Opening the scene"), TimeSpan.FromSeconds(90));
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            Process.Start("sh", ["-c", $"kill {editor.Id}"]).WaitForExit();
+            Assert.True(editor.WaitForExit(TimeSpan.FromSeconds(30)));
+        }
+        finally
+        {
+            editor.Kill();
+        }
+
+        Assert.Contains("Opening the scene", Logged());
+        var made = Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories);
+        Assert.Contains(Path.Combine(data, "startup.profile"), made);
+        foreach (var entry in made.Append(data))
+            Assert.Equal((entry, Directory.Exists(entry) ? "700" : "600"), (entry, Mode(entry)));
+    }
+
     [Fact]
     public void A_data_folder_of_an_older_version_is_kept_to_its_owner_and_the_players_own_files_are_left_alone()
     {

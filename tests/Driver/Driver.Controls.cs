@@ -10,8 +10,8 @@ partial class Driver
     /// <summary>The texts of all visible labels, without their markup, from the bottom layer up.</summary>
     public IEnumerable<string> Texts => Shown.OfType<Label>().Select(PlainText).Where(text => text != "");
 
-    /// <summary>Every control that a click would reach now.</summary>
-    public IEnumerable<Element> Clickable => Shown.Where(element => element.Get<IClickHandler>() != null && CanClick(element));
+    /// <summary>Every control that a click would reach now, grey ones too, as a restless hand tries them all.</summary>
+    public IEnumerable<Element> Clickable => Shown.Where(element => element.Get<IClickHandler>() != null && CanReach(element));
 
     static IEnumerable<Element> Shown => Ui.Roots.ToList().SelectMany(ShownIn);
 
@@ -46,6 +46,12 @@ partial class Driver
 
     public bool CanClick(Element control) => Hindrance(control) == null;
 
+    /// <summary>Whether a click on the control's centre would land on it, grey or not: whether it is where it can be clicked.</summary>
+    public bool CanReach(Element control) => Hindrance(control, Grey.Either) == null;
+
+    /// <summary>What a click asks of a control's colour: a grey one looks switched off, and a player would not expect it to work.</summary>
+    enum Grey { Refused, Wanted, Either }
+
     static IEnumerable<Element> ShownIn(SceneObject node)
     {
         if (!node.ActiveInHierarchy || node is Element { Alpha: <= 0 }) return [];
@@ -67,8 +73,8 @@ partial class Driver
         .Distinct()
         .OrderBy(element => (Hindrance(element) != null, element.Get<IClickHandler>() == null));
 
-    /// <summary>Why a click on the element's centre would not reach it, if it would not.</summary>
-    static string? Hindrance(Element element)
+    /// <summary>Why a click on the element's centre would not reach it, or would reach a control that looks switched off.</summary>
+    static string? Hindrance(Element element, Grey grey = Grey.Refused)
     {
         if (!element.ActiveInHierarchy) return "it is not shown";
         if (!Screen.Bounds.Contains(element.ScreenRect.Center)) return "it is off screen";
@@ -86,14 +92,34 @@ partial class Driver
         var hit = Ui.HitTest(centre);
         if (hit == null) return "it takes no pointer events";
         if (hit != receiver && !hit.IsWithin(element)) return $"it is covered by {hit}";
-        return hit.IsInteractable && Ui.InputEnabled ? null : "it is switched off";
+        if (!hit.IsInteractable) return "it is switched off";
+        if (!Ui.InputEnabled) return "all input is switched off";
+        var isGrey = IsGreyed(hit) || IsGreyed(element);
+        return (grey, isGrey) switch
+        {
+            (Grey.Either, _) or (Grey.Refused, false) or (Grey.Wanted, true) => null,
+            (Grey.Wanted, false) => "it is not grey",
+            _ when ShownIn(hit).Any(part => part.Name is "lock" or "Locked") => "it is grey and locked",
+            _ => "it is grey, as a control that cannot be used now",
+        };
     }
 
-    Vector2 Reach(Element control) => Reach(control.Path, () => (control.ScreenRect.Center, Hindrance(control)));
+    // Grey from the control up: a grey image greys all that it holds.
+    static bool IsGreyed(Element control)
+    {
+        for (SceneObject? node = control; node != null; node = node.Parent)
+        {
+            if (node is Image { Grayscale: >= 1 }) return true;
+        }
+        return false;
+    }
 
-    Vector2 Reach(string nameOrText, int index) => Reach($"\"{nameOrText}\"", () =>
+    Vector2 Reach(Element control, Grey grey = Grey.Refused) =>
+        Reach(control.Path, () => (control.ScreenRect.Center, Hindrance(control, grey)));
+
+    Vector2 Reach(string nameOrText, int index, Grey grey = Grey.Refused) => Reach($"\"{nameOrText}\"", () =>
         Matches(nameOrText).ElementAtOrDefault(index) is { } control
-            ? (control.ScreenRect.Center, Hindrance(control))
+            ? (control.ScreenRect.Center, Hindrance(control, grey))
             : (default, "nothing visible is called or reads so"));
 
     Vector2 Reach(string what, Func<(Vector2 Point, string? Hindrance)> look) =>

@@ -15,6 +15,9 @@ partial class Driver
 
     public void Click(Element control) => ClickAt(Reach(control));
 
+    /// <summary>Clicks a control that is drawn grey, as a player tries one that looks switched off to learn why.</summary>
+    public void ClickGrey(string nameOrText, int index = 0) => ClickAt(Reach(nameOrText, index, Grey.Wanted));
+
     /// <summary>Clicks twice in four frames; the second click lands on whatever is there by then.</summary>
     public void DoubleClick(string nameOrText, int index = 0) => DoubleClickAt(Reach(nameOrText, index));
 

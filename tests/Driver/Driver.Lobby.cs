@@ -8,8 +8,8 @@ partial class Driver
     /// <summary>The map whose picture the lobby shows.</summary>
     public int PreviewedMap => RenderTileMap.instance.mapId;
 
-    /// <summary>Presses a tab, whether or not it opens.</summary>
-    public void PressTab(TabMenuType tab) => Click(TabNames[(int)tab]);
+    /// <summary>Presses a tab, whether or not it opens: a locked one is grey, and says what it takes.</summary>
+    public void PressTab(TabMenuType tab) => ClickAt(Reach(TabNames[(int)tab], 0, Grey.Either));
 
     public void OpenTab(TabMenuType tab)
     {

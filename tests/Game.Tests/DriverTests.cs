@@ -8,6 +8,8 @@ public sealed class DriverTests
     [InlineData("off screen")]
     [InlineData("scrolled out")]
     [InlineData("switched off")]
+    [InlineData("grey, as")]
+    [InlineData("grey and locked")]
     [InlineData("nothing visible")]
     public void A_control_out_of_reach_is_not_clicked(string reason)
     {
@@ -25,10 +27,31 @@ public sealed class DriverTests
             case "off screen": button.AnchoredPosition = new Vector2(1000, 0); break;
             case "scrolled out": button.AnchoredPosition = new Vector2(300, 0); break;
             case "switched off": button.Interactable = false; break;
+            case "grey, as": button.Grayscale = 1; break;
+            case "grey and locked":
+                button.Grayscale = 1;
+                button.AddChild(new Image { Name = "lock", Size = new(20) });
+                break;
             default: canvas.Alpha = 0; break;
         }
 
         Assert.Contains(reason, Assert.Throws<DriverException>(() => game.Click("Sell")).Message);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_grey_control_is_clicked_only_when_the_story_means_to_try_it()
+    {
+        using var game = Driver.Bare();
+        var clicks = 0;
+        var button = Scenes.Root.AddChild(new Canvas()).AddChild(new Button { Size = new(100) });
+        button.AddChild(new Label("Buy"));
+        button.Clicked += () => clicks++;
+
+        Assert.Contains("it is not grey", Assert.Throws<DriverException>(() => game.ClickGrey("Buy")).Message);
+        button.Grayscale = 1;
+        game.ClickGrey("Buy");
+
         Assert.Equal(1, clicks);
     }
 

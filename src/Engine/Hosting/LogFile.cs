@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Townwatch.Engine;
 
 /// <summary>
@@ -9,23 +11,43 @@ public sealed class LogFile : IDisposable
     /// <summary>An error that comes on every frame must not fill the disk.</summary>
     const long MostBytes = 8 << 20;
 
+    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     readonly Lock gate = new();
     readonly StreamWriter writer;
     readonly bool withDeveloperLog;
     bool closed;
 
+    /// <summary>The system's words for why the open log's last line could not be written, while it could not.</summary>
+    static string? unwritten;
+
+    /// <summary>
+    /// Opens the log, and its folder, to its owner alone whatever the process's default: what the game logs is the player's
+    /// business, also when the editor runs with files that its checkout shares.
+    /// </summary>
     /// <exception cref="IOException">The folder cannot be written to; so may <see cref="UnauthorizedAccessException"/>.</exception>
-    public LogFile(string dataFolder, bool withDeveloperLog = false)
+    public LogFile(string dataFolder, bool withDeveloperLog = false) : this(Open(PathIn(dataFolder)), withDeveloperLog)
+    {
+    }
+
+    /// <summary>A log on a stream of the caller's, such as a device that is always full.</summary>
+    internal LogFile(Stream stream, bool withDeveloperLog)
     {
         this.withDeveloperLog = withDeveloperLog;
-        var path = PathIn(dataFolder);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        if (File.Exists(path)) File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
-        writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 0));
+        writer = new StreamWriter(stream);
+        unwritten = null;
         Log.Written += Write;
     }
 
     public static string PathIn(string dataFolder) => Path.Combine(dataFolder, "Logs", "townwatch.log");
+
+    /// <summary>
+    /// Where a player who was told that something failed reads why: the log, or, when the log cannot record it either, the
+    /// reason for that, so that nobody is sent to an empty file.
+    /// </summary>
+    public static string Pointer(string dataFolder) => unwritten is { } why
+        ? $"the log {PathIn(dataFolder)} cannot record why: {why}"
+        : $"see {PathIn(dataFolder)}";
 
     public void Dispose()
     {
@@ -33,9 +55,37 @@ public sealed class LogFile : IDisposable
         lock (gate)
         {
             closed = true;
+            unwritten = null;
             writer.BaseStream.Dispose();
         }
     }
+
+    static FileStream Open(string path)
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.Create,
+            Access = FileAccess.Write,
+            Share = FileShare.ReadWrite | FileShare.Delete,
+            BufferSize = 0,
+        };
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+        }
+        else
+        {
+            Directory.CreateDirectory(folder, OwnerOnly | UnixFileMode.UserExecute);
+            options.UnixCreateMode = OwnerOnly;
+        }
+        if (File.Exists(path)) File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+        return new FileStream(path, options);
+    }
+
+    // The system's message names the file, which the pointer to the log already does.
+    static string Reason(IOException error) =>
+        !OperatingSystem.IsWindows() && error.HResult is > 0 and < 4096 ? Marshal.GetPInvokeErrorMessage(error.HResult) : error.Message;
 
     void Write(LogLevel level, string message)
     {
@@ -49,9 +99,11 @@ public sealed class LogFile : IDisposable
                 closed = writer.BaseStream.Position > MostBytes;
                 if (closed) writer.WriteLine("The log is full; nothing more is recorded.");
                 writer.Flush();
+                unwritten = null;
             }
-            catch (IOException)
+            catch (IOException error)
             {
+                unwritten = Reason(error);
                 // A full disk is no reason to end the game, and there may be room again for the next line.
                 if (level == LogLevel.Error) Console.Error.WriteLine(message);
             }

@@ -6,7 +6,9 @@ namespace Townwatch.Engine;
 /// <summary>A few named values that outlast the process. Every call goes to the file, so they are not for frequent use.</summary>
 public static class Preferences
 {
-    static string FilePath => Path.Combine(Runtime.Host.DataFolder, "preferences.json");
+    const string FileName = "preferences.json", TemporaryEnding = ".new";
+
+    static string FilePath => Path.Combine(Runtime.Host.DataFolder, FileName);
 
     public static bool HasKey(string key) => Read().ContainsKey(key);
 
@@ -27,7 +29,26 @@ public static class Preferences
         {
             using var writer = new StreamWriter(stream, leaveOpen: true);
             writer.Write(text);
-        }, ".new");
+        }, TemporaryEnding);
+    }
+
+    /// <summary>
+    /// Removes what a write that was cut off left beside the file, before anything of the run can write. The file it was to
+    /// replace is still whole, and the values are written so seldom that no later write would tidy it away.
+    /// </summary>
+    internal static void RemoveUnfinishedWrite(string dataFolder)
+    {
+        var left = Path.Combine(dataFolder, FileName + TemporaryEnding);
+        try
+        {
+            if (!File.Exists(left)) return;
+            File.Delete(left);
+            Log.Info($"removed {left}, left by a write that was cut off");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{left}, left by a write that was cut off, cannot be removed: {error.Message}");
+        }
     }
 
     static Dictionary<string, string> Read()

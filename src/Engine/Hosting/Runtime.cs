@@ -32,6 +32,7 @@ public static class Runtime
         Rng.Seed(newHost.RandomSeed);
         (Time.Frame, Time.Now, Time.Delta, unsteppedTime) = (0, 0, Time.FixedDelta, 0);
         Input.Reset();
+        Preferences.RemoveUnfinishedWrite(newHost.DataFolder);
     }
 
     /// <summary>Quits: destroys every object and abandons every task, after which the engine can be started again.</summary>

@@ -30,6 +30,24 @@ public class MapTapTests : MatchStory
         Assert.Equal(free + 8, MapController.instance.posEmptyGround.Count);
     }
 
+    [Fact]
+    public void The_arrow_over_the_chosen_obstacle_shrinks_to_four_fifths_in_a_tenth_of_a_second_and_back()
+    {
+        using var game = OnMeadow();
+        game.HoldWave();
+        game.TapCell(9, 5);
+        var arrow = game.Find<ArrowObstacle>().Element.Children[0];
+        game.Step();
+
+        List<float> scales = [];
+        for (var frame = 0; frame <= 60; frame++, game.Step()) scales.Add(arrow.LocalScale.X);
+        var smallest = Enumerable.Range(1, 59).Where(i => scales[i] < scales[i - 1] && scales[i] <= scales[i + 1]).ToList();
+
+        // A throb is a shrink and a growth, each of 0.1 s: five in a second.
+        Assert.Equal(5, smallest.Count);
+        Assert.All(smallest, i => Assert.Equal(0.8f, scales[i], 0.01f));
+    }
+
     [Theory]
     [InlineData(1, 4, 2, 4, "(4, 4) (7, 3)")]
     [InlineData(11, 4, 10, 4, "(7, 3) (4, 4)")]

@@ -34,6 +34,20 @@ public sealed class HeadUpTests : MatchUiStory
     }
 
     [Fact]
+    public void A_bag_shut_and_opened_again_at_once_ends_open_with_its_items_and_its_open_picture()
+    {
+        using var game = OnField();
+        game.Click("Bag");
+        game.WaitToSee("Item gas");
+
+        game.DoubleClick("Bag");
+        game.Wait(0.5);
+
+        Assert.True(game.CanClick("Item gas"));
+        Assert.Contains(game.Find("Bag").GetAllInChildren<Image>(), image => image.Sprite == MatchTheme.HudSprite("bag-open"));
+    }
+
+    [Fact]
     public void A_used_item_shuts_the_bag_for_its_cooldown_which_a_pause_holds_up()
     {
         using var game = OnField();
@@ -54,7 +68,7 @@ public sealed class HeadUpTests : MatchUiStory
     public void The_top_bar_arms_only_what_is_unlocked_and_acts_directly()
     {
         using var game = Driver.InMatch(prepare: _ => AbilityController.SetAbility(AbilityType.hammer, 1));
-        game.Click("Counter hammer");
+        game.ClickGrey("Counter hammer");
         game.WaitToSee($"Clear stage {ConditionController.GetValueCondition(ObjectIndex.hammer)}");
 
         game.GiveItems(1);
@@ -88,10 +102,15 @@ public sealed class HeadUpTests : MatchUiStory
     {
         using var game = OnField();
         AbilityController.SetAbility(AbilityType.gas, 0);
-        ReachesShop(() => game.Click("Counter gas"));
-        ReachesShop(() => game.SelectItem(AbilityType.gas));
+        ReachesShop(() => game.ClickGrey("Counter gas"));
+        ReachesShop(() =>
+        {
+            if (!game.Sees("Item gas")) game.Click("Bag");
+            game.Wait(0.25);
+            game.ClickGrey("Item gas");
+        });
         game.OpenTilePopup(Road);
-        ReachesShop(() => game.Click("Cast gas"));
+        ReachesShop(() => game.ClickGrey("Cast gas"));
         Assert.Equal((0, false), (Stock(AbilityType.gas), game.Match.isPause.Value));
 
         void ReachesShop(Action press)

@@ -9,7 +9,7 @@ public sealed class MatchPopupTests : MatchUiStory
         CurrencyController.SetCurrencyGold(0);
         game.DamageTownhall();
         game.Settle();
-        game.Click("Revive");
+        game.ClickGrey("Revive");
         game.WaitToSee("Not enough gold");
 
         for (var revive = 1; revive <= MatchContext.General.number_time_to_resurrect_in_a_stage; revive++)
@@ -132,7 +132,7 @@ public sealed class MatchPopupTests : MatchUiStory
             Assert.Equal(gift * MatchContext.General.ad_buff_receive_gold, game.MatchGold);
         }
 
-        game.Click("GoldGift");
+        game.ClickGrey("GoldGift");
         game.WaitToSee("no more supply drops");
 
         Watch("GoldBuff");
@@ -166,7 +166,7 @@ public sealed class MatchPopupTests : MatchUiStory
         game.Click("WatchVideo");
         game.WaitToSee("Use up the ones you have");
         buff.count.Value = 0;
-        game.Click("WatchVideo");
+        game.ClickGrey("WatchVideo");
         game.WaitToSee("That is all for today");
     }
 

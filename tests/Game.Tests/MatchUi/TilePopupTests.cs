@@ -73,9 +73,9 @@ public sealed class TilePopupTests : MatchUiStory
         var price = Row(ObjectIndex.machine_gun_01).cost_build_in_combat;
         game.Match.SetCurrency(price - 1);
         game.OpenTilePopup(Plot);
-        game.Click($"Build {Gun}");
+        game.ClickGrey($"Build {Gun}");
         game.Match.SetCurrency(9999);
-        game.Click($"Build {ObjectType.radar_tower}");
+        game.ClickGrey($"Build {ObjectType.radar_tower}");
         game.Wait(0.5);
         Assert.Empty(Towers);
 
@@ -93,7 +93,8 @@ public sealed class TilePopupTests : MatchUiStory
         using var game = OnField(gold: 9999);
         game.AddTower(Gun, Plot, level);
         var upgrade = UpgradeButton(game.OpenTilePopup(Plot));
-        game.Click("Upgrade");
+        if (isLocked) game.ClickGrey("Upgrade");
+        else game.Click("Upgrade");
         game.Wait(0.5);
 
         Assert.Contains(reason, game.TextOf("Upgrade"));
@@ -154,7 +155,7 @@ public sealed class TilePopupTests : MatchUiStory
             game.Wait(0.3);
             foreach (var button in Scenes.FindAll<BtnPlaceTurretPresenter>().Select(button => button.Element))
             {
-                Assert.True(game.CanClick(button), $"{button.Name} at {edge}");
+                Assert.True(game.CanReach(button), $"{button.Name} at {edge}");
                 Assert.True(Screen.Bounds.Inflate(1).Contains(button.ScreenRect.Min)
                     && Screen.Bounds.Inflate(1).Contains(button.ScreenRect.Max));
             }

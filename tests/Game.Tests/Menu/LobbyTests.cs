@@ -12,7 +12,7 @@ public sealed class LobbyTests : LobbyStory
             ("ModeSpecial", $"Clear stage {SpecialEvent.stage_require} "),
         })
         {
-            game.Click(tab);
+            game.ClickGrey(tab);
             game.WaitToSee(notice);
             Assert.True(Shows(game.Find(tab), "Padlock"));
             Assert.Equal((TabMenuType.select_stage, GameModeType.normal), (CurrentTab, TabStageSelectPresenter.gameModeSelected));
@@ -127,7 +127,7 @@ public sealed class LobbyTests : LobbyStory
             var point = lift();
             game.Step();
             Assert.NotEqual(homes[i].Path, controls[i].Path);
-            Assert.True(Vector2.Distance(homes[i].ScreenRect.Center, point) < 1 && game.CanClick(controls[i]));
+            Assert.True(Vector2.Distance(homes[i].ScreenRect.Center, point) < 1 && game.CanReach(controls[i]));
 
             hub.RollbackUI();
             game.Step();

@@ -35,8 +35,8 @@ public sealed class StagePageTests : LobbyStory
     {
         var newest = Table<StageConfig>().GetMaxStage(GameModeType.normal);
         SpecialEvent.stage_require = 1;
-        game.GiveClearedStages(newest - 1);
         game.GiveAllTowers();
+        game.GiveClearedStages(newest - 1);
         Assert.True(game.CanClick(StageCell.NameOf(newest)));
         Assert.Equal(($"Stage {newest}", newest), (game.TextOf("StageCaption"), game.PreviewedMap));
 
@@ -94,6 +94,7 @@ public sealed class StagePageTests : LobbyStory
     public void A_special_stage_is_won_from_its_grid_with_one_star_and_then_with_three()
     {
         SpecialEvent.stage_require = 1;
+        game.ReenterLobby();
         foreach (var (hpLeft, stars) in new[] { (3, 1), (10, 3) })
         {
             game.PlayStage(1, GameModeType.special_stage);
@@ -113,6 +114,7 @@ public sealed class StagePageTests : LobbyStory
     public void A_special_stage_shows_only_its_own_rewards_and_with_three_stars_the_replay_gold()
     {
         SpecialEvent.stage_require = 1;
+        game.ReenterLobby();
         game.PickStage(1, GameModeType.special_stage);
         var panel = game.Find<RewardEventStagePresenter>();
         int Count(string name) => panel.Object.SelfAndDescendants().Count(node => node.Name == name);
@@ -137,6 +139,7 @@ public sealed class StagePageTests : LobbyStory
     {
         var close = TimeMenuController.instance.UtcNow + new TimeSpan(2, 3, 4, 59);
         (SpecialEvent.stage_require, SpecialEvent.time_limit, SpecialEvent.day_close) = (1, "TRUE", close);
+        game.ReenterLobby();
 
         game.PlayStage(1, GameModeType.special_stage);
         LeaveMatch();
@@ -146,6 +149,16 @@ public sealed class StagePageTests : LobbyStory
         game.Skip(TimeSpan.FromDays(3));
         LeaveMatch();
         Assert.Equal((GameModeType.normal, false), (TabStageSelectPresenter.gameModeSelected, game.Sees("Ends in")));
+    }
+
+    [Fact]
+    public void A_wide_maps_window_closes_in_on_it_so_that_no_band_of_the_square_picture_shows()
+    {
+        var frame = game.Find<MapFrame>();
+        frame.Fit(new Vector2(20, 12), height: 700);
+
+        // Of the square picture 980 wide, 980 x 12 / 20 = 588 is the map; the window reaches 3 beyond it.
+        Assert.Equal(new Vector2(983, 591), ((Element)frame.Element.Children[0]).Size);
     }
 
     [Theory]

@@ -92,7 +92,7 @@ public class DailyLifeTests
         var before = game.MetaGold;
         game.OpenPopup("Missions");
 
-        game.Click("Claim defeat_enemy");
+        game.ClickGrey("Claim defeat_enemy");
         game.WaitToSee("not finished yet");
         Assert.Equal(before, game.MetaGold);
 
@@ -103,7 +103,7 @@ public class DailyLifeTests
         Assert.Contains("1/1", game.TextOf("clear_all_daily_missions"));
 
         // The bonuses are left, and Claim all does not take them.
-        game.Click("uitext_mission_claim_all");
+        game.ClickGrey("uitext_mission_claim_all");
         game.WaitToSee("nothing to claim");
         game.DoubleClick("Bonus defeat_enemy");
         game.WatchAdvertisement();
@@ -113,7 +113,8 @@ public class DailyLifeTests
 
         game.Skip(TimeSpan.FromDays(1));
         Assert.Contains("0/200", game.TextOf("defeat_enemy"));
-        Assert.True(game.CanClick("Claim login_daily"));
+        // The day's login has come while the list was open: its claim and Claim all are no longer grey.
+        Assert.True(game.CanClick("Claim login_daily") && game.CanClick("uitext_mission_claim_all"));
     }
 
     [Fact]
@@ -124,7 +125,7 @@ public class DailyLifeTests
         var before = game.MetaGold;
         game.OpenPopup("Event");
 
-        game.Click("Claim reward_chain_03");
+        game.ClickGrey("Claim reward_chain_03");
         Assert.Equal(before, game.MetaGold);
 
         // The second click of each pair lands on a cell that is shrinking, and the second gift goes before the first has gone.

@@ -32,7 +32,7 @@ public class ShopScreenTests
         Assert.Empty(PopupManager.instance.OpenPopups);
         Assert.Equal((20, 3), (game.MetaGold, Stock(AbilityType.hammer)));
         Assert.Contains("You have 3", game.TextOf("Card hammer"));
-        game.Click("Buy hammer");
+        game.ClickGrey("Buy hammer");
         game.WaitToSee("Not enough gold");
     }
 

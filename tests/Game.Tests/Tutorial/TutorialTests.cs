@@ -72,6 +72,23 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_special_tutorial_that_begins_over_another_tab_turns_the_lobby_to_the_stage_page_it_points_into()
+    {
+        using var game = Driver.Start(new() { Newcomer = true });
+        TutorialController.SetDoneTutorialGameplay();
+        TutorialController.SetDoneTutorial(normal);
+        // As after an infinite match: the lobby opens on its tab, and the stage page has never been shown.
+        PopupMissionList.indexTab = (int)TabMenuType.infinity_mode;
+        game.GiveClearedStages(ConfigManager.instance.GetConfig<EventGeneralConfig>().GetItem(EventIndex.special_stage)!.stage_require);
+
+        // Else the lifted tab would float over the infinite page, and the stage panel after it.
+        Assert.True(game.WaitForTutorialStep());
+        Assert.Equal(TabMenuType.select_stage, PopupMissionList.instance.CurrentTab);
+        game.FollowTutorial();
+        Assert.Equal((special_stage, true), (game.Match.gameModeType, IsDone(special_stage)));
+    }
+
+    [Fact]
     public void Only_what_the_finger_points_at_reacts()
     {
         using var game = Newcomer(normal);

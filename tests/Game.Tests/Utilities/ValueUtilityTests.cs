@@ -92,6 +92,7 @@ public sealed class ValueUtilityTests
         Assert.Equal(
             ["59s", "1h 1m 1s", "1d 0h 0m 0s"],
             new[] { 59, 3661, 86400 }.Select(s => TimespanToString(TimeSpan.FromSeconds(s))));
+        Assert.Equal(["00:00", "04:59", "60:00", "100:05"], new long[] { 0, 299, 3600, 6005 }.Select(MinutesAndSeconds));
         Assert.Equal(
             ("1.3.0", "1.2.0"),
             (IncreaseVersion("1.2.3.4", VersionComponent.Minor), IncreaseVersion("1.2", VersionComponent.Build)));

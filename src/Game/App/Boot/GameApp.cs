@@ -35,7 +35,7 @@ public static class GameApp
 
     /// <summary>What the player is told when an error ends the game: what happened, why, and where the log is.</summary>
     public static string DescribeFailure(string outcome, string reason, string dataFolder) =>
-        $"{Application.Name} {outcome}: {reason.TrimEnd('.')} (see {LogFile.PathIn(dataFolder)}).";
+        $"{Application.Name} {outcome}: {reason.TrimEnd('.')} ({LogFile.Pointer(dataFolder)}).";
 
     internal static void ReportFailedStart(string sentence)
     {

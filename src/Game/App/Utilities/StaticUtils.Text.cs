@@ -75,6 +75,10 @@ public static partial class StaticUtils
         _ => $"{timeSpan.Seconds}s",
     };
 
+    /// <summary>A countdown of whole seconds as minutes and seconds of at least two digits each: 299 as "04:59".</summary>
+    public static string MinutesAndSeconds(long seconds) =>
+        string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}");
+
     public static bool IsDigitCharacter(char c) => char.IsAsciiDigit(c);
 
     public static bool IsLowercaseAlphabetCharacter(char c) => char.IsAsciiLetterLower(c);

@@ -5,7 +5,7 @@ namespace Townwatch.MatchUi;
 /// <summary>The throbbing arrow over the obstacle that the towers have been told to shoot.</summary>
 public sealed class ArrowObstacle : Overlay
 {
-    const float duration = 0.25f;
+    const float duration = 0.1f;
     const int Throbs = 100;
 
     Element objArrow = null!;

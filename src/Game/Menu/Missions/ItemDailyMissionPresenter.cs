@@ -21,7 +21,12 @@ public sealed partial class ItemDailyMissionPresenter : View
         txtNameMission.SetKey(LocalizeHelper.GetKeyMission(row.mission));
 
         var notifier = Model.notifyDailyMission;
-        disposables.Add(record.progress.CombineLatest(notifier, (_, _) => Unit.Default).Subscribe(_ => ShowProgress()));
+        // Progress can make the reward claimable, as the day's login does after the daily reset has cleared the claim.
+        disposables.Add(record.progress.CombineLatest(notifier, (_, _) => Unit.Default).Subscribe(_ =>
+        {
+            ShowProgress();
+            ShowButtons();
+        }));
         disposables.Add(Observable.Merge(record.isClaimed, record.isClaimedAds, notifier).Subscribe(_ => ShowButtons()));
         reddotMissionPresenter.SetDataDailyMissionItem(record);
     }

@@ -23,10 +23,12 @@ public sealed class PopupMission : BasePopup
     {
         scrollRect.ScrollEnabled = false;
         base.OnStart();
-        foreach (var row in ConfigManager.instance.GetConfig<MissionConfig>().GetConfigs(MissionCategoryType.daily_mission))
-            parent.Spawn(new ItemDailyMissionPresenter()).Setup(row);
+        var rows = ConfigManager.instance.GetConfig<MissionConfig>().GetConfigs(MissionCategoryType.daily_mission);
+        foreach (var row in rows) parent.Spawn(new ItemDailyMissionPresenter()).Setup(row);
 
-        PlayerModelManager.instance.GetPlayerModel<MissionModel>().notifyDailyMission
+        // Progress alone can make a reward claimable, as the day's login does after the daily reset.
+        var model = PlayerModelManager.instance.GetPlayerModel<MissionModel>();
+        Observable.Merge([model.notifyDailyMission.AsUnitObservable(), .. rows.Select(row => model.GetDailyMission(row.mission).progress.AsUnitObservable())])
             .Subscribe(_ => grayscaleReceiveAll.grayscale = CanClaimAny ? 0 : 1).AddTo(this);
         btnReceiveAll.Clicked += ClaimAll;
     }

@@ -11,8 +11,7 @@ public static class EnergyClock
     public static float Progress =>
         General.random_mode_time_to_recharge_energy <= 0 ? 1 : 1 - (float)SecondsLeft / General.random_mode_time_to_recharge_energy;
 
-    /// <summary>As "04:59".</summary>
-    public static string Countdown => $"{SecondsLeft / 60:00}:{SecondsLeft % 60:00}";
+    public static string Countdown => StaticUtils.MinutesAndSeconds(SecondsLeft);
 
     static GeneralConfig General => ConfigManager.instance.GetConfig<GeneralConfig>();
 

@@ -63,7 +63,7 @@ public sealed class ItemShopWatchAdPresenter : ItemShopPresenter
     void UpdateUICooldown()
     {
         var remaining = SecondsToWait;
-        txtTimeCooldown.SetText($"{remaining / 60:00}:{remaining % 60:00}");
+        txtTimeCooldown.SetText(StaticUtils.MinutesAndSeconds(remaining));
         objectCooldown.SetActive(remaining >= 1 && IsCanBuyDailyItem());
     }
 }
