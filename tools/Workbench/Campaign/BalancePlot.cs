@@ -64,9 +64,9 @@ internal static class BalancePlot
 
         return Draw(stages, stageWidth: 40, labelEvery: 1,
             [.. seeds.Select((seed, i) => (seedColours[i % seedColours.Length], $"seed {seed}")),
-                (leastColour, $"{Player.Newcomer.Name}, least"), (botColour, Player.Bot.Name)],
+                (leastColour, "least of all"), (botColour, Player.Bot.Name)],
             [
-                new("The newcomer's least headroom of a stage, on each seed",
+                new("Least headroom of a stage, on each seed",
                     [.. seeds.Select((seed, i) => (seedColours[i % seedColours.Length], Least(newcomer.Where(run => run.Seed == seed))))]),
                 new("Least over the seeds, beside the bot's", [(leastColour, Least(newcomer)), (botColour, Least(bot))]),
             ]);
