@@ -9,7 +9,16 @@ internal static class BalanceGoals
     const int WeakPlayersFailBefore = 40;
 
     /// <summary>A newcomer wins each stage at this try or before.</summary>
-    const int NewcomerTries = 2;
+    const int NewcomerTries = 1;
+
+    /// <summary>The stages of the first hour, over which a newcomer's headroom falls smoothly.</summary>
+    const int FirstHourStages = 10;
+
+    /// <summary>A newcomer's least headroom on the first stage, and on any stage of the first hour.</summary>
+    static readonly (double First, double Least) NewcomerHeadroom = (2.6, 1.6);
+
+    /// <summary>How far a newcomer's least headroom may fall, or rise, from one stage to the next.</summary>
+    static readonly (double Fall, double Rise) HeadroomStep = (0.4, 0.3);
 
     /// <summary>From one stage to the next, a newcomer's stars fall by less.</summary>
     const int StarsFall = 2;
@@ -52,13 +61,12 @@ internal static class BalanceGoals
     }
 
     /// <summary>
-    /// A sentence for each goal of the newcomer's that was missed: it wins every stage at its first or second try, and its stars
-    /// do not fall by two from one stage to the next; yet it is no match for the bot, which keeps more hit points over the
-    /// stages, and it loses a first try somewhere.
+    /// A sentence for each goal of the newcomer's that was missed: it wins every stage at its first try, and its stars do not
+    /// fall by two from one stage to the next; yet it is no match for the bot, which keeps more hit points over the stages.
     /// </summary>
     public static IEnumerable<string> MissedByNewcomer(Course course, Trial trial)
     {
-        var (kept, keptByBot, lostFirst) = (0, 0, 0);
+        var (kept, keptByBot, most) = (0, 0, 0);
         int? stars = null;
         foreach (var leg in course.Stages.Where(leg => leg.Mode == GameModeType.normal))
         {
@@ -70,7 +78,6 @@ internal static class BalanceGoals
                 yield break;
             }
             if (won >= NewcomerTries) yield return $"the newcomer won stage {leg.Name} at try {won + 1}.";
-            if (won > 0) lostFirst++;
 
             var win = tries[won];
             if (win.Stars <= stars - StarsFall) yield return $"the newcomer's stars fall from {stars} to {win.Stars} at stage {leg.Name}.";
@@ -85,8 +92,45 @@ internal static class BalanceGoals
                 yield break;
             }
             keptByBot += bot.Hp;
+            most += course.TownhallHp;
         }
-        if (kept >= keptByBot) yield return $"the newcomer kept {kept} hit points in all, the bot only {keptByBot}.";
-        if (lostFirst == 0) yield return "the newcomer won every stage at its first try.";
+        // Where the bot keeps them all, so does a newcomer on stages with the headroom meant for it; there the headroom tells
+        // them apart.
+        if (kept > keptByBot || (kept == keptByBot && keptByBot < most))
+            yield return $"the newcomer kept {kept} hit points in all, the bot only {keptByBot}.";
     }
+
+    /// <summary>
+    /// A sentence for each way in which the newcomer's least headroom of a stage, over its waves and the seeds, misses a smooth
+    /// climb through the first hour: about 3 at the first stage, never below 1.6, and no step between neighbours that is steep.
+    /// Over the stages it has less than the bot.
+    /// </summary>
+    public static IEnumerable<string> MissedByNewcomerHeadroom(List<Headroom> newcomer, List<Headroom> bot)
+    {
+        var stages = LeastByStage(newcomer);
+        foreach (var (stage, least) in stages)
+        {
+            if (stage == 1 && least < NewcomerHeadroom.First)
+                yield return $"the newcomer's least headroom at stage 1 is {least:F2}, not about 3.";
+            if (stage <= FirstHourStages && least < NewcomerHeadroom.Least)
+                yield return $"the newcomer's least headroom at stage {stage} is {least:F2}, below {NewcomerHeadroom.Least}.";
+        }
+        foreach (var (before, after) in stages.Zip(stages.Skip(1)).Where(pair => pair.Second.Stage == pair.First.Stage + 1))
+        {
+            if (after.Stage > FirstHourStages) break;
+            var step = after.Least - before.Least;
+            if (-step > HeadroomStep.Fall)
+                yield return $"the newcomer's least headroom falls from {before.Least:F2} to {after.Least:F2} at stage {after.Stage}.";
+            if (step > HeadroomStep.Rise)
+                yield return $"the newcomer's least headroom rises from {before.Least:F2} to {after.Least:F2} at stage {after.Stage}.";
+        }
+        var (mine, bots) = (stages.Sum(stage => stage.Least), LeastByStage(bot).Sum(stage => stage.Least));
+        if (mine >= bots) yield return $"the newcomer's least headroom adds up to {mine:F2} over the stages, the bot's only {bots:F2}.";
+    }
+
+    static List<(int Stage, double Least)> LeastByStage(List<Headroom> measured) => [.. measured
+        .Where(stage => stage.Mode == GameModeType.normal)
+        .GroupBy(stage => stage.Stage)
+        .Select(stage => (Stage: stage.Key, Least: stage.Min(run => run.Least)))
+        .OrderBy(stage => stage.Stage)];
 }

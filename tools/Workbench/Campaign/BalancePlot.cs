@@ -50,6 +50,28 @@ internal static class BalancePlot
             ]);
     }
 
+    /// <summary>The newcomer's least headroom of each stage on each seed, and the least of all seeds beside the bot's.</summary>
+    public static string OfHeadroom(List<Headroom> newcomer, List<Headroom> bot)
+    {
+        string[] seedColours = ["#9cc8ea", "#5a9fd4", "#1d5a8c"];
+        const string leastColour = "#2f7fc1";
+        const string botColour = "#7d4fb0";
+        var stages = newcomer.Where(stage => stage.Mode == GameModeType.normal).Select(stage => stage.Stage).Distinct().Order().ToList();
+        var seeds = newcomer.Select(stage => stage.Seed).Distinct().Order().ToList();
+        double[] Least(IEnumerable<Headroom> runs) =>
+            [.. stages.Select(stage => runs.Where(run => run.Stage == stage && run.Mode == GameModeType.normal)
+                .Select(run => run.Least).DefaultIfEmpty().Min())];
+
+        return Draw(stages, stageWidth: 40, labelEvery: 1,
+            [.. seeds.Select((seed, i) => (seedColours[i % seedColours.Length], $"seed {seed}")),
+                (leastColour, "least of all"), (botColour, Player.Bot.Name)],
+            [
+                new("Least headroom of a stage, on each seed",
+                    [.. seeds.Select((seed, i) => (seedColours[i % seedColours.Length], Least(newcomer.Where(run => run.Seed == seed))))]),
+                new("Least over the seeds, beside the bot's", [(leastColour, Least(newcomer)), (botColour, Least(bot))]),
+            ]);
+    }
+
     static string Draw(List<int> stages, int stageWidth, int labelEvery, (string Colour, string Name)[] key, Chart[] charts)
     {
         var width = stages.Count * stageWidth;

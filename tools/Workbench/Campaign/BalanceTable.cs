@@ -54,6 +54,25 @@ internal static class BalanceTable
         return text.ToString();
     }
 
+    /// <summary>The newcomer's least headroom of each stage on each seed, the least of all seeds, and the bot's least.</summary>
+    public static string OfLeastHeadroom(List<Headroom> measured, List<Headroom> bot)
+    {
+        var seeds = measured.Select(stage => stage.Seed).Distinct().Order().ToList();
+        string[] names = ["stage", .. seeds.Select(seed => $"seed {seed}"), "least", Player.Bot.Name];
+        var text = new StringBuilder($"| {string.Join(" | ", names)} |\n|{string.Concat(names.Select(_ => "---|"))}\n");
+        foreach (var stage in measured.GroupBy(stage => (stage.Mode, stage.Stage)))
+        {
+            string Least(IEnumerable<Headroom> runs) => runs.Select(run => run.Least).DefaultIfEmpty(double.NaN).Min().ToString("F2");
+            string[] cells =
+            [
+                Outcome.NameOf(stage.Key.Mode, stage.Key.Stage), .. seeds.Select(seed => Least(stage.Where(run => run.Seed == seed))),
+                Least(stage), Least(bot.Where(run => (run.Mode, run.Stage) == stage.Key)),
+            ];
+            text.Append($"| {string.Join(" | ", cells)} |\n");
+        }
+        return text.ToString();
+    }
+
     static string Shares(Outcome outcome) => string.Join('/', Player.Bot.Towers.Select(type =>
         Math.Round(100.0 * outcome.Spent.GetValueOrDefault(type) / Math.Max(1, outcome.Spent.Values.Sum()))));
 

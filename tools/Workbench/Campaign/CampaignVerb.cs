@@ -41,6 +41,7 @@ internal sealed class CampaignVerb : IVerb
         Description = "Who plays: the bot with the weaker players and the endless maps, or a newcomer beside the bot",
         DefaultValueFactory = _ => Player.Bot,
         CustomParser = ParsePlayer,
+        Recursive = true,
     };
 
     public Command Build()
@@ -59,8 +60,16 @@ internal sealed class CampaignVerb : IVerb
             : Play(line, line.GetValue(plot))));
 
         var without = new Option<ObjectType?>("--without") { HelpName = "KIND", Description = "A kind of tower to do without" };
-        var headroom = new Command("headroom", "Measure how much tougher each wave could be before the bot is hit") { without };
-        headroom.SetAction(line => Reported(MeasureHeadroom(line, line.GetValue(without))));
+        var headroomPlot = new Option<FileInfo?>("--plot")
+        {
+            HelpName = "SVG",
+            Description = "Also draw a newcomer's least headroom of each stage, on each seed and beside the bot's",
+        };
+        var headroom = new Command("headroom", "Measure how much tougher each wave could be before the player is hit")
+        {
+            without, headroomPlot,
+        };
+        headroom.SetAction(line => Reported(MeasureHeadroom(line, line.GetValue(without), line.GetValue(headroomPlot))));
 
         command.Subcommands.Add(headroom);
         command.Subcommands.Add(Job.Worker());
@@ -122,21 +131,32 @@ internal sealed class CampaignVerb : IVerb
         return trials.SelectMany(trial => BalanceGoals.MissedByNewcomer(course, trial).Select(fault => $"Seed {trial.Seed}: {fault}"));
     }
 
-    async Task<IEnumerable<string>> MeasureHeadroom(ParseResult line, ObjectType? without)
+    async Task<IEnumerable<string>> MeasureHeadroom(ParseResult line, ObjectType? without, FileInfo? plot)
     {
         var course = Course.Read(line.GetValue(stages));
-        var player = Player.Bot with { Towers = [.. Player.Bot.Towers.Where(type => type != without)] };
+        var chosen = line.GetRequiredValue(player);
         using var cores = new SemaphoreSlim(Math.Max(1, line.GetValue(jobs)));
-        var measured = await Task.WhenAll(
-            from seed in line.GetRequiredValue(seeds)
-            from part in Enumerable.Range(course.First, course.Last - course.First + 1).Chunk(StagesPerJob)
-            select new Job(Job.Kind.Headroom, player, seed, part[0], part[^1]).Run<Headroom>(cores));
+        var fighter = chosen with { Towers = [.. chosen.Towers.Where(type => type != without)] };
+        var measuring = Measure(fighter);
+        // A newcomer's headroom is set beside the bot's, which it should not reach.
+        var bot = chosen.IsNewcomer && without == null ? await Measure(Player.Bot) : null;
+        var measured = await measuring;
 
-        foreach (var stage in measured.SelectMany(part => part).GroupBy(stage => (stage.Mode, stage.Stage)))
+        foreach (var stage in measured.GroupBy(stage => (stage.Mode, stage.Stage)))
         {
             var mean = stage.First().Waves.Select((_, wave) => stage.Average(run => run.Waves[wave]));
             Console.WriteLine(stage.First() with { Waves = [.. mean] });
         }
-        return [];
+        if (bot == null) return [];
+
+        Console.WriteLine();
+        Console.WriteLine(BalanceTable.OfLeastHeadroom(measured, bot));
+        if (plot != null) await File.WriteAllTextAsync(plot.FullName, BalancePlot.OfHeadroom(measured, bot));
+        return BalanceGoals.MissedByNewcomerHeadroom(measured, bot);
+
+        async Task<List<Headroom>> Measure(Player who) => [.. (await Task.WhenAll(
+            from seed in line.GetRequiredValue(seeds)
+            from part in Enumerable.Range(course.First, course.Last - course.First + 1).Chunk(StagesPerJob)
+            select new Job(Job.Kind.Headroom, who, seed, part[0], part[^1]).Run<Headroom>(cores))).SelectMany(part => part)];
     }
 }

@@ -16,8 +16,14 @@ internal sealed record Course(int First, int Last, bool IsWhole, List<Course.Leg
         return new Course(
             first, last, (first, last) == (1, count),
             [.. Career.Itinerary(first, last).Select(leg => new Leg(leg.Mode, leg.Stage, EnemyHp(leg.Mode, leg.Stage)))],
-            Tables.Count(GameModeType.infinite), Tables.Count(GameModeType.random));
+            Tables.Count(GameModeType.infinite), Tables.Count(GameModeType.random))
+        {
+            TownhallHp = Tables.Get<GeneralConfig>().main_base_hp,
+        };
     }
+
+    /// <summary>The townhall's hit points at the start of a match.</summary>
+    public int TownhallHp { get; init; }
 
     static double EnemyHp(GameModeType mode, int stage) => Tables.Waves(mode, stage).waveObjects
         .SelectMany(wave => wave.GetAllGroupEnemy())

@@ -3,6 +3,12 @@ namespace Townwatch.Workbench;
 /// <summary>For each wave of a stage, how many times tougher its enemies could be before one of them got past a player.</summary>
 internal sealed record Headroom(GameModeType Mode, int Stage, double[] Waves)
 {
+    /// <summary>The seed that it was measured on.</summary>
+    public int Seed { get; init; }
+
+    /// <summary>The headroom of the wave that has least.</summary>
+    public double Least => Waves.Min();
+
     /// <summary>The search runs from the inverse of this factor up to it.</summary>
     const double Widest = 3;
 

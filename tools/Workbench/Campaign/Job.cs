@@ -66,8 +66,9 @@ internal sealed record Job(Job.Kind Task, Player Player, int Seed, int First, in
             using var game = Driver.Start(
                 new DriverOptions { Seed = Seed, DataFolder = Task == Kind.Advance ? Save : null, Newcomer = isFresh });
             if (Task != Kind.Advance && Save != null) game.Restart(whileClosed: () => Copy(Save, game.DataFolder));
-            // Headroom is compared on equal upgrades, so there the shopping is the bot's, whoever fights.
-            Play(game, new Career(game, Task == Kind.Headroom ? Player.Bot : Player, Report));
+            // The bot's headroom is compared on equal upgrades, so there the shopping is the bot's, with whatever towers it
+            // fights; a newcomer's is measured on what a newcomer buys.
+            Play(game, new Career(game, Task == Kind.Headroom && !Player.IsNewcomer ? Player.Bot : Player, Report));
             return 0;
         }
         catch (DriverException error)
@@ -96,9 +97,9 @@ internal sealed record Job(Job.Kind Task, Player Player, int Seed, int First, in
                 foreach (var (mode, stage) in stages) career.Play(mode, stage);
                 break;
             case Kind.Headroom:
-                foreach (var (mode, stage) in stages)
+                foreach (var (mode, stage) in stages.Where(stage => Player.PlaysSpecials || stage.Mode == GameModeType.normal))
                 {
-                    Report(Headroom.Measure(game, Player, mode, stage));
+                    Report(Headroom.Measure(game, Player, mode, stage) with { Seed = Seed });
                     career.Credit(mode, stage);
                     career.ReturnToLobby();
                 }

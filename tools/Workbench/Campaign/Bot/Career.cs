@@ -6,7 +6,7 @@ internal sealed class Career(Driver game, Player player, Action<Outcome> report)
     /// <summary>How often, in all, a beaten player goes back to an earlier stage for gold before giving up.</summary>
     public const int MostReplays = 10;
 
-    /// <summary>How often a newcomer plays one stage before giving up; the tables mean it to need two at most.</summary>
+    /// <summary>How often a newcomer plays one stage before giving up; the tables mean it to need one.</summary>
     public const int NewcomerTries = 3;
 
     /// <summary>Normal stages between one special stage and the next.</summary>

@@ -10,7 +10,7 @@ namespace Townwatch.Workbench;
 partial class Defender
 {
     /// <summary>Game seconds between two actions.</summary>
-    const double Pace = 2;
+    const double Pace = 3;
 
     /// <summary>The furthest a road cell can be from a cell beside it, diagonals included.</summary>
     const float Beside = 1.5f;
