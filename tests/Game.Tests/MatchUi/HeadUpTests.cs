@@ -85,7 +85,7 @@ public sealed class HeadUpTests : MatchUiStory
     {
         using var game = AsNewcomer();
         AbilityController.SetAbility(AbilityType.barricade, 3);
-        game.Click("Counter barricade");
+        game.ClickGrey("Counter barricade");
         game.WaitToSee($"Clear stage {ConditionController.GetValueCondition(ObjectIndex.barricade)}");
         Assert.True(ShowsPadlock(game.Find("Counter barricade")));
 
