@@ -87,11 +87,15 @@ public class ConfigFileTests
         var (usual, shipped) = (Assets.Folder, Directory.CreateTempSubdirectory().FullName);
         ConfigManager.PrepareConfigForBuild(true, ConfigSources.Folder, shipped);
         File.WriteAllText(Path.Combine(shipped, "GameConfig/ItemUnlockConfig.csv"), "index,condition,stage\ngas,clear_stage,3x");
+        File.WriteAllText(Path.Combine(shipped, "GameConfig/tilemap_layout.txt"), "map 1 width=1 height=1 theme=Forest\n100");
         try
         {
             Assets.Folder = shipped;
-            var error = await Assert.ThrowsAsync<ConfigSourceException>(new ConfigReadWriteManager().ReadConfig_standalone);
-            Assert.Equal("GameConfig/ItemUnlockConfig.csv(2,3): stage: '3x' is not a whole number", error.Message);
+            var table = await Assert.ThrowsAsync<ConfigSourceException>(new ConfigReadWriteManager().ReadConfig_standalone);
+            var layout = await Assert.ThrowsAsync<ConfigSourceException>(
+                () => new MapLayoutReadWriteManager().ReadMapLayout_standalone(isLoadOldData: false));
+            Assert.Equal("GameConfig/ItemUnlockConfig.csv(2,3): stage: '3x' is not a whole number", table.Message);
+            Assert.StartsWith("GameConfig/tilemap_layout.txt(1,1): 'Forest' is no MapTileTheme", layout.Message);
         }
         finally
         {
