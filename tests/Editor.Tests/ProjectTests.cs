@@ -7,6 +7,7 @@ public sealed class ProjectTests : EditorStory
 {
     [Theory]
     [InlineData(LayoutFile, "map 2 width=2 height=1 theme=forest\n100,  1x0\n", "tilemap_layout.txt(8,2): '1x0' is not a whole number")]
+    [InlineData(LayoutFile, "map 2 width=1 height=1 theme=Forest\n100\n", "tilemap_layout.txt(7,1): 'Forest' is no MapTileTheme")]
     [InlineData(LayoutFile, "\n" + Outpost, "tilemap_layout.txt(7,1): an empty line ends the maps")]
     [InlineData(LayoutFile, "map 1 width=1 height=1 theme=forest\n100\n", "tilemap_layout.txt(7,5): map 1 again, as on line 1")]
     [InlineData(OldFile, "map 2 theme=forest\n", "tilemap_layout_old.txt(7,1): a header reads")]

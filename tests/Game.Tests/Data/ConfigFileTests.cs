@@ -81,6 +81,29 @@ public class ConfigFileTests
         Assert.Equal((0, 2), (layouts.mapOldLayoutConfig.lItems.Count, layouts.mapOldLayoutConfigRandom.lItems.Count));
     }
 
+    [Fact]
+    public async Task A_faulty_source_shipped_as_it_is_is_named_with_its_place()
+    {
+        var (usual, shipped) = (Assets.Folder, Directory.CreateTempSubdirectory().FullName);
+        ConfigManager.PrepareConfigForBuild(true, ConfigSources.Folder, shipped);
+        File.WriteAllText(Path.Combine(shipped, "GameConfig/ItemUnlockConfig.csv"), "index,condition,stage\ngas,clear_stage,3x");
+        File.WriteAllText(Path.Combine(shipped, "GameConfig/tilemap_layout.txt"), "map 1 width=1 height=1 theme=Forest\n100");
+        try
+        {
+            Assets.Folder = shipped;
+            var table = await Assert.ThrowsAsync<ConfigSourceException>(new ConfigReadWriteManager().ReadConfig_standalone);
+            var layout = await Assert.ThrowsAsync<ConfigSourceException>(
+                () => new MapLayoutReadWriteManager().ReadMapLayout_standalone(isLoadOldData: false));
+            Assert.Equal("GameConfig/ItemUnlockConfig.csv(2,3): stage: '3x' is not a whole number", table.Message);
+            Assert.StartsWith("GameConfig/tilemap_layout.txt(1,1): 'Forest' is no MapTileTheme", layout.Message);
+        }
+        finally
+        {
+            Assets.Folder = usual;
+            Directory.Delete(shipped, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("a,b,c\ngas,none,1\nhero,none,x", 3, 3)]
     [InlineData("a,b,c\ngas,none,1\nhero,None,1", 3, 2)]

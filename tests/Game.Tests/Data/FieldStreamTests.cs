@@ -100,6 +100,45 @@ public class FieldStreamTests
         Assert.Equal([ObjectType.tree, ObjectType.undefined, ObjectType.undefined], kinds);
     }
 
+    // The parser's kind of error stays, and its library message gives way to what the cell should have held.
+    [Theory]
+    [InlineData("bool", "yes", typeof(FormatException), "'yes' is not true or false")]
+    [InlineData("int", " 1x0", typeof(FormatException), "' 1x0' is not a whole number")]
+    [InlineData("int", "3000000000", typeof(OverflowException), "'3000000000' is out of range for a whole number, which runs")]
+    [InlineData("long", "12\0", typeof(FormatException), "'12\\0' holds a NUL character, which is no part of a whole number")]
+    [InlineData("double", "1.5.0", typeof(FormatException), "'1.5.0' is not a number, which has a point for decimals")]
+    [InlineData("float", "1e99", typeof(OverflowException), "'1e99' is out of range for a number")]
+    [InlineData("date", "2024-02-30", typeof(FormatException), "'2024-02-30' is not a date, such as 2024-04-15 00:00:00")]
+    [InlineData("enum", "Tree", typeof(FormatException), "'Tree' is no ObjectType: names are case-sensitive, and this one is")]
+    [InlineData("enum", "shrub", typeof(FormatException), "'shrub' is no ObjectType (the ")]
+    [InlineData("list", "tree\n,rock", typeof(FormatException), "'rock' is no ObjectType")]
+    public void A_cell_that_its_type_refuses_says_what_it_should_hold(string type, string cell, Type kind, string message)
+    {
+        var stream = new FileStream_csvReader(new StringReader($"key,value\n1,{cell}"));
+        var key = 0;
+        stream.ReadOrWriteInt(ref key);
+        var (flag, whole, number, single) = (false, 0L, 0.0, 0f);
+        var (date, name, names) = (DateTime.MinValue, ObjectType.tower, new List<ObjectType>());
+        var error = Record.Exception(() =>
+        {
+            switch (type)
+            {
+                case "bool": stream.ReadOrWriteBool(ref flag); break;
+                case "int": stream.ReadOrWriteInt(ref key); break;
+                case "long": stream.ReadOrWriteLong(ref whole); break;
+                case "double": stream.ReadOrWriteDouble(ref number); break;
+                case "float": stream.ReadOrWriteFloat(ref single); break;
+                case "date": stream.ReadOrWriteDateTime(ref date); break;
+                case "enum": stream.ReadOrWriteEnum(ref name); break;
+                default: stream.ReadOrWriteListEnum(ref names); break;
+            }
+        });
+
+        Assert.Equal(kind, error?.GetType());
+        Assert.StartsWith(message, error!.Message);
+        Assert.NotNull(error.InnerException);
+    }
+
     [Fact]
     public void Text_and_xml_documents_keep_what_is_added_to_them()
     {

@@ -36,7 +36,7 @@ public class TableRulesTests
         { "a number that no member has", tables => Rows<ItemUnlockConfig, ItemUnlockConfigItem>(tables)[0].condition = (ItemConditionType)42,
             typeof(ItemUnlockConfig), "42 is no ItemConditionType" },
         { "a tuning value of the wrong type", tables => General(tables, "main_base_hp").val = "ten",
-            typeof(GeneralConfig), "main_base_hp: \"ten\" is not a Int32" },
+            typeof(GeneralConfig), "main_base_hp: 'ten' is not a whole number" },
         { "a key composed at run time", tables => General(tables, "level_2_red_barrel").key = "level_two_red_barrel",
             typeof(GeneralConfig), "level_2_red_barrel: the key is missing" },
         { "a card that is no object", tables => General(tables, "random_mode_card_init_02").val = "9999",

@@ -104,7 +104,7 @@ public sealed partial class MapLayoutReadWriteManager
     {
         var header = HeaderPattern.Match(line);
         if (!header.Success) throw new FormatException("a header reads: map 1 width=20 height=12 theme=forest");
-        var theme = StaticUtils.StringToEnum<MapTileTheme>(header.Groups["theme"].Value);
+        var theme = Parse(header.Groups["theme"].Value, StaticUtils.StringToEnum<MapTileTheme>, "");
         return NewMap(Number(header.Groups["width"]), Number(header.Groups["height"]), theme, () => UnsetCell);
     }
 
@@ -130,16 +130,18 @@ public sealed partial class MapLayoutReadWriteManager
 
     private static int Number(Group group) => Whole(group.Value);
 
+    private static int Whole(string text) => Parse(text, StaticUtils.StringToInt, ", as a cell code or a point must be");
+
     /// <summary>The runtime's own message would not say what the text should have been.</summary>
-    private static int Whole(string text)
+    private static T Parse<T>(string text, Func<string, T> parse, string purpose)
     {
         try
         {
-            return StaticUtils.StringToInt(text);
+            return parse(text);
         }
-        catch (FormatException error)
+        catch (Exception error) when (error is FormatException or OverflowException)
         {
-            throw new FormatException($"'{text.Trim()}' is not a whole number, as a cell code or a point must be", error);
+            throw new FormatException(CellText.WhyNot(text.Trim(), typeof(T), error) + purpose, error);
         }
     }
 }

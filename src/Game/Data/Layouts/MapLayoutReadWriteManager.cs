@@ -70,7 +70,16 @@ public sealed partial class MapLayoutReadWriteManager
         {
             var path = $"{ConfigPaths.Folder}/{name}";
             if (isOldData && !File.Exists(StaticUtils.GetStreamingFullPath(path))) continue;
-            StaticUtils.ReadFromTextMemory(await StaticUtils.GetStreamingFileText(path), reader => LoadFromTextFile(reader, set));
+            var text = await StaticUtils.GetStreamingFileText(path);
+            try
+            {
+                StaticUtils.ReadFromTextMemory(text, reader => LoadFromTextFile(reader, set));
+            }
+            catch (ConfigSourceException fault)
+            {
+                fault.File = path;
+                throw;
+            }
         }
     }
 

@@ -99,9 +99,22 @@ public sealed class FileStream_csvReader : FieldReader
         if (currentItem >= column.Count) throw new IndexOutOfRangeException("a line of this item lacks the column");
         var cell = column[currentItem];
         Position = (cell.Line, currentField + 1);
-        var value = cell.Text.Length == 0 ? defaultVal : parseFunc(cell.Text);
+        var value = cell.Text.Length == 0 ? defaultVal : Parse(parseFunc, cell.Text);
         Next();
         return value;
+    }
+
+    /// <summary>The parser's error keeps its kind, and says what the cell should have held.</summary>
+    private static T Parse<T>(Func<string, T> parseFunc, string text)
+    {
+        try
+        {
+            return parseFunc(text);
+        }
+        catch (Exception error) when (error is FormatException or OverflowException)
+        {
+            throw CellText.Explained(text, typeof(T), error);
+        }
     }
 
     private List<Cell> CurrentColumn() => currentId < NumItems && currentField < csvData[currentId].Columns.Length

@@ -90,8 +90,17 @@ public sealed class ConfigReadWriteManager
 
     public async Task ReadConfig_standalone(IBaseConfig cfg)
     {
-        var text = await StaticUtils.GetStreamingFileText($"{ConfigPaths.Folder}/{SourceName(cfg)}");
-        StaticUtils.ReadFromTextMemory(text, reader => LoadCfgFromStream(reader, cfg));
+        var path = $"{ConfigPaths.Folder}/{SourceName(cfg)}";
+        var text = await StaticUtils.GetStreamingFileText(path);
+        try
+        {
+            StaticUtils.ReadFromTextMemory(text, reader => LoadCfgFromStream(reader, cfg));
+        }
+        catch (ConfigSourceException fault)
+        {
+            fault.File = path;
+            throw;
+        }
     }
 
     public void WriteConfig_standalone(string sourceFolder, string shippedFolder) =>

@@ -25,6 +25,21 @@ partial class TableRules
                 }
             }
         }
+
+        // A gold price is kept as text, and read as a number only when it is paid.
+        foreach (var (item, row) in tables.GetConfig<ShopConfig>().listConfigItems.Index())
+        {
+            try
+            {
+                row.GetPricePurchase();
+            }
+            catch (Exception error) when (error is FormatException or OverflowException)
+            {
+                const string column = nameof(ShopConfigItem.purchase_price);
+                var reason = CellText.WhyNot(row.purchase_price, typeof(int), error);
+                faults.Add(new(typeof(ShopConfig), item, column, $"{column}: {reason}"));
+            }
+        }
     }
 
     /// <summary>Every enumeration value of a row, with the name of the field that holds it.</summary>

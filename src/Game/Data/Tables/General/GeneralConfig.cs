@@ -114,7 +114,7 @@ public sealed partial class GeneralConfig : BaseConfig<GeneralConfigItem>
         }
         catch (Exception error) when (error is FormatException or OverflowException or ArgumentException)
         {
-            throw new TuningKeyException(key, $"\"{item.val}\" is not a {typeof(T).Name}: {error.Message}", error);
+            throw new TuningKeyException(key, CellText.WhyNot(item.val, typeof(T), error), error);
         }
     }
 

@@ -73,8 +73,21 @@ public sealed class TutorialConfigItem : BaseConfigItem
         private static (int, int) ParsePosition(string text) => text.Split(',') switch
         {
             ["none"] => (-1, -1),
-            [var first, var second, ..] => (StaticUtils.StringToInt(first), StaticUtils.StringToInt(second)),
+            [var first, var second, ..] => (Coordinate(text, first), Coordinate(text, second)),
             _ => throw new FormatException($"a position is \"x,y\" or \"none\", not \"{text}\""),
         };
+
+        private static int Coordinate(string text, string piece)
+        {
+            try
+            {
+                return StaticUtils.StringToInt(piece);
+            }
+            catch (Exception error) when (error is FormatException or OverflowException)
+            {
+                var reason = $"a position is \"x,y\" or \"none\", and in \"{text}\" {CellText.WhyNot(piece, typeof(int), error)}";
+                throw error is OverflowException ? new OverflowException(reason, error) : new FormatException(reason, error);
+            }
+        }
     }
 }
