@@ -11,8 +11,14 @@ internal static class BalanceGoals
     /// <summary>A newcomer wins each stage at this try or before.</summary>
     const int NewcomerTries = 1;
 
-    /// <summary>The stages of the first hour, over which a newcomer's headroom falls smoothly.</summary>
+    /// <summary>The stages of the first hour, over which a newcomer's headroom stays high.</summary>
     const int FirstHourStages = 10;
+
+    /// <summary>
+    /// The last stage through which a newcomer's headroom still falls smoothly: past the first hour it goes on down to where the
+    /// waves are set by the bot's, and there it zigzags.
+    /// </summary>
+    const int SmoothStages = 18;
 
     /// <summary>A newcomer's least headroom on the first stage, and on any stage of the first hour.</summary>
     static readonly (double First, double Least) NewcomerHeadroom = (2.6, 1.6);
@@ -102,8 +108,8 @@ internal static class BalanceGoals
 
     /// <summary>
     /// A sentence for each way in which the newcomer's least headroom of a stage, over its waves and the seeds, misses a smooth
-    /// climb through the first hour: about 3 at the first stage, never below 1.6, and no step between neighbours that is steep.
-    /// Over the stages it has less than the bot.
+    /// climb through the first hour and the stages after it: about 3 at the first stage, never below 1.6 in the first hour, and
+    /// no step between neighbours that is steep. Over the stages it has less than the bot.
     /// </summary>
     public static IEnumerable<string> MissedByNewcomerHeadroom(List<Headroom> newcomer, List<Headroom> bot)
     {
@@ -117,7 +123,7 @@ internal static class BalanceGoals
         }
         foreach (var (before, after) in stages.Zip(stages.Skip(1)).Where(pair => pair.Second.Stage == pair.First.Stage + 1))
         {
-            if (after.Stage > FirstHourStages) break;
+            if (after.Stage > SmoothStages) break;
             var step = after.Least - before.Least;
             if (-step > HeadroomStep.Fall)
                 yield return $"the newcomer's least headroom falls from {before.Least:F2} to {after.Least:F2} at stage {after.Stage}.";
