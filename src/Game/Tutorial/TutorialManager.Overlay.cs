@@ -66,7 +66,7 @@ partial class TutorialManager
 
     async Task HandleFinger()
     {
-        if (await FindTarget(GetPosFinger) is { } point) Overlay?.SetPosFinger(point, IsSetFingerLeft());
+        if (await FindTarget(GetPosFinger) is { } point) Overlay?.SetPosFinger(point, IsSetFingerLeft(), IsFingerOnMap());
     }
 
     async Task HandleParent()

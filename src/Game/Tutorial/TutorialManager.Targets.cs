@@ -34,6 +34,10 @@ partial class TutorialManager
         _ => Nowhere,
     };
 
+    /// <summary>Whether the finger points at a cell of the map, where <see cref="GetPosFinger"/> finds it from the step's position.</summary>
+    bool IsFingerOnMap() =>
+        Slot.tut_btn is TabTutorial.tap_empty_ground or TabTutorial.tap_machine_gun_on_ground or TabTutorial.tap_static_object;
+
     Task<Vector2> GetPosArrow() => Slot.tutorial_arrow switch
     {
         TutorialArrow.spawn_card_timer => GetPosCooldownSpawnCard(Item.gameModeType),

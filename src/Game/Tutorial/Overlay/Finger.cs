@@ -62,7 +62,7 @@ public sealed class Finger : View
 
     Image fingerRight = null!, fingerLeft = null!, ripple = null!;
     Element tip = null!;
-    bool isLeft, isPlaced;
+    bool isLeft, isPlaced, isOnMap;
     Vector2 placedAt, placedScale;
     Reach reach;
 
@@ -70,10 +70,15 @@ public sealed class Finger : View
     List<Vector2>? handShape;
     Vector2? artTip;
 
-    public void SetData(Vector2 pos)
+    /// <summary>
+    /// Sits on a point of the screen. On the map, <paramref name="isOnMap"/>, the tip keeps to the point: a cell, a tree or a
+    /// tower takes the click there, whatever catcher of clicks lies under it.
+    /// </summary>
+    public void SetData(Vector2 pos, bool isOnMap = false)
     {
         SetActive(true);
         Position = pos;
+        this.isOnMap = isOnMap;
         Place();
     }
 
@@ -83,6 +88,7 @@ public sealed class Finger : View
         SetActive(true);
         Object.SetParent(control, keepWorldPosition: false);
         (Element.AnchoredPosition, Element.LocalScale) = (Vector2.Zero, Vector2.One);
+        isOnMap = false;
         Place();
     }
 
@@ -134,7 +140,7 @@ public sealed class Finger : View
     void ChooseReach()
     {
         var middle = Element.ScreenRect.Center;
-        var button = ButtonAt(middle);
+        var button = isOnMap ? null : ButtonAt(middle);
         var own = button is null ? [] : OwnContent(button);
         var near = Rect.FromCenter(middle, new Vector2(2 * Nearby));
         var texts = Scenes.FindAll<Label>().Where(label => label.Text.Length > 0).Select(label => label.TextScreenRect)

@@ -87,9 +87,9 @@ public sealed partial class UITutorial : SingletonBehaviour<UITutorial>
             TutorialController.SetDoneTutorialGameplay();
     }
 
-    public void SetPosFinger(Vector2 pos, bool isLeft)
+    public void SetPosFinger(Vector2 pos, bool isLeft, bool isOnMap = false)
     {
-        finger?.SetData(pos);
+        finger?.SetData(pos, isOnMap);
         finger?.SetDirection(isLeft);
     }
 
