@@ -14,10 +14,8 @@ public class TextTests : UiTest
     [InlineData("วาง\u200bทุ่นระเบิด", 4.5f, "วาง|ทุ่นระเบิด")]
     public void Lines_break_where_the_script_allows(string text, float ems, string expected)
     {
-        var (shaped, plain) = (new ShapedText(), new RichText());
+        var (shaped, plain) = (Broken(text, ems, readTags: true), new RichText());
         plain.Parse(text, readTags: true);
-        shaped.Shape(text, Font.Latin, readTags: true);
-        shaped.BreakLines(ems);
 
         int Start(int glyph) => glyph < shaped.Glyphs.Length ? shaped.Glyphs[glyph].Cluster : plain.Characters.Count;
         var lines = shaped.Lines.ToArray().Select(line => string.Concat(plain.Characters[Start(line.Start)..Start(line.End)]));
@@ -33,9 +31,7 @@ public class TextTests : UiTest
     [InlineData("one two", 99, "one two")]
     public void Right_to_left_words_are_shown_from_the_right_line_by_line(string text, float ems, string expected)
     {
-        var shaped = new ShapedText();
-        shaped.Shape(text, Font.Latin, readTags: false);
-        shaped.BreakLines(ems);
+        var shaped = Broken(text, ems, readTags: false);
 
         var lines = shaped.Lines.ToArray().Select(line => string.Concat(
             shaped.VisualOrder[line.Start..line.End].ToArray().Select(index => shaped.Glyphs[index].Cluster).Distinct().Select(at => text[at])));
@@ -43,12 +39,18 @@ public class TextTests : UiTest
         Assert.DoesNotContain(shaped.Glyphs.ToArray(), glyph => glyph.Id == 0);
     }
 
+    static ShapedText Broken(string text, float ems, bool readTags)
+    {
+        var shaped = new ShapedText();
+        shaped.Shape(text, Font.Latin, readTags);
+        shaped.BreakLines(ems);
+        return shaped;
+    }
+
     [Fact]
     public void The_caret_and_the_selection_stand_by_the_characters_they_mean_in_mixed_text()
     {
-        var shaped = new ShapedText();
-        shaped.Shape("ab שלום", Font.Latin, readTags: false);
-        shaped.BreakLines(99);
+        var shaped = Broken("ab שלום", 99, readTags: false);
         var x = shaped.Glyphs.ToArray().Select(glyph => glyph.Advance).ToArray();
         var (ab, space, whole) = (x[0] + x[1], x[0] + x[1] + x[2], x.Sum());
 
@@ -59,11 +61,9 @@ public class TextTests : UiTest
 
         // A space typed last moves the caret on: to the right of a text that reads from left to right, and to the left of one
         // that reads from right to left, where the next word will go.
-        shaped.Shape("ab ", Font.Latin, readTags: false);
-        shaped.BreakLines(99);
+        shaped = Broken("ab ", 99, readTags: false);
         Assert.Equal(shaped.Glyphs.ToArray().Sum(glyph => glyph.Advance), shaped.CaretOffset(3), new Close());
-        shaped.Shape("שלום ", Font.Latin, readTags: false);
-        shaped.BreakLines(99);
+        shaped = Broken("שלום ", 99, readTags: false);
         Assert.Equal([0, shaped.Lines[0].Width], new[] { 5, 0 }.Select(shaped.CaretOffset), new Close());
     }
 

@@ -70,16 +70,7 @@ public sealed partial class MapLayoutReadWriteManager
         {
             var path = $"{ConfigPaths.Folder}/{name}";
             if (isOldData && !File.Exists(StaticUtils.GetStreamingFullPath(path))) continue;
-            var text = await StaticUtils.GetStreamingFileText(path);
-            try
-            {
-                StaticUtils.ReadFromTextMemory(text, reader => LoadFromTextFile(reader, set));
-            }
-            catch (ConfigSourceException fault)
-            {
-                fault.File = path;
-                throw;
-            }
+            ConfigPaths.ReadShipped(path, await StaticUtils.GetStreamingFileText(path), reader => LoadFromTextFile(reader, set));
         }
     }
 

@@ -12,11 +12,18 @@ public static class ConfigPaths
     public static string DefaultSourceFolder => StaticUtils.ToFriendlyPath(StaticUtils.GetAbsolutePath($"../{Folder}"));
 
     /// <summary>Reads a source file, and adds its path to any fault found in it.</summary>
-    internal static void ReadSource(string path, Action<TextReader> read)
+    internal static void ReadSource(string path, Action<TextReader> read) =>
+        NamingFile(path, () => StaticUtils.ReadTextFile(path, (StreamReader reader) => read(reader), isAbsolutePath: true));
+
+    /// <summary>Reads the text of a file shipped as it is, and adds the file's path to any fault found in it.</summary>
+    internal static void ReadShipped(string path, string text, Action<TextReader> read) =>
+        NamingFile(path, () => StaticUtils.ReadFromTextMemory(text, reader => read(reader)));
+
+    static void NamingFile(string path, Action read)
     {
         try
         {
-            StaticUtils.ReadTextFile(path, (StreamReader reader) => read(reader), isAbsolutePath: true);
+            read();
         }
         catch (ConfigSourceException fault)
         {

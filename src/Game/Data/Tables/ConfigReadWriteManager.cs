@@ -91,16 +91,7 @@ public sealed class ConfigReadWriteManager
     public async Task ReadConfig_standalone(IBaseConfig cfg)
     {
         var path = $"{ConfigPaths.Folder}/{SourceName(cfg)}";
-        var text = await StaticUtils.GetStreamingFileText(path);
-        try
-        {
-            StaticUtils.ReadFromTextMemory(text, reader => LoadCfgFromStream(reader, cfg));
-        }
-        catch (ConfigSourceException fault)
-        {
-            fault.File = path;
-            throw;
-        }
+        ConfigPaths.ReadShipped(path, await StaticUtils.GetStreamingFileText(path), reader => LoadCfgFromStream(reader, cfg));
     }
 
     public void WriteConfig_standalone(string sourceFolder, string shippedFolder) =>
