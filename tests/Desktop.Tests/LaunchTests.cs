@@ -70,7 +70,10 @@ public sealed class LaunchTests : IDisposable
         var (gameLog, before) = (LogFile.PathIn(data), Path.ChangeExtension(LogFile.PathIn(data), ".previous.log"));
         Directory.CreateDirectory(Path.GetDirectoryName(gameLog)!, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         foreach (var (path, text) in new[] { (gameLog, "the game's last run\n"), (before, "the run before it\n") })
-            File.WriteAllText(path, text, new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite });
+        {
+            File.WriteAllText(path, text);
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
         var start = Game(data);
         start.ArgumentList.Add("--editor");
         start.ArgumentList.Add(layouts);
