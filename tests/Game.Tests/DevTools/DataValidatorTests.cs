@@ -50,12 +50,14 @@ public class DataValidatorTests
             "[ERROR CONFIG] mode: normal - stage: 1 - wave: 2 - group: 2 missing unit_num column",
             "[ERROR CONFIG] mode: normal - stage: 1 - wave: 4 have 1 lines\n=>error at group: 1 input is line 2",
             "[ERROR CONFIG] mode: normal - stage: 1 missing wave 3",
-            "[VALIDATE MAP] error at stage 1 mode normal - error line on tilemap is 1 many more on enemy config is 2",
+            "[VALIDATE MAP] error at stage 1 mode normal - error line on tilemap is 1 many more on enemy config is 2: every entrance"
+                + " of the map needs waves and every spawn line an entrance, so give the map 2 entrances or the waves spawn lines up to 1",
             "[ERROR CONFIG] mode: normal - stage: 2 - wave: 1 haven't enemy",
             "[ERROR CONFIG] mode: normal missing stage 3",
             "[VALIDATE MAP] error at stage 5 mode normal - error there is no layout 5",
             "[ERROR CONFIG] mode: normal - stage: 5 - wave: 1 have 0 lines\n=>error at group: 1 input is line 1",
-            "[VALIDATE MAP] error at stage 5 mode normal - error line on tilemap is 0 many more on enemy config is 1",
+            "[VALIDATE MAP] error at stage 5 mode normal - error line on tilemap is 0 many more on enemy config is 1: a fault of the"
+                + " map leaves it no spawn lines",
         ], Messages(validator.errors));
     }
 
