@@ -127,8 +127,7 @@ public sealed class PanelTests : EditorStory
             editor.Press(Key.G);
             var townhall = new MapData(Document.GetMap(2).data, enableRotateTownhall: true).GetFirstTownhall();
             Assert.Equal(GridDirection.Down, townhall.direction.Single());
-            var map = Document.GetMap(2);
-            Assert.Empty(LayoutRules.Check(map.data, map.preBakedPaths, MapData.IsRotateTownhallEnabled(2, GameModeType.normal)).Faults);
+            Assert.Empty(Document.Check(2).Faults);
         }
         Clicks(editor, "Close", "check paths");
         Assert.True(editor.Sees("path 1 ("));
