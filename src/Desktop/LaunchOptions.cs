@@ -11,6 +11,9 @@ public sealed record LaunchOptions(string DataFolder, Vector2Int WindowSize, boo
 {
     const int LargestWindow = 8192;
 
+    /// <summary>The editor and its live preview keep logs of their own, and leave the game's as it was.</summary>
+    public string LogName => EditorFolder != null ? "editor" : LivePreviewFolder != null ? "live-preview" : LogFile.GameLog;
+
     /// <summary>The command line of the game, which ends in <paramref name="launch"/> unless it is wrong or asks for help.</summary>
     public static RootCommand Command(Func<LaunchOptions, int> launch)
     {

@@ -16,7 +16,7 @@ public static class Launcher
         try
         {
             PrivateDataFolder.Prepare(options.DataFolder, forGame: options is { EditorFolder: null, LivePreviewFolder: null });
-            log = new LogFile(options.DataFolder, withDeveloperLog: options.Dev);
+            log = new LogFile(options.DataFolder, withDeveloperLog: options.Dev, options.LogName);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -42,7 +42,7 @@ public class BuildTests
     [InlineData("ItemUnlockConfig.csv", "index,condition,stage\ngas,Clear_Stage,3", "2,2", "condition:")]
     [InlineData("ItemUnlockConfig.csv", "index,condition,stage\ngas,clear_stage,3\nhero,7", "3,3", "the line has 2")]
     [InlineData("ItemUnlockConfig.csv", "index,condition,stage\ngas,clear_stage,3,4", "2,4", "the line has 4")]
-    [InlineData("tilemap_layout.txt", "map 1 width=2 height=2 theme=forest\n100, 100\n100, x", "3,2", "'x' is not a whole number")]
+    [InlineData("tilemap_layout.txt", "map 1 width=2 height=2 theme=forest\n100, 100\n100, x", "3,6", "'x' is not a whole number")]
     public void A_bad_table_or_layout_fails_with_its_file_line_and_column(string name, string text, string line, string mention)
     {
         using var content = new Scratch();
@@ -74,7 +74,7 @@ public class BuildTests
         { "GameConfig/StageConfig.csv", _ => [], 1, "the file is empty" },
         { "GameConfig/tilemap_layout.txt", Replace(8, "300, 301, 300", "300, 300, 300"), 8, "the townhall has no door" },
         { "GameConfig/tilemap_layout.txt", Replace(14, "map 2 ", "map 1 "), 14, "map 1 again, as on line 1" },
-        { "GameConfig/tilemap_layout.txt", Lines(text => Edit(text, 6, line => "200, 200, 100" + line[13..])), 6, "the road ends" },
+        { "GameConfig/tilemap_layout.txt", Lines(text => Edit(text, 6, line => "200, 200, 100" + line[13..])), 6, "the road from the door ends" },
         { "GameConfig/tilemap_layout.txt", Lines(text => Edit(text, 3, line => "400, 1x0" + line[8..])), 3, "'1x0' is not a whole number" },
         { "GameConfig/tilemap_layout.txt", Lines(text => Edit(text, 3, line => "99999999999" + line[3..])), 3,
             "'99999999999' is out of range for a whole number" },
@@ -158,6 +158,39 @@ public class BuildTests
     static byte[] Splice(byte[] bytes, int at, byte value) => [.. bytes[..at], value, .. bytes[at..]];
 
     /// <summary>Puts <paramref name="replacement"/> for <paramref name="old"/> on one line of a text source.</summary>
+    // Map 1 is a normal stage, whose townhall a match does not turn; the column is the character where the cell begins.
+    public static TheoryData<Func<byte[], byte[]>, string, string> MapFaults => new()
+    {
+        {
+            Lines(text => Edit(Edit(text, 7, row => row.Replace("300, 300, 300", "300, 300, 301")), 8,
+                row => row.Replace("300, 301, 300", "300, 300, 300"))),
+            "7,86", "normal map 1: on this map the match takes the townhall's door to face down: the 301 at (17, 5) must stand at"
+                + " (16, 6), the middle of the bottom side"
+        },
+        { Lines(text => Edit(text, 5, row => row[..10] + "999" + row[13..])), "5,11", "normal map 1: 999 is no cell code: a cell is" },
+        { Replace(9, "402, 100, 200, 100, 100, 100, 200", "402, 100, 200, 100, 100, 100, 100"), "8,81",
+            "normal map 1: path with first point (16, 6), the townhall's door: no road leaves it, and one must run" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MapFaults))]
+    public void A_map_fault_is_named_at_the_line_and_character_of_its_cell_and_says_what_would_be_right(
+        Func<byte[], byte[]> plant, string place, string mention)
+    {
+        using var content = new Scratch();
+        foreach (var folder in new[] { ConfigPaths.Folder, "text" })
+        {
+            StaticUtils.CopyFolder(Path.Combine(StaticUtils.GetProjectPath(), "content", folder), content.Folders.SourceOf(folder),
+                isAbsolutePath: true);
+        }
+        var path = content.Folders.SourceOf("GameConfig/tilemap_layout.txt");
+        File.WriteAllBytes(path, plant(File.ReadAllBytes(path)));
+
+        var errors = Assert.Throws<AggregateException>(content.Build).Flatten().InnerExceptions.Select(error => error.Message);
+
+        Assert.StartsWith($"{path}({place}): error CONTENT: {mention}", Assert.Single(errors));
+    }
+
     static Func<byte[], byte[]> Replace(int line, string old, string replacement) =>
         Lines(text => Edit(text, line, content => content.Replace(old, replacement)));
 

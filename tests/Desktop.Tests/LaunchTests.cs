@@ -62,15 +62,22 @@ public sealed class LaunchTests : IDisposable
     }
 
     [WindowFact]
-    public void The_editor_keeps_what_it_writes_in_the_data_folder_to_its_owner()
+    public void The_editor_writes_a_log_of_its_own_leaves_the_games_logs_as_they_were_and_keeps_its_files_to_their_owner()
     {
         if (OperatingSystem.IsWindows()) return;
         var layouts = Directory.CreateDirectory(Path.Combine(folder, "layouts")).FullName;
         var data = Path.Combine(folder, "data");
+        var (gameLog, before) = (LogFile.PathIn(data), Path.ChangeExtension(LogFile.PathIn(data), ".previous.log"));
+        Directory.CreateDirectory(Path.GetDirectoryName(gameLog)!, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        foreach (var (path, text) in new[] { (gameLog, "the game's last run\n"), (before, "the run before it\n") })
+        {
+            File.WriteAllText(path, text);
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
         var start = Game(data);
         start.ArgumentList.Add("--editor");
         start.ArgumentList.Add(layouts);
-        var log = LogFile.PathIn(data);
+        var log = LogFile.PathIn(data, "editor");
         string Logged() => File.Exists(log) ? File.ReadAllText(log) : "";
 
         using var editor = Process.Start(start)!;
@@ -87,6 +94,7 @@ public sealed class LaunchTests : IDisposable
         }
 
         Assert.Contains("Opening the scene", Logged());
+        Assert.Equal(("the game's last run\n", "the run before it\n"), (File.ReadAllText(gameLog), File.ReadAllText(before)));
         var made = Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories);
         Assert.Contains(Path.Combine(data, "startup.profile"), made);
         foreach (var entry in made.Append(data))

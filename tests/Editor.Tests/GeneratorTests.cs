@@ -38,6 +38,46 @@ public sealed class GeneratorTests(ITestOutputHelper output)
         Assert.InRange(failures, 10, 120);
     }
 
+    // Normal map 5 keeps its townhall's door facing down in a match, and map 121 turns it to where the door is.
+    [Fact]
+    public void Maps_generated_over_seeds_and_sizes_pass_the_rules_of_the_build_for_their_stage()
+    {
+        var doors = new HashSet<(int MapId, Vector2Int Side)>();
+        Parallel.For(0, 600, new ParallelOptions { MaxDegreeOfParallelism = 4 }, seed =>
+        {
+            var pick = new Random(seed);
+            var mapId = seed % 2 == 0 ? 5 : 121;
+            var grid = Filled(pick.Next(6, 19), pick.Next(6, 31));
+            var entries = pick.Next(1, 4);
+            var settings = new Settings
+            {
+                straightRate = pick.Next(0, 101),
+                symmetric = pick.Next(3) == 0,
+                entryCount = entries,
+                pathTilesCount = pick.Next(3) > 0 ? null : [.. Enumerable.Range(0, entries).Select(_ => pick.Next(60))],
+            };
+            var generator = BaseMapGenerator.Create(settings, new Random(seed));
+            generator.EnableRotateTownhall = MapData.IsRotateTownhallEnabled(mapId, GameModeType.normal);
+            List<List<Vector2Int>> paths;
+            try
+            {
+                paths = generator.GenerateMap(grid, MapTileTheme.forest, settings);
+            }
+            catch (MapGenerationException)
+            {
+                return;
+            }
+
+            var map = new MapLayoutConfigItem { data = grid, preBakedPaths = settings.pathTilesCount != null ? paths : [] };
+            Assert.Empty(LayoutRules.Check(GameModeType.normal, mapId, map).Faults.Select(fault => $"seed {seed}: {fault.Message}"));
+            var townhall = new MapData(grid, enableRotateTownhall: true).GetFirstTownhall();
+            lock (doors) doors.Add((mapId, townhall.direction.Single()));
+        });
+
+        Assert.Equal([(5, GridDirection.Down)], doors.Where(door => door.MapId == 5));
+        Assert.Equal(4, doors.Count(door => door.MapId == 121));
+    }
+
     [Fact]
     public void Walks_are_as_long_as_the_diagonal_and_never_touch_themselves()
     {

@@ -82,7 +82,7 @@ public sealed class PanelTests : EditorStory
         editor.Click("AllowEdit");
         editor.Paint(100, (2, 4), (2, 4));
         editor.Click("check paths");
-        Assert.True(editor.Sees("column 2, row 3: the road ends or runs into itself at (2, 3)"));
+        Assert.True(editor.Sees("tilemap_layout.txt(5,11): the road from the door ends at (2, 3), inside the map: lead it on"));
         Assert.Equal(2, Markers().Count);
 
         editor.Click("Map 2");
@@ -96,6 +96,45 @@ public sealed class PanelTests : EditorStory
         static List<Vector2> Markers() =>
             Scenes.FindAll<SpriteRenderer>().Where(sprite => sprite.SortingOrder == CanvasOrder.Markers)
                 .Select(marker => marker.Position).ToList();
+    }
+
+    // Map 1 is a normal stage, on which a match takes the townhall's door to face down.
+    [Fact]
+    public void A_door_that_a_match_takes_to_face_down_is_named_by_the_path_check_and_the_save_and_generated_doors_face_down()
+    {
+        const string SideDoor = """
+            map 1 width=7 height=5 theme=forest
+            401, 300, 300, 300, 100, 500, 500
+            200, 301, 300, 300, 100, 500, 500
+            100, 300, 300, 300, 100, 100, 100
+            100, 100, 100, 100, 100, 100, 100
+            100, 100, 100, 100, 100, 100, 100
+
+            """;
+        using var editor = Editing(SideDoor + Outpost.Replace("width=3 height=2 theme=arctic_outpost", "width=20 height=12 theme=forest"));
+        const string Fault = "tilemap_layout.txt(3,6): on this map the match takes the townhall's door to face down: the 301 at (1, 1)"
+            + " must stand at (2, 2), the middle of the bottom side";
+        editor.Click("check paths");
+        Assert.True(editor.Sees(Fault));
+        Assert.False(editor.Sees("path 1 (2 tiles)"));
+        editor.Press(Key.Control, Key.S);
+        editor.WaitToSee($"saved, but the game will not build with map 1:\n{Fault}");
+        editor.Wait(2.5);
+
+        Clicks(editor, "Map 2", "Options 2", "generate");
+        for (var run = 0; run < 8; run++)
+        {
+            editor.Press(Key.G);
+            var townhall = new MapData(Document.GetMap(2).data, enableRotateTownhall: true).GetFirstTownhall();
+            Assert.Equal(GridDirection.Down, townhall.direction.Single());
+            Assert.Empty(Document.Check(2).Faults);
+        }
+        Clicks(editor, "Close", "check paths");
+        Assert.True(editor.Sees("path 1 ("));
+        Assert.False(editor.Sees("invalid map"));
+        editor.Press(Key.Control, Key.S);
+        editor.WaitToSee("saved, but the game will not build with map 1:");
+        Assert.False(editor.Sees("1 more map"));
     }
 
     [Fact]
@@ -112,7 +151,8 @@ public sealed class PanelTests : EditorStory
         editor.Paint(300, (2, 2), (2, 2));
         editor.Press(Key.Control, Key.S);
 
-        editor.WaitToSee("saved, but the game will not build with map 2:\ncolumn 2, row 2: the townhall has no door");
+        editor.WaitToSee(
+            "saved, but the game will not build with map 2:\ntilemap_layout.txt(10,11): the townhall has no door: on this map it faces down");
         Assert.True(editor.Sees("1 more map has a fault too"));
         Assert.StartsWith(Village.Replace("100, 100, 200, 100, 100, 100, 100\n100, 100, 200", "100, 100, 200, 100, 100, 100, 100\n100, 100, 100"),
             SavedText);

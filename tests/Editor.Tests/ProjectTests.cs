@@ -6,7 +6,7 @@ namespace Townwatch.Editor.Tests;
 public sealed class ProjectTests : EditorStory
 {
     [Theory]
-    [InlineData(LayoutFile, "map 2 width=2 height=1 theme=forest\n100,  1x0\n", "tilemap_layout.txt(8,2): '1x0' is not a whole number")]
+    [InlineData(LayoutFile, "map 2 width=2 height=1 theme=forest\n100,  1x0\n", "tilemap_layout.txt(8,7): '1x0' is not a whole number")]
     [InlineData(LayoutFile, "map 2 width=1 height=1 theme=Forest\n100\n", "tilemap_layout.txt(7,1): 'Forest' is no MapTileTheme")]
     [InlineData(LayoutFile, "\n" + Outpost, "tilemap_layout.txt(7,1): an empty line ends the maps")]
     [InlineData(LayoutFile, "map 1 width=1 height=1 theme=forest\n100\n", "tilemap_layout.txt(7,5): map 1 again, as on line 1")]
@@ -192,9 +192,9 @@ public sealed class ProjectTests : EditorStory
         editor.EnterEditor("new project");
         Clicks(editor, "new map", "ok", "Options 1", "generate");
 
-        // The early stages take every door to face down.
-        do editor.Press(Key.G);
-        while (new MapData(Document.GetMap(1).data, enableRotateTownhall: true).GetFirstTownhall().direction[0] != GridDirection.Down);
+        // The early stages take every door to face down, and the generator lays it so there.
+        editor.Press(Key.G);
+        Assert.Equal(GridDirection.Down, new MapData(Document.GetMap(1).data, enableRotateTownhall: true).GetFirstTownhall().direction[0]);
 
         var grid = Document.GetMap(1).data;
         var (x, y) = MapData.CellsOf(grid).First(cell => grid.At(cell) == CellCode.Ground);

@@ -67,6 +67,7 @@ partial class TileMapDataManager
         var map = GetMap(mapId);
         var generator = BaseMapGenerator.Create(cfg, Rng.Source);
         (generator.Lines, generator.Recorder) = (lines, LastRandomModel.Save);
+        generator.EnableRotateTownhall = MapData.IsRotateTownhallEnabled(mapId, Mode);
         if (cfg.useLastRandom)
         {
             generator.GenerateMap_debug(map.data, map.theme, LastRandomModel.Load());

@@ -7,6 +7,9 @@ public sealed partial class TileMapDataManager(string folder) : SingletonBehavio
 {
     public const string LayoutFileName = "tilemap_layout.txt";
 
+    /// <summary>The file is the layout set of the normal stages, and its maps are judged as those stages will play them.</summary>
+    public const GameModeType Mode = GameModeType.normal;
+
     readonly string folder = folder;
 
     /// <summary>Themes and grids as they were last read or written.</summary>
@@ -73,6 +76,18 @@ public sealed partial class TileMapDataManager(string folder) : SingletonBehavio
         StaticUtils.WriteTextFile(
             currentDataFilePath, writer => MapLayoutReadWriteManager.SaveToTextFile(writer, currentData), isAbsolutePath: true);
         PasteFromCurrentToSave();
+    }
+
+    /// <summary>The faults for which the content build and a match will refuse a map, by the same rules.</summary>
+    public LayoutRules.Report Check(int mapId) => LayoutRules.Check(Mode, mapId, GetMap(mapId));
+
+    /// <summary>A fault, where the content build will name it: the line and column of its cell in the file as it is saved.</summary>
+    public string Describe(int mapId, LayoutRules.Fault fault)
+    {
+        var saved = new StringWriter();
+        MapLayoutReadWriteManager.SaveToTextFile(saved, currentData);
+        var (line, column) = MapLayoutReadWriteManager.PlaceOf(saved.ToString().Split('\n'), mapId, fault.Cell);
+        return $"{LayoutFileName}({line},{column}): {fault.Message}";
     }
 
     /// <summary>Stored paths are not compared.</summary>

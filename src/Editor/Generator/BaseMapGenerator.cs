@@ -42,6 +42,9 @@ public abstract partial class BaseMapGenerator(Random random)
     /// <summary>Is given the record of each successful run.</summary>
     public Action<LastRandomModel>? Recorder { get; set; }
 
+    /// <summary>False for a map whose townhall a match does not turn: there the door must face down.</summary>
+    public bool EnableRotateTownhall { get; set; } = true;
+
     /// <summary>The columns and rows, from the top left, in which paths are made.</summary>
     protected abstract Vector2Int Boundary { get; }
 
@@ -75,6 +78,8 @@ public abstract partial class BaseMapGenerator(Random random)
         var corner = new Vector2Int(1, 1);
         Vector2Int[] cells = [run.townhallCenter - corner, run.townhallCenter + corner, .. run.paths.SelectMany(path => path)];
         if (!cells.All(grid.Holds)) throw new MapGenerationException("the last random run does not fit this map");
+        if (!IsDoorAllowed(run.townhallDirection))
+            throw new MapGenerationException("the last random run has a door that does not face down, as it must on this map");
 
         (data, cfg, work) = (new int[grid.Rows, grid.Columns], new GenerateMapConfig(), 0);
         StartDraft(run);
@@ -113,7 +118,7 @@ public abstract partial class BaseMapGenerator(Random random)
     /// <summary>One of the sides on which the cell outside the door is still a cell away from the border.</summary>
     protected Vector2Int? DrawDoor(Vector2Int center, params Vector2Int[] sides)
     {
-        var roomy = Array.FindAll(sides, side => data.Holds(center + side * 3));
+        var roomy = Array.FindAll(sides, side => IsDoorAllowed(side) && data.Holds(center + side * 3));
         return roomy.Length == 0 ? null : roomy[Draw(0, roomy.Length)];
     }
 
@@ -121,6 +126,8 @@ public abstract partial class BaseMapGenerator(Random random)
     protected static int FarSide(int position, int count) => position < count / 2 ? count - 1 : 0;
 
     protected void AddLine(List<Vector2Int> path, int pathIdx) => pendingLines.Add((path, pathIdx));
+
+    protected bool IsDoorAllowed(Vector2Int side) => EnableRotateTownhall || side == GridDirection.Down;
 
     static MapGenerationException NoLayout() => new("found no layout: try fewer or shorter paths, or a larger map");
 
@@ -143,7 +150,11 @@ public abstract partial class BaseMapGenerator(Random random)
             run.paths.AddRange(paths);
         }
         PlaceBannedTiles(run.paths);
-        return PlaceDirectionTiles() ? run : null;
+        if (!PlaceDirectionTiles()) return null;
+
+        // The rules of the content build and of a match, so that no layout is handed over that either would refuse.
+        work += data.Length;
+        return LayoutRules.Check(data, cfg.pathTilesCount != null ? run.paths : null, EnableRotateTownhall).IsValid ? run : null;
     }
 
     List<List<Vector2Int>>? RandomPath(Vector2Int townhallCenter, Vector2Int townhallDir, int pathIdx)

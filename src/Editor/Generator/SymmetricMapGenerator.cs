@@ -17,7 +17,9 @@ public sealed class SymmetricMapGenerator(Random random) : BaseMapGenerator(rand
 
     protected override Vector2Int RandomTownhall()
     {
-        townhallOrientation = Draw(0, 2) == 0 ? OrientationType.Horizontal : OrientationType.Vertical;
+        // Across the middle row the door faces left or right, which a townhall that does not turn cannot have.
+        var isAcross = Draw(0, 2) == 0 && IsDoorAllowed(GridDirection.Left);
+        townhallOrientation = isAcross ? OrientationType.Horizontal : OrientationType.Vertical;
         return IsAxisARow ? Middle with { X = Draw(1, data.Columns - 1) } : Middle with { Y = Draw(1, data.Rows - 1) };
     }
 

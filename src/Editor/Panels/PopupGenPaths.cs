@@ -47,8 +47,7 @@ public sealed class PopupGenPaths(int mapId) : EditorPopup
     protected override void OnStart()
     {
         CloseWithSelection();
-        var map = Document.GetMap(mapId);
-        var report = LayoutRules.Check(map.data, map.preBakedPaths, enableRotateTownhall: true);
+        var report = Document.Check(mapId);
         paths = report.Paths;
         if (report.InvalidPath != null) CreatePathVisual(report.InvalidPath);
         if (!report.IsValid) Warn(DescribeFirst(report.Faults));
@@ -83,13 +82,9 @@ public sealed class PopupGenPaths(int mapId) : EditorPopup
         return row.OnClick(() => SelectPath(pathId));
     }
 
-    /// <summary>A fault, and its cell as the canvas counts them, from the top left.</summary>
-    public static string Describe(LayoutRules.Fault fault) =>
-        fault.Cell is { } cell ? $"column {cell.X}, row {cell.Y}: {fault.Message}" : fault.Message;
-
-    static string DescribeFirst(List<LayoutRules.Fault> faults)
+    string DescribeFirst(List<LayoutRules.Fault> faults)
     {
-        var shown = faults.Take(MaxFaultsShown).Select(Describe);
+        var shown = faults.Take(MaxFaultsShown).Select(fault => Document.Describe(mapId, fault));
         return string.Join('\n', faults.Count > MaxFaultsShown ? shown.Append($"and {faults.Count - MaxFaultsShown} more") : shown);
     }
 

@@ -57,11 +57,9 @@ public sealed partial class UITileMapEditor : SingletonBehaviour<UITileMapEditor
     /// <summary>"saved", and the first fault for which the content build will refuse the maps, the selected map's first.</summary>
     string SavedNote()
     {
-        // As "check paths" judges a map, since the editor does not know the mode whose maps it holds.
         var faulty = Enumerable.Range(1, Document.MapCount)
             .OrderBy(mapId => mapId != selectMapRx.Value)
-            .Select(mapId => (Id: mapId, Map: Document.GetMap(mapId)))
-            .Select(map => (map.Id, LayoutRules.Check(map.Map.data, map.Map.preBakedPaths, enableRotateTownhall: true).Faults))
+            .Select(mapId => (Id: mapId, Document.Check(mapId).Faults))
             .Where(map => map.Faults.Count > 0)
             .ToList();
         if (faulty is not [var (mapId, faults), ..]) return "saved";
@@ -71,7 +69,7 @@ public sealed partial class UITileMapEditor : SingletonBehaviour<UITileMapEditor
             2 => "\n1 more map has a fault too",
             _ => $"\n{faulty.Count - 1} more maps have faults too",
         };
-        return $"saved, but the game will not build with map {mapId}:\n{PopupGenPaths.Describe(faults[0])}{others}";
+        return $"saved, but the game will not build with map {mapId}:\n{Document.Describe(mapId, faults[0])}{others}";
     }
 
     protected override void Build() => Object.AddChild(new Canvas()).With(Layout());

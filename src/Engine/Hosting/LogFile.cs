@@ -4,10 +4,14 @@ namespace Townwatch.Engine;
 
 /// <summary>
 /// Copies the log into the data folder while it is open. The log of the run before is kept beside it. The developer log's lines
-/// go in only when it is asked for.
+/// go in only when it is asked for. Each program that shares a data folder keeps a log of its own name, so that a run of one
+/// does not push the other's last log aside.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
+    /// <summary>The name of the game's own log.</summary>
+    public const string GameLog = "townwatch";
+
     /// <summary>An error that comes on every frame must not fill the disk.</summary>
     const long MostBytes = 8 << 20;
 
@@ -21,14 +25,17 @@ public sealed class LogFile : IDisposable
     /// <summary>The system's words for why the open log's last line could not be written, while it could not.</summary>
     static string? unwritten;
 
+    /// <summary>The name of the log that is open, or of the game's when none is.</summary>
+    static string openName = GameLog;
+
     /// <summary>
     /// Opens the log, and its folder, to its owner alone whatever the process's default: what the game logs is the player's
     /// business, also when the editor runs with files that its checkout shares.
     /// </summary>
     /// <exception cref="IOException">The folder cannot be written to; so may <see cref="UnauthorizedAccessException"/>.</exception>
-    public LogFile(string dataFolder, bool withDeveloperLog = false) : this(Open(PathIn(dataFolder)), withDeveloperLog)
-    {
-    }
+    /// <param name="name">Of the file in the folder's Logs, without its extension.</param>
+    public LogFile(string dataFolder, bool withDeveloperLog = false, string name = GameLog)
+        : this(Open(PathIn(dataFolder, name)), withDeveloperLog) => openName = name;
 
     /// <summary>A log on a stream of the caller's, such as a device that is always full.</summary>
     internal LogFile(Stream stream, bool withDeveloperLog)
@@ -39,15 +46,15 @@ public sealed class LogFile : IDisposable
         Log.Written += Write;
     }
 
-    public static string PathIn(string dataFolder) => Path.Combine(dataFolder, "Logs", "townwatch.log");
+    public static string PathIn(string dataFolder, string name = GameLog) => Path.Combine(dataFolder, "Logs", $"{name}.log");
 
     /// <summary>
     /// Where a player who was told that something failed reads why: the log, or, when the log cannot record it either, the
     /// reason for that, so that nobody is sent to an empty file.
     /// </summary>
     public static string Pointer(string dataFolder) => unwritten is { } why
-        ? $"the log {PathIn(dataFolder)} cannot record why: {why}"
-        : $"see {PathIn(dataFolder)}";
+        ? $"the log {PathIn(dataFolder, openName)} cannot record why: {why}"
+        : $"see {PathIn(dataFolder, openName)}";
 
     public void Dispose()
     {
@@ -56,6 +63,7 @@ public sealed class LogFile : IDisposable
         {
             closed = true;
             unwritten = null;
+            openName = GameLog;
             writer.BaseStream.Dispose();
         }
     }

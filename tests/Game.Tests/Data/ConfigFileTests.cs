@@ -149,8 +149,8 @@ public class ConfigFileTests
     [InlineData("100", 1, 1)]
     [InlineData("map 1 width=2 height=1 theme=moon", 1, 1)]
     [InlineData("map 1 width=99999 height=99999 theme=forest", 1, 1)]
-    [InlineData("map 1 width=2 height=1 theme=forest\n100, x", 2, 2)]
-    [InlineData("map 1 width=2 height=1 theme=forest\n1, 2, 3", 2, 3)]
+    [InlineData("map 1 width=2 height=1 theme=forest\n100, x", 2, 6)]
+    [InlineData("map 1 width=2 height=1 theme=forest\n1, 2, 3", 2, 7)]
     [InlineData("map 1 width=1 height=1 theme=forest\n1\n2", 3, 1)]
     [InlineData("map 1 width=1 height=1 theme=forest\n1\npath_count 2 (0, 0)", 3, 1)]
     public void A_faulty_text_layout_names_its_place(string text, int line, int column)

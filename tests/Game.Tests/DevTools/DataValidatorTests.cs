@@ -50,12 +50,14 @@ public class DataValidatorTests
             "[ERROR CONFIG] mode: normal - stage: 1 - wave: 2 - group: 2 missing unit_num column",
             "[ERROR CONFIG] mode: normal - stage: 1 - wave: 4 have 1 lines\n=>error at group: 1 input is line 2",
             "[ERROR CONFIG] mode: normal - stage: 1 missing wave 3",
-            "[VALIDATE MAP] error at stage 1 mode normal - error line on tilemap is 1 many more on enemy config is 2",
+            "[VALIDATE MAP] error at stage 1 mode normal - error line on tilemap is 1 many more on enemy config is 2: every entrance"
+                + " of the map needs waves and every spawn line an entrance, so give the map 2 entrances or the waves spawn lines up to 1",
             "[ERROR CONFIG] mode: normal - stage: 2 - wave: 1 haven't enemy",
             "[ERROR CONFIG] mode: normal missing stage 3",
             "[VALIDATE MAP] error at stage 5 mode normal - error there is no layout 5",
             "[ERROR CONFIG] mode: normal - stage: 5 - wave: 1 have 0 lines\n=>error at group: 1 input is line 1",
-            "[VALIDATE MAP] error at stage 5 mode normal - error line on tilemap is 0 many more on enemy config is 1",
+            "[VALIDATE MAP] error at stage 5 mode normal - error line on tilemap is 0 many more on enemy config is 1: a fault of the"
+                + " map leaves it no spawn lines",
         ], Messages(validator.errors));
     }
 
@@ -75,20 +77,30 @@ public class DataValidatorTests
     [Theory]
     [InlineData("HHH...../HHH.dd../HDH.dd../.r......", 1)]
     [InlineData("HHH...../HHH.do../HDH.oo../.r......", 1)]
-    [InlineData("HHH..o../HHH.do../HDH..o../.r......", 1, "decorator missing tile with location (4, 1)")]
+    [InlineData("HHH..o../HHH.do../HDH..o../.r......", 1, "decorator missing tile with location (4, 1): a decoration must be part of a block at least two cells thick, so widen it"
+        + " with cells of its code, or take it away")]
     [InlineData("HH....../HHH...../.DH...../.r......", 1,
-        "Townhall missing tile with Center (1, 1)", "Townhall missing tile with Center (1, 1)")]
+        "Townhall missing tile with Center (1, 1): a townhall fills the 3 x 3 cells around its centre with 300 and its door 301,"
+        + " and (2, 0) is neither",
+        "Townhall missing tile with Center (1, 1): a townhall fills the 3 x 3 cells around its centre with 300 and its door 301,"
+        + " and (0, 2) is neither")]
     [InlineData("HHH...../HHH.BB../HDH.BC../.r......", 1,
-        "obstacle missing tile with upperLeftCoord (4, 1) - size obstacle (2, 2) - code correct 500 - code incorrect 505")]
-    [InlineData("HHH./HHH./HDH./.r../....", 0, "the road ends or runs into itself at (1, 3)")]
-    [InlineData("..../..../.r..", 0, "map layout dont have a townhall")]
-    [InlineData("HHH./HHH./HDH./.r.X/.r..", 1, "999 is no cell code")]
-    [InlineData("HHH./HHD./HHH./.r../.r..", 1, "on this map the match takes the townhall's door to face down")]
-    [InlineData("HHH./HHH./HHH./.r../.r..", 1, "the townhall has no door: the middle cell of one of its sides must be 301")]
-    [InlineData("HHD./HHH./HDH./.r../.r..", 1, "a townhall's door (301) stands in the middle of one of its sides")]
+        "obstacle missing tile with upperLeftCoord (4, 1) - size obstacle (2, 2) - code correct 500 - code incorrect 505: every"
+        + " cell of a big obstacle's square holds its code, so (5, 2) must be 500 too")]
+    [InlineData("HHH./HHH./HDH./.r../....", 0,
+        "the road from the door ends at (1, 3), inside the map: lead it on to the map's edge, where the enemies come in, or take it away")]
+    [InlineData("..../..../.r..", 0,
+        "map layout dont have a townhall: a map needs a townhall, a 3 x 3 block of 300 with a door, 301, in the middle of one side")]
+    [InlineData("HHH./HHH./HDH./.r.X/.r..", 1, "999 is no cell code: a cell is ground (100, 101), road (200-220), townhall"
+        + " (300, 301), an obstacle of a theme (4xx, 5xx) or decoration (6xx)")]
+    [InlineData("HHH./HHD./HHH./.r../.r..", 0, "on this map the match takes the townhall's door to face down: the 301 at (2, 1)"
+        + " must stand at (1, 2), the middle of the bottom side, with the road leading away below it")]
+    [InlineData("HHH./HHH./HHH./.r../.r..", 1, "the townhall has no door: on this map it faces down, so (1, 2) must be 301")]
+    [InlineData("HHD./HHH./HDH./.r../.r..", 1, "a door (301) at (2, 0), in a corner or the centre of the townhall: a door stands in"
+        + " the middle of one of its sides, and the other cells are 300")]
     [InlineData("HHH./HHH./HDH./.r../.r??", 1, "the row has 2 cells, but the map is 4 wide")]
     [InlineData("HHH./HHH./HDH./.r../.r../????", 0, "row 5 is missing: the map is 6 rows high",
-        "the road ends or runs into itself at (1, 4)")]
+        "the road from the door ends at (1, 4), inside the map: lead it on to the map's edge, where the enemies come in, or take it away")]
     public void Each_fault_of_a_map_is_named(string map, int lines, params string[] faults)
     {
         AddMaps(GameModeType.normal, isOld: false, map);
@@ -104,7 +116,8 @@ public class DataValidatorTests
         layouts.mapLayoutConfig.lItems[0].preBakedPaths.Add([new(1, 3), new(1, 4)]);
 
         Assert.Equal(0, validator.GetTotalPath(GameModeType.normal, 1));
-        Assert.EndsWith("path with first point (1, 4)", Assert.Single(Messages(validator.errors)));
+        Assert.EndsWith("path with first point (1, 4), inside the map: enemies come in from the map's edge, so the path must begin"
+            + " on its outermost row or column", Assert.Single(Messages(validator.errors)));
     }
 
     [Fact]

@@ -85,24 +85,8 @@ public sealed class ConfigCheck(string sources, IReadOnlySet<string>? textKeys)
     SourceLine OnMap(GameModeType mode, int mapId, Vector2Int? cell)
     {
         var file = Path.Combine(sources, MapLayoutReadWriteManager.TextFileName(mode));
-        var (header, rows) = MapLines(file, mapId);
-        return cell is { } at && at.Y < rows.Count ? new(file, rows[at.Y], at.X + 1) : new(file, header, 1);
-    }
-
-    static (int Header, List<int> Rows) MapLines(string file, int mapId)
-    {
-        var (maps, header, rows) = (0, 1, new List<int>());
-        foreach (var (text, number) in File.ReadLines(file).Select((text, index) => (text, index + 1)))
-        {
-            if (text.Length == 0) break;
-            if (text.StartsWith("map", StringComparison.Ordinal))
-            {
-                if (++maps > mapId) break;
-                header = number;
-            }
-            else if (maps == mapId && !text.StartsWith("path_count", StringComparison.Ordinal)) rows.Add(number);
-        }
-        return (header, rows);
+        var (line, column) = MapLayoutReadWriteManager.PlaceOf(File.ReadAllLines(file), mapId, cell);
+        return new(file, line, column);
     }
 
     /// <summary>A row of a table and the column of that name; the header when there is no row.</summary>

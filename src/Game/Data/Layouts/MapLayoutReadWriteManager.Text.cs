@@ -45,7 +45,7 @@ public sealed partial class MapLayoutReadWriteManager
             }
             catch (Exception error) when (error is FormatException or OverflowException)
             {
-                throw new ConfigSourceException(number, column + 1, error.Message, error);
+                throw new ConfigSourceException(number, ColumnOfCell(line, column), error.Message, error);
             }
         }
     }
@@ -82,6 +82,42 @@ public sealed partial class MapLayoutReadWriteManager
             }
             lineOf.Add(number, index + 1);
         }
+    }
+
+    /// <summary>
+    /// Where map <paramref name="mapId"/> stands in the lines of a layout file, counted from 1 as text editors count: the
+    /// line and column of the cell's row and first character, or its header when there is no cell or the row is missing.
+    /// </summary>
+    public static (int Line, int Column) PlaceOf(IReadOnlyList<string> lines, int mapId, Vector2Int? cell)
+    {
+        var (maps, header, rows) = (0, 0, new List<int>());
+        foreach (var (index, text) in lines.Index())
+        {
+            if (text.Length == 0) break;
+            if (text.StartsWith("map", StringComparison.Ordinal))
+            {
+                if (++maps > mapId) break;
+                header = index;
+            }
+            else if (maps == mapId && !text.StartsWith("path_count", StringComparison.Ordinal)) rows.Add(index);
+        }
+        return cell is { } at && at.Y >= 0 && at.Y < rows.Count
+            ? (rows[at.Y] + 1, ColumnOfCell(lines[rows[at.Y]], at.X))
+            : (header + 1, 1);
+    }
+
+    /// <summary>The character column, from 1, at which a row's cell begins; past the end for a cell that the row lacks.</summary>
+    public static int ColumnOfCell(string row, int cell)
+    {
+        var start = 0;
+        for (var passed = 0; passed < cell; passed++)
+        {
+            var comma = row.IndexOf(',', start);
+            if (comma < 0) return row.Length + 1;
+            start = comma + 1;
+        }
+        while (start < row.Length && row[start] == ' ') start++;
+        return start + 1;
     }
 
     public static void SaveToTextFile(TextWriter streamWriter, MapLayoutConfig mapLayout)

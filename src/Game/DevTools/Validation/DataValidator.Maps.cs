@@ -14,8 +14,7 @@ partial class DataValidator
             LogErrorTileMap(mode, mapId, $"there is no layout {mapId}");
             return [];
         }
-        var report = LayoutRules.Check(
-            set.lItems[mapId - 1].data, set.GetPreBakedPaths(mapId), MapData.IsRotateTownhallEnabled(mapId, mode));
+        var report = LayoutRules.Check(mode, mapId, set.lItems[mapId - 1]);
         foreach (var fault in report.Faults) LogErrorTileMap(mode, mapId, fault.Message, fault.Cell);
         return report.Lines;
     }

@@ -26,6 +26,13 @@ public static class LayoutRules
         public bool IsValid => Faults.Count == 0;
     }
 
+    /// <summary>
+    /// Judges map <paramref name="mapId"/> of a mode's set as a match of that mode will play it: on the early maps of a mode
+    /// the townhall does not turn, and its door faces down.
+    /// </summary>
+    public static Report Check(GameModeType mode, int mapId, MapLayoutConfigItem map) =>
+        Check(map.data, map.preBakedPaths, MapData.IsRotateTownhallEnabled(mapId, mode));
+
     /// <summary>Judges a grid. It neither changes the grid nor throws for any content.</summary>
     public static Report Check(int[,] grid, List<List<Vector2Int>>? preBakedPaths, bool enableRotateTownhall)
     {
@@ -39,22 +46,37 @@ public static class LayoutRules
         }
         catch (Exception fault) when (fault is not OutOfMemoryException)
         {
-            report.Faults.Add(new(fault.Message));
+            report.Faults.Add(new(Explain(fault.Message)));
             return report;
         }
 
+        // The roads are followed from the door that the match takes; from a door in the wrong place they would only repeat it.
+        var doors = CheckDoors(mapData).ToList();
+        report.Faults.AddRange(doors);
         try
         {
-            CheckRoads(mapData, preBakedPaths, report);
+            if (doors.Count == 0) CheckRoads(mapData, preBakedPaths, report);
         }
         catch (Exception fault) when (fault is not OutOfMemoryException)
         {
             (report.Paths, report.Lines) = ([], []);
-            report.Faults.Add(new(fault.Message));
+            report.Faults.Add(new(Explain(fault.Message)));
         }
-        report.Faults.AddRange([.. CheckDoors(mapData), .. ValidateTileMap(mapData)]);
+        report.Faults.AddRange(ValidateTileMap(mapData));
         return report;
     }
+
+    /// <summary>What would be right, after the words of a fault that the map itself raises.</summary>
+    static readonly Dictionary<string, string> Remedies = new()
+    {
+        ["map layout dont have a townhall"] = "a map needs a townhall, a 3 x 3 block of 300 with a door, 301, in the middle of one side",
+        ["map layout dont a path connect with townhall"] = "a road (200) must lead from the map's edge to the townhall's door",
+        ["map layout have more than one path into townhall"] =
+            "without a door (301) the townhall is entered from the side with the longest road, and one side must have it alone",
+        ["map has amount of decorator tiles >= non-decorator one"] = "decorations must cover less than half of the map",
+    };
+
+    static string Explain(string message) => Remedies.TryGetValue(message, out var remedy) ? $"{message}: {remedy}" : message;
 
     /// <summary>Whether the code means something to a match. A code outside these would show as bare ground, or not at all.</summary>
     public static bool IsKnownCode(int code) => CellCode.KindOf(code) switch
@@ -116,7 +138,11 @@ public static class LayoutRules
             while (filled > 0 && grid[y, filled - 1] == CellCode.Outside) filled--;
             for (var x = 0; x < filled; x++)
             {
-                if (!IsKnownCode(grid[y, x])) yield return new($"{grid[y, x]} is no cell code", new(x, y));
+                if (!IsKnownCode(grid[y, x]))
+                {
+                    yield return new($"{grid[y, x]} is no cell code: a cell is ground (100, 101), road (200-220), townhall (300, 301),"
+                        + " an obstacle of a theme (4xx, 5xx) or decoration (6xx)", new(x, y));
+                }
             }
             if (filled == 0) yield return new($"row {y} is missing: the map is {height} rows high", new(0, y));
             else if (filled < width) yield return new($"the row has {filled} cells, but the map is {width} wide", new(filled, y));
@@ -133,7 +159,7 @@ public static class LayoutRules
         catch (MapController.InvalidPathException road)
         {
             report.InvalidPath = road.pathInWorld;
-            report.Faults.Add(new($"the road ends or runs into itself at {road.pathInArray[^1]}", road.pathInArray[^1]));
+            report.Faults.Add(RoadFault(mapData, road.pathInArray));
             return;
         }
 
@@ -156,14 +182,31 @@ public static class LayoutRules
         report.Lines = MapController.SortPath(mapData, paths);
     }
 
+    /// <summary>A road that the crawl from the door followed to a cell that it cannot leave, or back to one that it passed.</summary>
+    static Fault RoadFault(MapData mapData, List<Vector2Int> road)
+    {
+        var end = road[^1];
+        var open = MapController.FindNextDirection(end, road.Count > 1 ? road[^2] : null, mapData.mapData, out _);
+        return open.Find(side => road.Contains(end + side)) is var back && back != default
+            ? new($"the road from the door runs from {end} back to {end + back}, which it passed before: roads may fork but never"
+                + $" meet again, so bar that side of {end} with a red bar (201-214), or take one of the two roads away", end)
+            : new($"the road from the door ends at {end}, inside the map: lead it on to the map's edge, where the enemies come in,"
+                + " or take it away", end);
+    }
+
     /// <summary>Every path must enter the map from its outermost ring.</summary>
     static IEnumerable<Fault> ValidatePathOnTileMap(MapData mapData, List<List<Vector2>> paths)
     {
         var border = MapBorder.Clockwise(mapData.mapData);
+        var doors = mapData.GetTownhallDoors();
         return from path in paths
                let start = mapData.WorldToArrCoord(path[0])
                where !border.Contains(start)
-               select new Fault($"path with first point {start}", start);
+               select new Fault(doors.Contains(start)
+                   ? $"path with first point {start}, the townhall's door: no road leaves it, and one must run from the cell outside"
+                     + " the door to the map's edge"
+                   : $"path with first point {start}, inside the map: enemies come in from the map's edge, so the path must begin"
+                     + " on its outermost row or column", start);
     }
 
     static IEnumerable<Fault> ValidateTileMap(MapData mapData) =>
@@ -174,7 +217,9 @@ public static class LayoutRules
         from townhall in mapData.enableRotateTownhall ? [] : mapData.lTownhall
         from side in GridDirection.All
         where side != GridDirection.Down && mapData.GetTileTypeByArrCoord(townhall.center + side) == CellCode.Door
-        select new Fault("on this map the match takes the townhall's door to face down", townhall.center + side);
+        select new Fault($"on this map the match takes the townhall's door to face down: the 301 at {townhall.center + side} must"
+            + $" stand at {townhall.center + GridDirection.Down}, the middle of the bottom side, with the road leading away below it",
+            townhall.center + side);
 
     static IEnumerable<Fault> ValidateBigObstacles(MapData mapData) =>
         from obstacle in mapData.lBigObstacles
@@ -183,13 +228,15 @@ public static class LayoutRules
         let found = mapData.GetTileTypeByArrCoord(cell)
         where found != expected
         select new Fault($"obstacle missing tile with upperLeftCoord {obstacle.upperLeftCoord} - size obstacle {obstacle.size}"
-            + $" - code correct {expected} - code incorrect {found}", cell);
+            + $" - code correct {expected} - code incorrect {found}: every cell of a big obstacle's square holds its code, so {cell}"
+            + $" must be {expected} too", cell);
 
     static IEnumerable<Fault> ValidateTownHall(MapData mapData) =>
         from townhall in mapData.lTownhall
         from step in GetAllDir(isForBase: true)
         where mapData.GetKind(townhall.center + step) != CellKind.BASE
-        select new Fault($"Townhall missing tile with Center {townhall.center}", townhall.center + step);
+        select new Fault($"Townhall missing tile with Center {townhall.center}: a townhall fills the 3 x 3 cells around its centre"
+            + $" with 300 and its door 301, and {townhall.center + step} is neither", townhall.center + step);
 
     // The townhall is drawn by its door, and where townhalls turn, the match sends the enemies to it.
     static IEnumerable<Fault> ValidateDoors(MapData mapData)
@@ -199,10 +246,15 @@ public static class LayoutRules
             var doors = Ring.Prepend(new Vector2Int(0, 0))
                 .Where(step => mapData.GetTileTypeByArrCoord(townhall.center + step) == CellCode.Door).ToList();
             foreach (var corner in doors.Where(step => !GridDirection.All.Contains(step)))
-                yield return new("a townhall's door (301) stands in the middle of one of its sides", townhall.center + corner);
+            {
+                yield return new($"a door (301) at {townhall.center + corner}, in a corner or the centre of the townhall: a door stands"
+                    + " in the middle of one of its sides, and the other cells are 300", townhall.center + corner);
+            }
             if (!doors.Exists(GridDirection.All.Contains))
             {
-                yield return new("the townhall has no door: the middle cell of one of its sides must be 301",
+                yield return new(mapData.enableRotateTownhall
+                    ? "the townhall has no door: the middle cell of one of its sides must be 301"
+                    : $"the townhall has no door: on this map it faces down, so {townhall.center + GridDirection.Down} must be 301",
                     townhall.center + GridDirection.Down);
             }
         }
@@ -211,5 +263,6 @@ public static class LayoutRules
     static IEnumerable<Fault> ValidateDecorator(MapData mapData) =>
         from cell in ByColumn(mapData.Cells.Except(MapBorder.Clockwise(mapData.mapData)))
         where mapData.GetKind(cell) == CellKind.DECORATOR && IsDecoratorError(mapData, cell)
-        select new Fault($"decorator missing tile with location {cell}", cell);
+        select new Fault($"decorator missing tile with location {cell}: a decoration must be part of a block at least two cells"
+            + " thick, so widen it with cells of its code, or take it away", cell);
 }

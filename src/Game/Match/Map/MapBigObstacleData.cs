@@ -35,7 +35,10 @@ public sealed class MapBigObstacleData(Vector2Int upperLeft, Vector2Int lowerRig
         if (IsSigleObstacle()) return [this];
         var side = Array.Find(singleObstacleSize, side => size.X % side == 0 && size.Y % side == 0);
         if (side == 0)
-            throw new MapLayoutException($"the big obstacle at {upperLeftCoord} is {size.X} x {size.Y}, which no square fills");
+        {
+            throw new MapLayoutException($"the big obstacle at {upperLeftCoord} is {size.X} x {size.Y}, which no square fills: obstacles"
+                + " that touch make one block, which must split into squares of 2 x 2 or 3 x 3, so complete the squares or part them");
+        }
         var diagonal = new Vector2Int(side - 1, side - 1);
         return [.. CornersOfSquares(side).Select(corner => new MapBigObstacleData(corner, corner + diagonal))];
     }

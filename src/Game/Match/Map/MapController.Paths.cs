@@ -48,7 +48,8 @@ partial class MapController
         }
         catch (InvalidPathException loop)
         {
-            throw new MapLayoutException($"the road runs into itself after {loop.pathInArray[^1]}");
+            throw new MapLayoutException(
+                $"the road runs into itself after {loop.pathInArray[^1]}: roads may fork but never meet again");
         }
     }
 
@@ -56,7 +57,11 @@ partial class MapController
     {
         foreach (var path in paths)
         {
-            if (path.Count < 2) throw new MapLayoutException($"no road leads to the door at {mapData.WorldToArrCoord(path[0])}");
+            if (path.Count < 2)
+            {
+                throw new MapLayoutException($"no road leads to the door at {mapData.WorldToArrCoord(path[0])}:"
+                    + " a road (200) must run from the cell outside the door to the map's edge");
+            }
             path.Add(path[^1] + (path[^1] - path[^2]) * 0.5f);
         }
     }
@@ -76,7 +81,8 @@ partial class MapController
 
     static int ManhattanDistance(List<Vector2Int> border, Vector2Int begin, Vector2Int end) => border.Contains(end)
         ? (border.IndexOf(end) - border.IndexOf(begin) + border.Count) % border.Count
-        : throw new MapLayoutException($"the road that starts at {end} does not come from the border");
+        : throw new MapLayoutException(
+            $"the road that starts at {end} does not come from the border: it must begin on the map's outermost row or column");
 
     static void CurveInterpolationAllPath(List<PathInfo> lines)
     {

@@ -80,7 +80,8 @@ internal sealed class EditorShots : IShotList
         maps.lItems.ForEach(map => TileMapDataManager.ResetMapData(map.data));
 
         var (grid, random) = (maps.lItems[0].data, new Random(seed));
-        new MapGenerator(random).GenerateMap(grid, MapTileTheme.forest, new() { entryCount = 2 });
+        var generator = new MapGenerator(random) { EnableRotateTownhall = MapData.IsRotateTownhallEnabled(1, TileMapDataManager.Mode) };
+        generator.GenerateMap(grid, MapTileTheme.forest, new() { entryCount = 2 });
         foreach (var (code, side) in new[] { (600, 3), (505, 3), (500, 2), (400, 1), (401, 1), (401, 1), (402, 1), (402, 1), (405, 1) })
         {
             var plots = MapData.CellsOf(grid).Select(corner => MapData.CellsOf(new int[side, side]).Select(cell => corner + cell).ToList())
