@@ -164,17 +164,56 @@ public sealed partial class GameServerTests : IDisposable
     public async Task A_chunked_body_that_is_too_large_or_malformed_gets_a_reply_with_a_status(string body, int httpStatus)
     {
         var address = new Uri(await server.Start());
-        using var socket = new System.Net.Sockets.TcpClient();
-        await socket.ConnectAsync(address.Host, address.Port);
-        var stream = socket.GetStream();
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(
-            "POST /game/save HTTP/1.1\r\nHost: x\r\nContent-Type: application/x-www-form-urlencoded\r\n"
-            + "Transfer-Encoding: chunked\r\n\r\n" + body));
-
-        var reply = await new StreamReader(stream).ReadToEndAsync();
+        var reply = await Raw(
+            $"POST /game/save HTTP/1.1\r\nHost: {address.Authority}\r\nContent-Type: application/x-www-form-urlencoded\r\n"
+            + "Transfer-Encoding: chunked\r\n\r\n" + body);
 
         Assert.StartsWith($"HTTP/1.1 {httpStatus} ", reply);
         Assert.Contains("{\"result_code\":-9}", reply);
+    }
+
+    // PORT stands for the port that the server listens on, OTHER for another one.
+    [Theory]
+    [InlineData(200, "HTTP/1.1", "Host: 127.0.0.1:PORT")]
+    [InlineData(200, "HTTP/1.1", "Host: localhost:PORT")]
+    [InlineData(200, "HTTP/1.1", "Host: LocalHost:PORT")]
+    [InlineData(400, "HTTP/1.1", "Host: evil.example")]
+    [InlineData(400, "HTTP/1.1", "Host: evil.example:PORT")]
+    [InlineData(400, "HTTP/1.1", "Host: 127.0.0.1.evil.example:PORT")]
+    [InlineData(400, "HTTP/1.1", "Host: localhost.:PORT")]
+    [InlineData(400, "HTTP/1.1", "Host: 127.0.0.1")]
+    [InlineData(400, "HTTP/1.1", "Host: 127.0.0.1:OTHER")]
+    [InlineData(400, "HTTP/1.1", "Host: [::1]:PORT")]
+    [InlineData(400, "HTTP/1.1", "Host: 0.0.0.0:PORT")]
+    [InlineData(400, "HTTP/1.1", "Host: ")]
+    [InlineData(400, "HTTP/1.1", "")]
+    [InlineData(400, "HTTP/1.0", "")]
+    [InlineData(400, "HTTP/1.0", "Host: evil.example")]
+    public async Task Only_requests_addressed_to_the_servers_own_address_are_answered(int httpStatus, string version, string host)
+    {
+        var port = new Uri(await server.Start()).Port;
+        host = host.Replace("PORT", $"{port}").Replace("OTHER", $"{(port == 65535 ? 1 : port + 1)}");
+
+        foreach (var request in new[] { "GET /ts", "POST /user/info" })
+        {
+            var reply = await Raw($"{request} {version}\r\n{host}{(host == "" ? "" : "\r\n")}"
+                + "Content-Type: application/x-www-form-urlencoded\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
+
+            Assert.Equal((request, httpStatus), (request, int.Parse(reply.Split(' ')[1])));
+            if (httpStatus == 400)
+                Assert.DoesNotContain("result_code", reply);
+        }
+    }
+
+    /// <summary>Sends the text as it stands, on a connection of its own, and gives back all that comes back.</summary>
+    private async Task<string> Raw(string request)
+    {
+        var address = new Uri(await server.Start());
+        using var socket = new System.Net.Sockets.TcpClient();
+        await socket.ConnectAsync(address.Host, address.Port);
+        var stream = socket.GetStream();
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(request));
+        return await new StreamReader(stream).ReadToEndAsync();
     }
 
     [Theory]
