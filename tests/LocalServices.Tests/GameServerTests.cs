@@ -123,7 +123,7 @@ public sealed partial class GameServerTests : IDisposable
         "\u216Foderator", // the Roman numeral M
         "\u0430d\u043Cin", // Cyrillic а and м
         "\u0405hit", "fu\u0441k", "bit\u0441h", "\u0430\u0455\u0455h\u043El\u0435", "shi\u0442",
-        "\u0455\u04BB\u0456\u0442", // wholly Cyrillic, and wholly the word
+        "\u0455\u04BB\u0456\u0442", "\u0455\u04BB\u0456\u044272", // wholly Cyrillic, and wholly the word
         "\u039C\u039FD\u0395R\u0391\u03A4\u039FR", // Greek capitals
         "f\u03C5ck",
     ]);

@@ -55,7 +55,7 @@ public static class NameUnicode
     /// Whether <paramref name="text"/> shows <paramref name="word"/>: both folded, the text spells the word somewhere with the
     /// word's letters or with characters that look like them (<see cref="LookAlikeLetters"/>), as "аdмin" with a Cyrillic а and
     /// м or "ADMlN" with an l do "admin". A text written wholly in Cyrillic or Greek is a word of its own language that may
-    /// share letters with Latin ones; it shows the word only when the whole of it spells the word.
+    /// share letters with Latin ones; it shows the word only when all of its letters spell the word.
     /// </summary>
     public static bool ShowsWord(string text, string word)
     {
@@ -70,7 +70,8 @@ public static class NameUnicode
             + string.Join('|', LookAlikeLetters.Table.GetValueOrDefault(letter, []).Prepend($"{letter}").Select(Regex.Escape))
             + ")"));
         const RegexOptions options = RegexOptions.CultureInvariant | RegexOptions.NonBacktracking;
-        return (new Regex(letters, options), new Regex($"^{letters}$", options));
+        // Digits and the like around the word do not make it a word of another language.
+        return (new Regex(letters, options), new Regex($@"^\P{{L}}*{letters}\P{{L}}*$", options));
     }
 
     static bool IsWhollyCyrillicOrGreek(string folded) =>
