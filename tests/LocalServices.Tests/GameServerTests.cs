@@ -104,8 +104,41 @@ public sealed partial class GameServerTests : IDisposable
         { -3, "\u0430dmin" }, { -3, "ad\u0307min" }, { -3, "\u0391DMIN" }, { -3, "ADRNIN" }, { -3, "Sh\u00EFt" },
     };
 
+    /// <summary>Forbidden words spelt with compatibility forms, other cases and letters of other scripts that look the same.</summary>
+    public static TheoryData<int, string> Forbidden_words_behind_look_alike_letters => AsForbidden(
+    [
+        "\uFF41\uFF44\uFF4D\uFF49\uFF4E", // full-width
+        "\uFF26\uFF35\uFF23\uFF2B",
+        "a\uFF44min",
+        "\uFF42\uFF49\uFF54\uFF43\uFF48",
+        "\u1D00\u1D05\u1D0D\u026A\u0274", // small capitals
+        "\uA730\u1D1C\u1D04\u1D0B",
+        "\u1D43\u1D48\u1D50\u2071\u207F", // superscripts
+        "\u1D2E\u1D35\u1D40\u1D9C\u1D34",
+        "\u1D50\u1D52\u1D48\u1D49\u02B3\u1D43\u1D57\u1D52\u02B3",
+        "\u017Fhit", // long s
+        "adm\u0130n", // capital I with a dot
+        "sh\u0131t", // dotless i
+        "ADMlN", "ASSHOIE", "sh1t", "adm1n", "m0derator", "adrnin", "xXaDmInXx",
+        "\u216Foderator", // the Roman numeral M
+        "\u0430d\u043Cin", // Cyrillic а and м
+        "\u0405hit", "fu\u0441k", "bit\u0441h", "\u0430\u0455\u0455h\u043El\u0435", "shi\u0442",
+        "\u0455\u04BB\u0456\u0442", "\u0455\u04BB\u0456\u044272", // wholly Cyrillic, and wholly the word
+        "\u039C\u039FD\u0395R\u0391\u03A4\u039FR", // Greek capitals
+        "f\u03C5ck",
+    ]);
+
+    private static TheoryData<int, string> AsForbidden(string[] names)
+    {
+        var data = new TheoryData<int, string>();
+        foreach (var name in names)
+            data.Add(-3, name);
+        return data;
+    }
+
     [Theory]
     [MemberData(nameof(Names_that_are_not_what_they_seem))]
+    [MemberData(nameof(Forbidden_words_behind_look_alike_letters))]
     public async Task A_name_that_draws_as_nothing_or_hides_a_forbidden_word_is_refused(int status, string name)
     {
         var token = await Login("ann");
@@ -126,6 +159,14 @@ public sealed partial class GameServerTests : IDisposable
             "\u3055\u304F\u3089", "\u30CF\u30EB\u30C8", "\u7FD4\u592A", "\u304C\u3093\u3070", "\uC218\uD638", "\u674E\u5C0F\u9F99",
             "\u5F35\u5049", "\u05D3\u05D5\u05D3", "\u05D3\u05BC\u05B8\u05D5\u05B4\u05D3", "\u0645\u062D\u0645\u062F",
             "\u0645\u064F\u062D\u064E\u0645\u0651\u064E\u062F", "Madmax",
+            // Full-width, Greek and Cyrillic names, and Latin ones close to a forbidden word.
+            "\uFF34\uFF21\uFF32\uFF2F", "\uFF53\uFF41\uFF4B\uFF55\uFF52\uFF41", "\uFF2D\uFF41\uFF44\uFF4D\uFF41\uFF58",
+            "\u0391\u03BB\u03AD\u03BE\u03B1\u03BD\u03B4\u03C1\u03BF\u03C2", "\u039D\u03AF\u03BA\u03BF\u03C2",
+            "\u039C\u03B1\u03C1\u03AF\u03B1", "\u0394\u03B7\u03BC\u03AE\u03C4\u03C1\u03B7\u03C2",
+            "\u041D\u0430\u0442\u0430\u043B\u044C\u044F", "\u0421\u0435\u0440\u0433\u0435\u0439",
+            "\u0410\u043B\u0435\u043A\u0441\u0430\u043D\u0434\u0440", "\u041E\u043B\u0435\u0433",
+            "\u0410\u0434\u043C\u0456\u043D", "\u0412\u0456\u0442\u0441\u04BB\u0435\u043D\u043A\u043E",
+            "Sinclair", "Vernon", "Mitchell", "Shilton", "Admiral", "Fuchs",
         ];
         var token = await Login("ann");
 
@@ -164,17 +205,56 @@ public sealed partial class GameServerTests : IDisposable
     public async Task A_chunked_body_that_is_too_large_or_malformed_gets_a_reply_with_a_status(string body, int httpStatus)
     {
         var address = new Uri(await server.Start());
-        using var socket = new System.Net.Sockets.TcpClient();
-        await socket.ConnectAsync(address.Host, address.Port);
-        var stream = socket.GetStream();
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(
-            "POST /game/save HTTP/1.1\r\nHost: x\r\nContent-Type: application/x-www-form-urlencoded\r\n"
-            + "Transfer-Encoding: chunked\r\n\r\n" + body));
-
-        var reply = await new StreamReader(stream).ReadToEndAsync();
+        var reply = await Raw(
+            $"POST /game/save HTTP/1.1\r\nHost: {address.Authority}\r\nContent-Type: application/x-www-form-urlencoded\r\n"
+            + "Transfer-Encoding: chunked\r\n\r\n" + body);
 
         Assert.StartsWith($"HTTP/1.1 {httpStatus} ", reply);
         Assert.Contains("{\"result_code\":-9}", reply);
+    }
+
+    // PORT stands for the port that the server listens on, OTHER for another one.
+    [Theory]
+    [InlineData(200, "HTTP/1.1", "Host: 127.0.0.1:PORT")]
+    [InlineData(200, "HTTP/1.1", "Host: localhost:PORT")]
+    [InlineData(200, "HTTP/1.1", "Host: LocalHost:PORT")]
+    [InlineData(400, "HTTP/1.1", "Host: evil.example")]
+    [InlineData(400, "HTTP/1.1", "Host: evil.example:PORT")]
+    [InlineData(400, "HTTP/1.1", "Host: 127.0.0.1.evil.example:PORT")]
+    [InlineData(400, "HTTP/1.1", "Host: localhost.:PORT")]
+    [InlineData(400, "HTTP/1.1", "Host: 127.0.0.1")]
+    [InlineData(400, "HTTP/1.1", "Host: 127.0.0.1:OTHER")]
+    [InlineData(400, "HTTP/1.1", "Host: [::1]:PORT")]
+    [InlineData(400, "HTTP/1.1", "Host: 0.0.0.0:PORT")]
+    [InlineData(400, "HTTP/1.1", "Host: ")]
+    [InlineData(400, "HTTP/1.1", "")]
+    [InlineData(400, "HTTP/1.0", "")]
+    [InlineData(400, "HTTP/1.0", "Host: evil.example")]
+    public async Task Only_requests_addressed_to_the_servers_own_address_are_answered(int httpStatus, string version, string host)
+    {
+        var port = new Uri(await server.Start()).Port;
+        host = host.Replace("PORT", $"{port}").Replace("OTHER", $"{(port == 65535 ? 1 : port + 1)}");
+
+        foreach (var request in new[] { "GET /ts", "POST /user/info" })
+        {
+            var reply = await Raw($"{request} {version}\r\n{host}{(host == "" ? "" : "\r\n")}"
+                + "Content-Type: application/x-www-form-urlencoded\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
+
+            Assert.Equal((request, httpStatus), (request, int.Parse(reply.Split(' ')[1])));
+            if (httpStatus == 400)
+                Assert.DoesNotContain("result_code", reply);
+        }
+    }
+
+    /// <summary>Sends the text as it stands, on a connection of its own, and gives back all that comes back.</summary>
+    private async Task<string> Raw(string request)
+    {
+        var address = new Uri(await server.Start());
+        using var socket = new System.Net.Sockets.TcpClient();
+        await socket.ConnectAsync(address.Host, address.Port);
+        var stream = socket.GetStream();
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(request));
+        return await new StreamReader(stream).ReadToEndAsync();
     }
 
     [Theory]

@@ -11,7 +11,8 @@ namespace Townwatch.LocalServices;
 
 /// <summary>
 /// HTTP on a free port of 127.0.0.1. It runs without a web host, which would slow the game's start, read stray
-/// configuration from the environment and take over the process's signals.
+/// configuration from the environment and take over the process's signals. It answers only requests addressed to that
+/// address and port by name: a web page that has pointed a name of its own at 127.0.0.1 sends that name, or none, as Host.
 /// </summary>
 public sealed class LoopbackListener : IDisposable
 {
@@ -40,6 +41,14 @@ public sealed class LoopbackListener : IDisposable
         return new LoopbackListener(server, endpoint!.IPEndPoint!.Port);
     }
 
+    /// <summary>Whether the request names this listener as its Host: 127.0.0.1 or localhost, with the port it came in on.</summary>
+    private static bool IsAddressedHere(HttpContext context)
+    {
+        var host = context.Request.Host;
+        return host.Port == context.Connection.LocalPort
+            && (host.Host == "127.0.0.1" || host.Host.Equals("localhost", StringComparison.OrdinalIgnoreCase));
+    }
+
     // On a pool thread, so that stopping never waits for a frame loop that has already ended.
     public void Dispose() => Task.Run(server.Dispose).Wait();
 
@@ -47,7 +56,14 @@ public sealed class LoopbackListener : IDisposable
     {
         public HttpContext CreateContext(IFeatureCollection features) => new DefaultHttpContext(features);
 
-        public Task ProcessRequestAsync(HttpContext context) => handler(context);
+        public Task ProcessRequestAsync(HttpContext context)
+        {
+            if (IsAddressedHere(context))
+                return handler(context);
+
+            context.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return Task.CompletedTask;
+        }
 
         public void DisposeContext(HttpContext context, Exception? exception) { }
     }

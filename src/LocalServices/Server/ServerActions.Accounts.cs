@@ -111,8 +111,7 @@ internal sealed partial class ServerActions
         if (string.IsNullOrWhiteSpace(nickname) || nickname.Length > MaxNicknameLength || PopupChangeNickName.IsContainsSpecialChar(nickname))
             throw RequestForm.Invalid();
 
-        // The rule leaves only ASCII letters and digits when the look-alikes cannot be told.
-        if (ProhibitedWords.Any(word => NameUnicode.ShowsWord(nickname, word) ?? nickname.Contains(word, StringComparison.OrdinalIgnoreCase)))
+        if (ProhibitedWords.Any(word => NameUnicode.ShowsWord(nickname, word)))
             throw new RefusalException(ServerAPIResponseStatus.prohibited_words);
     }
 

@@ -47,6 +47,48 @@ public sealed class AccountTests : OnlineStory
     }
 
     [Fact]
+    public void A_login_says_what_its_cloud_copy_would_take_away_and_cancel_keeps_this_computers_progress()
+    {
+        (long Gold, int Stars, bool OwnsCannon) Progress() =>
+            (Gold, StageController.GetTotalStarAchieved(), TowerController.GetUnlockTower(ObjectIndex.cannon_01).Value);
+        game.LogIn("Ann");
+        var cloud = Progress();
+        game.OpenPopup("Settings");
+        Reload(() => game.Click("Log out"));
+
+        // Played logged out.
+        WinFromLobby(stage: 1);
+        Gold += 1000;
+        game.BuyUpgrade(ObjectIndex.cannon_01);
+        Gold = 400;
+        game.Settle();
+        var here = Progress();
+
+        void LogInAndSeeTheLoss()
+        {
+            game.OpenPopup("Settings");
+            game.Click(LoginButton);
+            game.ChooseProfile("Ann");
+            game.WaitFor<PopupReplaceProgress>();
+            See("uitext_login_replace_desc");
+            foreach (var line in new[] { "Stages won: 1", "Towers: Cannon I", $"Gold: 400 here, {cloud.Gold} in the cloud save" })
+                game.WaitToSee(line);
+        }
+
+        LogInAndSeeTheLoss();
+        game.Click("uitext_common_cancel");
+        game.Settle();
+        Assert.Equal((here, false, false), (Progress(), IsLoggedIn, Settings.needToLogin));
+        game.Restart();
+        Assert.Equal((here, false), (Progress(), IsLoggedIn));
+
+        LogInAndSeeTheLoss();
+        Reload(() => game.Click("uitext_login_replace_load"));
+        Assert.Equal((cloud, true), (Progress(), IsLoggedIn));
+        Assert.False(game.Sees("uitext_login_replace_title"));
+    }
+
+    [Fact]
     public void A_victory_that_cannot_be_uploaded_stays_on_the_device_and_goes_up_with_the_next_save()
     {
         game.LogIn();

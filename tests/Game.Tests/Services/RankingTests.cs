@@ -212,6 +212,38 @@ public sealed class RankingTests : OnlineStory
         Assert.Equal(("Zoë수호", 0), (Settings.nickName.Value, Gold));
     }
 
+    [Fact]
+    public void A_name_that_the_boards_refuse_is_told_of_once_and_its_results_wait_until_it_changes()
+    {
+        // Given while logged out, when a name is not put to the server.
+        Settings.nickName.Value = "\uFF41\uFF44\uFF4D\uFF49\uFF4E";
+        game.LogIn();
+        var round = Round;
+        const string told = "do not allow the name \"\uFF41\uFF44\uFF4D\uFF49\uFF4E\"";
+
+        game.Await(LeaderboardController.SetMyLeaderboard(Board, wave: 7, coin: 1, round));
+        game.WaitToSee(told);
+        Assert.Single(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("refuse the nickname"));
+        game.WaitUntil(() => !game.Sees(told), seconds: 30);
+
+        game.Await(LeaderboardController.SetLocalToServer());
+        game.Settle();
+        Assert.False(game.Sees(told));
+        Assert.Equal(7, LeaderboardController.GetMyLeaderboardLocal(Board)!.myWave);
+
+        foreach (var lookAlike in new[] { "\u1D00\u1D05\u1D0D\u026A\u0274", "\u0430d\u043Cin", "ADMlN" })
+        {
+            Rename(lookAlike, "uitext_change_name_free");
+            game.WaitToSee("is not allowed");
+            game.WaitUntil(() => !game.Sees("is not allowed"), seconds: 30);
+        }
+        Rename("Ann", "uitext_change_name_free");
+        See("uitext_change_name_change_success");
+        game.Await(LeaderboardController.SetLocalToServer());
+
+        Assert.Equal((0, 7_000_000_001L), (LeaderboardController.GetMyLeaderboardLocal(Board)!.myWave, MyScore(Board)));
+    }
+
     private static RankingPresenter ShowPage() =>
         Scenes.Root.AddChild(new Canvas(CanvasLayer.Popups - 1)).Spawn(new RankingPresenter { leaderboardType = Board });
 

@@ -26,7 +26,11 @@ public static class AccountFlows
         }
     }
 
-    public static async Task<Restoration> LogInAndRestore(bool ignoreError)
+    /// <param name="askBeforeLoss">
+    /// Whether to ask before the cloud copy takes away progress made on this device. A declined copy logs the player out again
+    /// and changes nothing on either side.
+    /// </param>
+    public static async Task<Restoration> LogInAndRestore(bool ignoreError, bool askBeforeLoss = true)
     {
         var server = Server;
         if (server.IsRestoring || server.LoggedInRx.CurrentValue)
@@ -40,9 +44,10 @@ public static class AccountFlows
                 return login.restrictAccess ? Restoration.Restricted : Restoration.NotLoggedIn;
 
             // Later starts log in without looking at the cloud copy, so they may only once it has been dealt with.
-            var outcome = await Restore("uitext_login_download_failed");
-            LogInAtStart(outcome != Restoration.Failed);
-            if (outcome == Restoration.Failed)
+            var outcome = await Restore("uitext_login_download_failed", askBeforeLoss);
+            var isDealtWith = outcome is Restoration.Restored or Restoration.NoCopy;
+            LogInAtStart(isDealtWith);
+            if (!isDealtWith)
                 await server.Logout();
             return outcome;
         }
@@ -52,8 +57,11 @@ public static class AccountFlows
         }
     }
 
-    /// <summary>Replaces the local progress with the cloud copy, if there is one and all of it arrives intact.</summary>
-    public static async Task<Restoration> Restore(string failureKey)
+    /// <summary>
+    /// Replaces the local progress with the cloud copy, if there is one and all of it arrives intact, and, when
+    /// <paramref name="askBeforeLoss"/> is set, the player agrees to lose what this device has that the copy lacks.
+    /// </summary>
+    public static async Task<Restoration> Restore(string failureKey, bool askBeforeLoss = false)
     {
         var (server, models) = (Server, Models);
         var outcome = Restoration.Failed;
@@ -64,6 +72,17 @@ public static class AccountFlows
             var currencies = await server.GetCurrency(models.GetPlayerModel<CurrencyModel>().GetDicCurrency().Keys);
 
             RequireStillLoggedIn(server);
+
+            if (copy.Count > 0 && askBeforeLoss && ProgressLoss.Between(models, copy, currencies) is { IsEmpty: false } loss)
+            {
+                var isLoading = await PopupReplaceProgress.Ask(loss);
+                RequireStillLoggedIn(server);
+                if (!isLoading)
+                {
+                    outcome = Restoration.Declined;
+                    return;
+                }
+            }
 
             if (copy.Count > 0)
                 models.Decode(copy, currencies);
@@ -158,4 +177,4 @@ public static class AccountFlows
     }
 }
 
-public enum Restoration { NotLoggedIn, Restricted, Failed, NoCopy, Restored }
+public enum Restoration { NotLoggedIn, Restricted, Failed, NoCopy, Restored, Declined }

@@ -1,12 +1,14 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Townwatch.Menu;
 
 /// <summary>
 /// The Unicode data behind the nickname rule that the runtime lacks under invariant globalization, where string.Normalize
-/// leaves every text as it is: the decomposed form, the characters that draw as nothing, and the skeletons under which
-/// look-alike texts are equal. All of it comes from the system's ICU; without ICU every answer is null.
+/// leaves every text as it is: the decomposed and the folded forms, and the characters that draw as nothing. All of it comes
+/// from the system's ICU; without ICU every answer about a character is null, and names are folded by case alone.
 /// </summary>
 public static class NameUnicode
 {
@@ -22,44 +24,63 @@ public static class NameUnicode
     [UnmanagedFunctionPointer(CallingConvention.Cdecl, CharSet = CharSet.Unicode)]
     delegate int Normalize(nint normalizer, string text, int length, [Out] char[] result, int capacity, ref int status);
 
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl, CharSet = CharSet.Unicode)]
-    delegate int GetSkeleton(nint checker, uint type, string text, int length, [Out] char[] result, int capacity, ref int status);
-
-    sealed record Library(HasBinaryProperty HasProperty, nint Nfd, Normalize Normalize, nint SpoofChecker, GetSkeleton Skeleton);
+    sealed record Library(HasBinaryProperty HasProperty, nint Nfd, nint NfkcCasefold, Normalize Normalize);
 
     static readonly Lazy<Library?> Loaded = new(Load);
 
+    // One pattern for each word, made on first use; the server and the game may ask at once.
+    static readonly ConcurrentDictionary<string, (Regex Inside, Regex Whole)> Spellings = new();
+
     /// <summary>The canonical decomposition (NFD): "ệ" becomes "e" and two combining marks.</summary>
     public static string? Decompose(string text) =>
-        Loaded.Value is { } icu
-            ? Call((char[] result, int capacity, ref int status) => icu.Normalize(icu.Nfd, text, text.Length, result, capacity, ref status))
-            : null;
+        Loaded.Value is { } icu ? Normalized(icu, icu.Nfd, text) : null;
 
     /// <summary>Whether a character of the basic plane is one that a renderer shows as nothing unless it can do better.</summary>
     public static bool? IsIgnorable(char unit) => Loaded.Value is { } icu ? icu.HasProperty(unit, DefaultIgnorable) != 0 : null;
 
     /// <summary>
-    /// Whether <paramref name="text"/> shows <paramref name="word"/>, whatever the case, under letters of other scripts
-    /// that look the same ("аdmin" with a Cyrillic а), or with combining marks set on or between its letters.
+    /// The text as it reads, whatever its spelling: compatibility forms folded to their plain letters ("ａ", "ᵃ" and "ſ" to "a",
+    /// "a" and "s"), case folded ("İ" to "i" and a dot), and every combining mark taken off.
     /// </summary>
-    public static bool? ShowsWord(string text, string word) =>
-        Plain(text) is { } shown && Plain(word) is { } plain ? shown.Contains(plain, StringComparison.Ordinal) : null;
-
-    // The confusables skeleton of the text in lower case, without combining marks, in lower case again: a skeleton maps each
-    // look-alike to one prototype, which need not be small.
-    static string? Plain(string text)
+    public static string Fold(string text)
     {
-        if (Loaded.Value is not { } icu)
-            return null;
-
-        var lower = text.ToLowerInvariant();
-        var skeleton = Call((char[] result, int capacity, ref int status) =>
-            icu.Skeleton(icu.SpoofChecker, 0, lower, lower.Length, result, capacity, ref status));
-        return skeleton is null ? null
-            : string.Concat(skeleton.Where(unit => CharUnicodeInfo.GetUnicodeCategory(unit)
-                is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.SpacingCombiningMark)))
-                .ToLowerInvariant();
+        var folded = Loaded.Value is { } icu && Normalized(icu, icu.NfkcCasefold, text) is { } compatible
+            ? Normalized(icu, icu.Nfd, compatible) ?? compatible
+            : text.ToLowerInvariant();
+        return string.Concat(folded.Where(unit => CharUnicodeInfo.GetUnicodeCategory(unit)
+            is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.SpacingCombiningMark)));
     }
+
+    /// <summary>
+    /// Whether <paramref name="text"/> shows <paramref name="word"/>: both folded, the text spells the word somewhere with the
+    /// word's letters or with characters that look like them (<see cref="LookAlikeLetters"/>), as "аdмin" with a Cyrillic а and
+    /// м or "ADMlN" with an l do "admin". A text written wholly in Cyrillic or Greek is a word of its own language that may
+    /// share letters with Latin ones; it shows the word only when all of its letters spell the word.
+    /// </summary>
+    public static bool ShowsWord(string text, string word)
+    {
+        var folded = Fold(text);
+        var (inside, whole) = Spellings.GetOrAdd(Fold(word), Patterns);
+        return (IsWhollyCyrillicOrGreek(folded) ? whole : inside).IsMatch(folded);
+    }
+
+    static (Regex Inside, Regex Whole) Patterns(string word)
+    {
+        var letters = string.Concat(word.Select(letter => "(?:"
+            + string.Join('|', LookAlikeLetters.Table.GetValueOrDefault(letter, []).Prepend($"{letter}").Select(Regex.Escape))
+            + ")"));
+        const RegexOptions options = RegexOptions.CultureInvariant | RegexOptions.NonBacktracking;
+        // Digits and the like around the word do not make it a word of another language.
+        return (new Regex(letters, options), new Regex($@"^\P{{L}}*{letters}\P{{L}}*$", options));
+    }
+
+    static bool IsWhollyCyrillicOrGreek(string folded) =>
+        folded.Any(char.IsLetter) && folded.Where(char.IsLetter).All(letter => letter is >= '\u0370' and <= '\u052F'
+            or >= '\u1F00' and <= '\u1FFF');
+
+    static string? Normalized(Library icu, nint normalizer, string text) =>
+        Call((char[] result, int capacity, ref int status) =>
+            icu.Normalize(normalizer, text, text.Length, result, capacity, ref status));
 
     delegate int Writer(char[] result, int capacity, ref int status);
 
@@ -80,25 +101,24 @@ public static class NameUnicode
     {
         var hasProperty = Icu.Function<HasBinaryProperty>(Icu.Common, "u_hasBinaryProperty");
         var nfdInstance = Icu.Function<Open>(Icu.Common, "unorm2_getNFDInstance");
+        var nfkcCasefoldInstance = Icu.Function<Open>(Icu.Common, "unorm2_getNFKCCasefoldInstance");
         var normalize = Icu.Function<Normalize>(Icu.Common, "unorm2_normalize");
-        var openSpoofChecker = Icu.Function<Open>(Icu.International, "uspoof_open");
-        var skeleton = Icu.Function<GetSkeleton>(Icu.International, "uspoof_getSkeleton");
-        if (hasProperty is null || nfdInstance is null || normalize is null || openSpoofChecker is null || skeleton is null)
+        if (hasProperty is null || nfdInstance is null || nfkcCasefoldInstance is null || normalize is null)
         {
             Log.Warning("[names] the system's ICU is missing, so a nickname may hold only the letters A to Z and digits");
             return null;
         }
 
-        var (nfdStatus, spoofStatus) = (0, 0);
-        var (nfd, checker) = (nfdInstance(ref nfdStatus), openSpoofChecker(ref spoofStatus));
-        if (nfdStatus > 0 || spoofStatus > 0 || nfd == 0 || checker == 0)
+        var (nfdStatus, foldStatus) = (0, 0);
+        var (nfd, fold) = (nfdInstance(ref nfdStatus), nfkcCasefoldInstance(ref foldStatus));
+        if (nfdStatus > 0 || foldStatus > 0 || nfd == 0 || fold == 0)
         {
-            Log.Warning($"[names] the system's ICU would not open its data (errors {nfdStatus}, {spoofStatus}), "
+            Log.Warning($"[names] the system's ICU would not open its data (errors {nfdStatus}, {foldStatus}), "
                 + "so a nickname may hold only the letters A to Z and digits");
             return null;
         }
 
-        // The checker is never closed: it is made once and serves the whole run.
-        return new Library(hasProperty, nfd, normalize, checker, skeleton);
+        // ICU owns both normalizers; they serve the whole run.
+        return new Library(hasProperty, nfd, fold, normalize);
     }
 }

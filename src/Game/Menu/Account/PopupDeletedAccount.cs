@@ -34,7 +34,8 @@ public sealed partial class PopupDeletedAccount : BasePopup
         if (!await AccountFlows.Attempt(AskToCancel, FailureKey))
             return;
 
-        switch (await AccountFlows.LogInAndRestore(ignoreError: true))
+        // The deletion has wiped this device's progress, so the copy takes nothing away that is the player's.
+        switch (await AccountFlows.LogInAndRestore(ignoreError: true, askBeforeLoss: false))
         {
             case Restoration.NotLoggedIn or Restoration.Restricted:
                 await PopupYesNoOk.ShowOk(FailureKey);

@@ -10,7 +10,14 @@ public static partial class LeaderboardController
     {
         try
         {
-            return IsLoggedIn && await Server.PostToLeaderboard(type, MyExtraData, score) == ServerAPIResponseStatus.success;
+            if (!IsLoggedIn)
+                return false;
+
+            var extraData = MyExtraData;
+            var status = await Server.PostToLeaderboard(type, extraData, score);
+            if (status == ServerAPIResponseStatus.prohibited_words)
+                TellNameRefused(extraData.nickname ?? "");
+            return status == ServerAPIResponseStatus.success;
         }
         catch (Exception failure)
         {
@@ -129,6 +136,18 @@ public static partial class LeaderboardController
 
         var outcome = isComplete ? "uitext_change_name_change_success" : "uitext_change_name_boards_failed";
         Loading.instance.DisableLoading(() => ToastManager.instance.DisplayToast(outcome).Forget());
+    }
+
+    // A name given while logged out was never put to the server. Until it changes, every result waits on the device and every
+    // post is refused again, so the player hears of it once for each such name.
+    private static void TellNameRefused(string nickname)
+    {
+        if (nickname == nameRefusedByBoards)
+            return;
+
+        nameRefusedByBoards = nickname;
+        Log.Warning($"[LEADERBOARD] the boards refuse the nickname \"{nickname}\"; results wait on this device until it changes");
+        ToastManager.instance.DisplayToast("uitext_leaderboard_name_refused", [nickname]).Forget();
     }
 
     // The save file cannot hold a null text.

@@ -59,7 +59,10 @@ public static partial class LeaderboardController
     public static (int maxStage, int totalStarAchieved) ConvertScoreToValNormalMode(long score) =>
         Split(score, NUMBER_SPER_SCORE_NORMAL_MODE);
 
-    internal static void Reset() => notifyChangeNameServer = new();
+    /// <summary>The last nickname that the boards refused, of which the player has been told.</summary>
+    private static string? nameRefusedByBoards;
+
+    internal static void Reset() => (notifyChangeNameServer, nameRefusedByBoards) = (new(), null);
 
     private static (int, int) Split(long score, long unit) => ((int)(score / unit), (int)(score % unit));
 

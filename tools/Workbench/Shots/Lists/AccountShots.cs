@@ -37,6 +37,18 @@ internal sealed class AccountShots : IShotList
             LoggedIn<PopupChangeNickName>(game);
             game.Fill(game.Find<PopupChangeNickName>().Root.GetAllInChildren<TextInput>().Single(), "مُحَمَّد Ann ١٢ 😀");
         }) { Settles = false },
+        new("account-replace-progress", game =>
+        {
+            game.LogIn();
+            game.Await(ServerAPIController.instance.Logout());
+            StageController.UnlockStage(4, isUsedCheat: true);
+            TowerController.UnlockTower(ObjectIndex.cannon_01, true);
+            TowerController.UnlockTower(ObjectIndex.sniper_01, true);
+            CurrencyController.SetCurrencyGold(400);
+            AccountFlows.LogIn().Forget();
+            game.ChooseProfile("Ann");
+            game.WaitFor<PopupReplaceProgress>();
+        }),
         new("account-delete", LoggedIn<PopupDeleteAccount>),
         new("account-deleted", game => LogInAgain(game, () => game.Await(ServerAPIController.instance.DeleteAccount(30)))),
         new("account-banned", game =>
@@ -48,6 +60,12 @@ internal sealed class AccountShots : IShotList
             AccountFlows.LogIn().Forget();
             game.WaitFor<ProfilePrompt>();
         }),
+        new("ranking-name-refused", game =>
+        {
+            PlayerModelManager.instance.GetPlayerModel<SettingModel>().nickName.Value = "\uFF41\uFF44\uFF4D\uFF49\uFF4E";
+            game.LogIn();
+            game.Await(LeaderboardController.SetMyLeaderboard(WaveBoard, 12, 3400, round: 1));
+        }) { Settles = false },
         new("ranking-logged-out", game => game.Open<PopupLeaderboardNormal>()),
         new("ranking-normal", game =>
         {
