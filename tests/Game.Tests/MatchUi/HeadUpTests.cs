@@ -188,6 +188,31 @@ public sealed class HeadUpTests : MatchUiStory
     }
 
     [Fact]
+    public void The_zoom_button_shows_the_level_that_the_wheel_left_and_goes_on_from_it()
+    {
+        using var game = OnField();
+        var camera = CameraController.instance;
+        float Share() => camera.mainCamera.OrthographicSize / camera.sizeCamera;
+
+        // Each notch takes about 6% off the view's size: six come near the third level, three near the second.
+        game.Wheel(Screen.Size / 2, 6);
+        var zoomed = Share();
+        Assert.Equal("3", game.TextOf("Zoom"));
+        game.Click("Zoom");
+        Assert.Equal(("1", 1f), (game.TextOf("Zoom"), Share()));
+        Assert.NotEqual(1f, zoomed);
+
+        game.Wheel(Screen.Size / 2, 3);
+        Assert.Equal("2", game.TextOf("Zoom"));
+        game.Click("Zoom");
+        Assert.Equal("3", game.TextOf("Zoom"));
+        Assert.Equal(2 - MatchContext.General.GetPrecentZoomIn(ZoomInCamType.level3), Share(), 0.01);
+
+        game.Wheel(Screen.Size / 2, -12);
+        Assert.Equal("1", game.TextOf("Zoom"));
+    }
+
+    [Fact]
     public void A_speed_chosen_while_paused_waits_and_the_menu_gives_back_the_pause_it_found()
     {
         using var game = OnField();
