@@ -34,6 +34,30 @@ public sealed class HeadUpTests : MatchUiStory
     }
 
     [Fact]
+    public void The_hero_item_says_to_choose_a_tower_and_its_star_shows_the_boost_running_out()
+    {
+        using var game = OnField();
+        game.Build(Gun, Plot);
+        Assert.False(game.Sees("HeroHint"));
+
+        game.SelectItem(AbilityType.hero);
+        Assert.Equal("Click a tower to make it a Hero.", game.TextOf("HeroHint"));
+        Assert.True(Screen.Bounds.Contains(game.Find("HeroHint").ScreenRect.Center));
+
+        game.TapCell(Plot.X, Plot.Y);
+        game.WaitFor<IconBuffHero>();
+        Assert.False(game.Sees("HeroHint"));
+        ProgressBar Timer() => (ProgressBar)game.Find("HeroTime");
+        var boost = Row(ObjectIndex.hero).GetActivityTimeInit(GameModeType.normal);
+        Assert.InRange(Timer().Value, 0.95, 1);
+
+        game.Wait(boost / 2);
+        Assert.InRange(Timer().Value, 0.4, 0.6);
+        game.Wait(boost / 2 + 1);
+        Assert.False(game.Sees("HeroTime"));
+    }
+
+    [Fact]
     public void A_bag_shut_and_opened_again_at_once_ends_open_with_its_items_and_its_open_picture()
     {
         using var game = OnField();
