@@ -11,6 +11,8 @@ internal sealed class Loudspeaker : IAudioDevice
     readonly HashSet<Voice> voices = [];
     bool absent;
 
+    public Loudspeaker() => AlsaMessages.Install();
+
     public IVoice? CreateVoice(AudioClip clip)
     {
         if (absent) return null;

@@ -35,11 +35,14 @@ public sealed class LaunchTests : IDisposable
     public void A_first_start_in_the_window_without_a_sound_device_reaches_the_menu_with_sixteen_saves_and_quits_cleanly()
     {
         var start = Game(folder);
-        start.Environment["ALSOFT_DRIVERS"] = "none";
+        // The audio library asks Linux's sound library for a card that is not there, which that library would complain of.
+        start.Environment["ALSOFT_DRIVERS"] = "alsa";
+        start.Environment["ALSA_CARD"] = "none-such";
         var log = LogFile.PathIn(folder);
         string Logged() => File.Exists(log) ? File.ReadAllText(log) : "";
 
         using var game = Process.Start(start)!;
+        var said = game.StandardError.ReadToEndAsync();
         try
         {
             SpinWait.SpinUntil(() => game.HasExited || Logged().Contains($"\"{SceneNames.Menu}\""), TimeSpan.FromSeconds(90));
@@ -55,6 +58,8 @@ public sealed class LaunchTests : IDisposable
 
         Assert.DoesNotContain($" {LogLevel.Error} ", Logged());
         Assert.Equal(0, game.ExitCode);
+        Assert.Equal("", said.Result.Trim());
+        Assert.Single(Logged().Split('\n'), line => line.Contains(" Info ") && line.Contains("no sound device"));
         Assert.Equal(16, Directory.GetFiles(Path.Combine(folder, "PlayerModels")).Length);
         if (OperatingSystem.IsWindows()) return;
         foreach (var entry in Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Append(folder))

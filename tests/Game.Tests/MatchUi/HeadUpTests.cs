@@ -34,6 +34,30 @@ public sealed class HeadUpTests : MatchUiStory
     }
 
     [Fact]
+    public void The_hero_item_says_to_choose_a_tower_and_its_star_shows_the_boost_running_out()
+    {
+        using var game = OnField();
+        game.Build(Gun, Plot);
+        Assert.False(game.Sees("HeroHint"));
+
+        game.SelectItem(AbilityType.hero);
+        Assert.Equal("Click a tower to make it a Hero.", game.TextOf("HeroHint"));
+        Assert.True(Screen.Bounds.Contains(game.Find("HeroHint").ScreenRect.Center));
+
+        game.TapCell(Plot.X, Plot.Y);
+        game.WaitFor<IconBuffHero>();
+        Assert.False(game.Sees("HeroHint"));
+        ProgressBar Timer() => (ProgressBar)game.Find("HeroTime");
+        var boost = Row(ObjectIndex.hero).GetActivityTimeInit(GameModeType.normal);
+        Assert.InRange(Timer().Value, 0.95, 1);
+
+        game.Wait(boost / 2);
+        Assert.InRange(Timer().Value, 0.4, 0.6);
+        game.Wait(boost / 2 + 1);
+        Assert.False(game.Sees("HeroTime"));
+    }
+
+    [Fact]
     public void A_bag_shut_and_opened_again_at_once_ends_open_with_its_items_and_its_open_picture()
     {
         using var game = OnField();
@@ -185,6 +209,31 @@ public sealed class HeadUpTests : MatchUiStory
         }
         Assert.Equal(3, seen.Distinct().Count());
         Assert.Equal("×1", game.TextOf("SpeedFactor"));
+    }
+
+    [Fact]
+    public void The_zoom_button_shows_the_level_that_the_wheel_left_and_goes_on_from_it()
+    {
+        using var game = OnField();
+        var camera = CameraController.instance;
+        float Share() => camera.mainCamera.OrthographicSize / camera.sizeCamera;
+
+        // Each notch takes about 6% off the view's size: six come near the third level, three near the second.
+        game.Wheel(Screen.Size / 2, 6);
+        var zoomed = Share();
+        Assert.Equal("3", game.TextOf("Zoom"));
+        game.Click("Zoom");
+        Assert.Equal(("1", 1f), (game.TextOf("Zoom"), Share()));
+        Assert.NotEqual(1f, zoomed);
+
+        game.Wheel(Screen.Size / 2, 3);
+        Assert.Equal("2", game.TextOf("Zoom"));
+        game.Click("Zoom");
+        Assert.Equal("3", game.TextOf("Zoom"));
+        Assert.Equal(2 - MatchContext.General.GetPrecentZoomIn(ZoomInCamType.level3), Share(), 0.01);
+
+        game.Wheel(Screen.Size / 2, -12);
+        Assert.Equal("1", game.TextOf("Zoom"));
     }
 
     [Fact]

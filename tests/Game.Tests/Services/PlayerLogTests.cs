@@ -41,6 +41,21 @@ public sealed class PlayerLogTests : LobbyStory
         Assert.Equal(18, reminders.Count(entry => entry.Level == LogLevel.Debug));
     }
 
+    [Theory]
+    [InlineData(GameModeType.normal, "normal mode => waveUI: ")]
+    [InlineData(GameModeType.infinite, "waveCfg: ")]
+    [InlineData(GameModeType.random, "Random Mode => waveCfg: ")]
+    public void The_lines_of_each_spawned_group_are_in_the_developer_log_alone(GameModeType mode, string heading)
+    {
+        game.GiveAllTowers();
+        game.EnterMatch(1, mode);
+        game.SpawnWholeWave();
+
+        var levels = game.Logged.Where(entry => entry.Message.StartsWith(heading)).Select(entry => entry.Level).ToList();
+        Assert.NotEmpty(levels);
+        Assert.All(levels, level => Assert.Equal(LogLevel.Debug, level));
+    }
+
     [Fact]
     public void A_wave_line_shows_its_numbers_with_seven_significant_digits()
     {

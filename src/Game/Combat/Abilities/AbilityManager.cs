@@ -45,7 +45,7 @@ public sealed partial class AbilityManager : SingletonBehaviour<AbilityManager>
         isAciveAbility = abilitySelect == AbilityType.hero;
         if (!isAciveAbility) return;
 
-        if (turrets[0].isHero.Value) Log.Info("Turret buffed to hero turret");
+        if (turrets[0].isHero.Value) Log.Debug("Turret buffed to hero turret");
         foreach (var tower in turrets) tower.EnableHero();
         ActiveAbilityCount(AbilityType.hero, Vector2.Zero, isEndStepTutorial: true, isUseCard);
     }

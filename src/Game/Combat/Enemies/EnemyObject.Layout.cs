@@ -18,6 +18,18 @@ partial class EnemyObject
     /// <summary>The picture that takes the tints.</summary>
     public SpriteRenderer Body { get; private set; } = null!;
 
+    /// <summary>The body in its own colours.</summary>
+    protected Sprite PlainBody { get; private set; } = null!;
+
+    /// <summary>
+    /// The body as a slow shows it: its colours are chosen so that under the slow tint it comes out red, where the plain
+    /// body would turn the cannon's orange.
+    /// </summary>
+    Sprite slowedBody = null!;
+
+    /// <summary>The armour that a starred vehicle wears: it takes the tints in place of the body. Null otherwise.</summary>
+    protected Sprite? Armour { get; set; }
+
     /// <summary>The part that turns towards the walking direction.</summary>
     protected SceneObject img { get; private set; } = null!;
 
@@ -51,7 +63,9 @@ partial class EnemyObject
         Gear = img.Add(new SpriteRenderer(GearFrames[0]));
         // Among pictures of one sorting order the younger covers the older, so the hull is made between the two.
         Hull = isVehicle ? img.Add(new SpriteRenderer()) : null;
-        Body = img.Add(new SpriteRenderer(Assets.Sprite(ArtOf("body"))));
+        PlainBody = Assets.Sprite(ArtOf("body"));
+        slowedBody = Assets.Sprite($"unit/slowed/{objectIndex}-body");
+        Body = img.Add(new SpriteRenderer(PlainBody));
         AddLayer(Hull is null ? new LayerImageObject(0, Gear, Body) : new LayerImageObject(0, Gear, Hull, Body));
     }
 

@@ -108,10 +108,14 @@ partial class EnemyObject
         vfxRust?.SetActive(false);
     }
 
-    /// <summary>A slowed enemy turns orange, and one that covers a lighter kind lets it show through.</summary>
+    /// <summary>
+    /// A slowed enemy takes the orange tint, and one that covers a lighter kind lets it show through. The tint falls on art
+    /// drawn for it, so that a slowed enemy stays red.
+    /// </summary>
     void Retint()
     {
         if (!IsLive) return;
+        Body.Sprite = Armour ?? (isHaveDebuff ? slowedBody : PlainBody);
         var tint = isHaveDebuff ? colorDefault with { G = 0.7f, B = 0 } : colorDefault;
         Body.Color = collider.Contacts.Count > 0 ? tint.WithAlpha(OverlapAlpha) : tint;
     }

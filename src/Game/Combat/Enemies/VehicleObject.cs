@@ -15,7 +15,6 @@ public sealed class VehicleObject(ObjectIndex objectIndex) : EnemyObject(objectI
     static readonly Color StarredBossTint = new(1, 0.22f, 0.22f);
 
     StarStrongEnemy starStrongEnemy = null!;
-    Sprite plainBody = null!;
 
     /// <summary>By star count from 1: the armour that a starred vehicle wears over its red hull.</summary>
     Sprite[] armour = [];
@@ -28,7 +27,6 @@ public sealed class VehicleObject(ObjectIndex objectIndex) : EnemyObject(objectI
     protected override void Build()
     {
         base.Build();
-        plainBody = Body.Sprite!;
         armour = [.. Enumerable.Range(1, StarTints.Length - 1).Select(stars => Assets.Sprite($"unit/starred/{objectIndex}-armour-{stars}"))];
         starStrongEnemy = Object.Spawn(new StarStrongEnemy());
         starStrongEnemy.Object.LocalPosition = new Vector2(0, Effects.posStar);
@@ -71,7 +69,7 @@ public sealed class VehicleObject(ObjectIndex objectIndex) : EnemyObject(objectI
         // The tint goes to the armour alone, whose colours are chosen so that it comes out as dark steel; the hull
         // under it keeps the red of every enemy, and no starred vehicle takes on the colours of a tower.
         var starred = colorDefault != Color.White;
-        Body.Sprite = starred ? armour[Math.Clamp(stars, 1, armour.Length) - 1] : plainBody;
-        Hull!.Sprite = starred ? plainBody : null;
+        Armour = starred ? armour[Math.Clamp(stars, 1, armour.Length) - 1] : null;
+        Hull!.Sprite = starred ? PlainBody : null;
     }
 }

@@ -193,6 +193,8 @@ public abstract partial class TowerObject(ObjectType objectType, int level) : Co
         if (!isHero.Value) return;
         txtCooldownFire?.SetTextHero((float)cooldownHero.remain);
         iconBuffHero?.Position = Position;
+        // Of the boost's whole length: a countdown handed on by a stand-in restarts on what was left.
+        iconBuffHero?.ShowRemaining((float)Math.Clamp(cooldownHero.remain / ActivityTimeOf(ObjectIndex.hero), 0, 1));
     }
 
     void UpdateChangeTurret()

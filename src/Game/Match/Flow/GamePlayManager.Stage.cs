@@ -12,6 +12,9 @@ partial class GamePlayManager
 
     bool isAbandoned;
 
+    /// <summary>While the zoom level follows the wheel, which has already set the camera.</summary>
+    bool isZoomFromWheel;
+
     /// <summary>Starts the stage from its beginning, on the scene as it is.</summary>
     public Task StartStage() => OrAbandon(BeginStage);
 
@@ -86,6 +89,7 @@ partial class GamePlayManager
         DisplayWave();
         InitAbility();
         zoomInCamType.Skip(1).Subscribe(Zoom).AddTo(this);
+        if (CameraController.instance.GetCameraComponent<CameraComponent_zoom>() is { } wheel) wheel.Zoomed += FollowWheel;
         isOpepPopup.Subscribe(isOpen => CameraController.instance.SetValDictAllowUpdateCam(CameraPermission, !isOpen)).AddTo(this);
         return StartStage();
     }
@@ -151,11 +155,33 @@ partial class GamePlayManager
         OtherObjectManager.instance.DespawnAllObject();
     }
 
-    static void Zoom(ZoomInCamType level)
+    void Zoom(ZoomInCamType level)
     {
+        if (isZoomFromWheel) return;
         var camera = CameraController.instance;
-        camera.ResetZoom((int)((2 - generalConfig.GetPrecentZoomIn(level)) * 100));
+        camera.ResetZoom(PrecentOf(level));
         if (level == ZoomInCamType.level1) camera.GetCameraComponent<CameraComponent_pan>()?.ResetPanX();
+    }
+
+    static int PrecentOf(ZoomInCamType level) => (int)((2 - generalConfig.GetPrecentZoomIn(level)) * 100);
+
+    /// <summary>
+    /// The wheel zooms freely; the level nearest to its size is then the one in force, which the zoom button shows and
+    /// goes on from. The camera stays where the wheel left it.
+    /// </summary>
+    void FollowWheel(float size)
+    {
+        var precent = size / CameraController.instance.sizeCamera * 100;
+        var nearest = Enum.GetValues<ZoomInCamType>().MinBy(level => Math.Abs(PrecentOf(level) - precent));
+        isZoomFromWheel = true;
+        try
+        {
+            zoomInCamType.Value = nearest;
+        }
+        finally
+        {
+            isZoomFromWheel = false;
+        }
     }
 
     /// <summary>

@@ -104,7 +104,7 @@ partial class GamePlayManager
 
     /// <summary>Numbers with the seven significant digits that every shown float has, so that 0.99 does not read 0.9900000000000001.</summary>
     protected static void LogSpawnEnemy(string heading, int unit_num, double hp, double speed, float delay_time) =>
-        Log.Info(FormattableString.Invariant($"{heading}num: {unit_num} - hp: {hp:G7} -  speed: {speed:G7} - delay: {delay_time:G7}"));
+        Log.Debug(FormattableString.Invariant($"{heading}num: {unit_num} - hp: {hp:G7} -  speed: {speed:G7} - delay: {delay_time:G7}"));
 
     static bool IsTutorialReadyForWave() => !Tutor.isProgressTutorial || Tutor.isWaitRunTutorial && Tutor.IsCanStartWave1();
 

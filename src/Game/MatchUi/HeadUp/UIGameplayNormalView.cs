@@ -1,4 +1,5 @@
 using static Townwatch.Match.MatchContext;
+using static Townwatch.MatchUi.MatchTheme;
 
 namespace Townwatch.MatchUi;
 
@@ -6,6 +7,8 @@ namespace Townwatch.MatchUi;
 public class UIGameplayNormalView : UIGameplayView
 {
     public LayoutAbilityBottomPresenter layoutAbilityBottomPresenter { get; } = new();
+
+    Element heroHint = null!;
 
     public Cooldown GetCooldownInventory() => layoutAbilityBottomPresenter.GetCooldown();
 
@@ -27,11 +30,22 @@ public class UIGameplayNormalView : UIGameplayView
 
     protected override LayoutAbilityTopPresenter TopBar() => new(LayoutAbilityBottomPresenter.Items, showsFreeAbilities: true);
 
-    protected override Element ModeControls() => layoutAbilityBottomPresenter.Element.At(Anchor.BottomRight, -Edge, Edge);
+    protected override Element ModeControls() => Layer(
+        layoutAbilityBottomPresenter.Element.At(Anchor.BottomRight, -Edge, Edge),
+        heroHint = HeroHint().At(Anchor.Bottom, 0, Edge));
 
     protected override void OnStart()
     {
         base.OnStart();
-        Manager.abilitySelect.Subscribe(_ => layoutAbilityBottomPresenter.SetActive(Manager.IsAbilityNone())).AddTo(this);
+        Manager.abilitySelect.Subscribe(selected =>
+        {
+            layoutAbilityBottomPresenter.SetActive(Manager.IsAbilityNone());
+            heroHint.SetActive(selected == AbilityType.hero);
+        }).AddTo(this);
     }
+
+    /// <summary>The hero item acts on a tower that the player has yet to choose, which the marks alone do not say.</summary>
+    static Element HeroHint() =>
+        Panel(AbilityIcon(AbilityType.hero, 58), Line("uitext_match_hero_choose_tower")).AsRow(12)
+            .Padding(new Insets(18, 0, 26, 8)).Height(92).ClickThrough().Named("HeroHint").Hidden();
 }

@@ -29,6 +29,19 @@ internal sealed class MatchUiShots : IShotList
             game.AddTower(ObjectType.machine_gun_tower, at: plot, level: 2);
             game.OpenTilePopup(plot);
         }) with { Start = AsNewcomer },
+        In("hero-choose", game =>
+        {
+            Tower(game);
+            game.SelectItem(AbilityType.hero);
+        }),
+        // Some way into the boost, so that its bar over the star has run down part of the way.
+        In("hero-time", game =>
+        {
+            game.UseItem(AbilityType.hero, Tower(game));
+            game.Wait(MatchContext.Objects.GetObj(ObjectIndex.hero)!.GetActivityTimeInit(GameModeType.normal) * 0.4);
+        }),
+        // After a turn of the wheel the zoom button shows the level nearest to the view.
+        In("zoom-wheel", game => game.Wheel(Screen.Size / 2, 6)),
         In("swap", game => game.UseItem(AbilityType.changetower, Tower(game)), Infinite),
         In("move", game => game.UseItem(AbilityType.movetower, Tower(game))),
         In("pause", game => game.Click("Menu")),

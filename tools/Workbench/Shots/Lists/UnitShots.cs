@@ -28,15 +28,35 @@ internal sealed class UnitShots : IShotList
         ObjectType.radar_tower,
     ];
 
-    public IEnumerable<Shot> Shots => MapTileAssets.Themes.Select(theme => new Shot($"units-{theme}", Arrange)
+    public IEnumerable<Shot> Shots => MapTileAssets.Themes.Select(theme => new Shot($"units-{theme}", Arrange) { Start = On(theme), Settles = false })
+        .Append(new Shot("units-slowed", ArrangeSlowed) { Start = On(MapTileAssets.Themes.First()), Settles = false });
+
+    static Func<DriverOptions, Driver> On(MapTileTheme theme) => options => Driver.InMatch(options: options, prepare: game =>
     {
-        Start = options => Driver.InMatch(options: options, prepare: game =>
-        {
-            game.DrawMap(GameModeType.normal, 1, Map);
-            ConfigManager.instance.GetMapLayoutConfig(GameModeType.normal).lItems[0].theme = theme;
-        }),
-        Settles = false,
+        game.DrawMap(GameModeType.normal, 1, Map);
+        ConfigManager.instance.GetMapLayoutConfig(GameModeType.normal).lItems[0].theme = theme;
     });
+
+    /// <summary>Every enemy on the road as it is, and above it slowed, with no stars and then with two.</summary>
+    static void ArrangeSlowed(Driver game)
+    {
+        game.HoldWave();
+        foreach (var (row, stars, slowed) in new[] { (Road, 0, false), (Road - 1, 0, true), (Road - 2, 2, true) })
+        {
+            for (var enemy = ObjectIndex.soldier_01; enemy <= ObjectIndex.tank_05; enemy++)
+            {
+                var unit = game.AddEnemy(enemy, hp: 1e9, speed: 0, stars: stars);
+                var at = MapController.instance.mapData.ArrCoordToWorld(new Vector2Int(2, row))
+                    + new Vector2(1.45f * (enemy - ObjectIndex.soldier_01), 0);
+                unit.Position = at;
+                unit.UpdateTarget(MapController.instance.GetPath(1, 1).FindIndex(point => point.X > at.X));
+                if (slowed) unit.AddMoveSpeedModifier(0.5f);
+            }
+        }
+        game.Wait(0.5);
+        TimeController.SetTimeFreeze();
+        game.Wait(1);
+    }
 
     static void Arrange(Driver game)
     {

@@ -21,7 +21,7 @@ public sealed partial class GeneralConfig
 
         var steps = wavesPast / random_mode_time_to_add_card_apply_for_each_wave_cycle + 1;
         var time = random_mode_time_to_add_card_for_deck_list + steps * random_mode_time_to_add_card_increase_time;
-        Log.Info($"time cooldown spawn item wave: {wave} => time: {time}");
+        Log.Debug($"time cooldown spawn item wave: {wave} => time: {time}");
         return time;
     }
 
