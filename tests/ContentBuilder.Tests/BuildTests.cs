@@ -110,7 +110,21 @@ public class BuildTests
     [Theory]
     [MemberData(nameof(Faults))]
     public void A_fault_that_the_game_would_meet_fails_the_build_once_and_keeps_what_was_shipped(
-        string name, Func<byte[], byte[]> plant, int line, string mention)
+        string name, Func<byte[], byte[]> plant, int line, string mention) =>
+        FailsOnce(name, path => File.WriteAllBytes(path, plant(File.ReadAllBytes(path))), line, mention);
+
+    [Theory]
+    [InlineData("GameConfig/StageConfig.csv")]
+    [InlineData("GameConfig/tilemap_layout.txt")]
+    public void A_folder_where_a_table_or_layout_should_be_fails_the_build_like_any_other_slip(string name) =>
+        FailsOnce(name, path =>
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }, 1, $"this is a folder, but {Path.GetFileName(name)} should be a file");
+
+    /// <summary>Builds the shipped tables and texts, plants a fault, and expects one message at its place and no change.</summary>
+    static void FailsOnce(string name, Action<string> plant, int line, string mention)
     {
         using var content = new Scratch();
         foreach (var folder in new[] { ConfigPaths.Folder, "text" })
@@ -121,7 +135,7 @@ public class BuildTests
         content.Build();
         var shipped = Shipped(content);
         var path = content.Folders.SourceOf(name);
-        File.WriteAllBytes(path, plant(File.ReadAllBytes(path)));
+        plant(path);
 
         var error = Assert.Single(Assert.Throws<AggregateException>(content.Build).Flatten().InnerExceptions).Message;
 
