@@ -80,6 +80,8 @@ public class BuildTests
             "'99999999999' is out of range for a whole number" },
         { "GameConfig/tilemap_layout.txt", Replace(1, "theme=forest", "theme=Forest"), 1,
             "'Forest' is no MapTileTheme: names are case-sensitive, and this one is written forest" },
+        { "GameConfig/StageConfig.csv", Lines(text => string.Join('\n', text.Split('\n').Where((_, line) => line is < 4 or >= 12))), 5,
+            "normal stage 12 follows normal stage 3, but they run 1, 2, 3 without gaps: this one would be normal stage 4" },
         { "GameConfig/MissionConfig.csv", bytes => Splice(bytes, Array.IndexOf(bytes, (byte)'\n') + 1, 0xE9), 2,
             "the byte 0xE9 is not UTF-8" },
         // A cell that its column's parser refuses, of every kind that the tables hold.

@@ -23,6 +23,7 @@ public static partial class TableRules
         // The other rules would only list what the missing rows leave out, such as every tuning key.
         if (faults.Count > 0) return faults;
         CheckKeys(tables, faults);
+        CheckNumbering(tables, faults);
         CheckValues(tables, faults);
         CheckReferences(tables, layouts, textKeys, faults);
         CheckTuning(tables.GetConfig<GeneralConfig>(), tables, faults);
