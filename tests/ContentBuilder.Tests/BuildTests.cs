@@ -146,6 +146,22 @@ public class BuildTests
     }
 
     [Fact]
+    public void An_object_whose_picture_the_art_lacks_fails_the_build_at_its_row()
+    {
+        var tables = Path.Combine(StaticUtils.GetProjectPath(), "content", ConfigPaths.Folder);
+        var sprites = ArtLibrary.Load(Path.Combine(StaticUtils.GetProjectPath(), "content", "art"))
+            .SelectMany(sprite => sprite.SliceNames.Prepend(sprite.Name)).ToHashSet();
+        Assert.Empty(new ConfigCheck(tables, null) { Sprites = sprites }.Run());
+        sprites.Remove("unit/enemy/jeep-move-0");
+
+        var error = Assert.Single(new ConfigCheck(tables, null) { Sprites = sprites }.Run());
+
+        var row = File.ReadLines(Path.Combine(tables, "ObjectsConfig.csv")).ToList().FindIndex(line => line.StartsWith("jeep,")) + 1;
+        Assert.Equal((Path.Combine(tables, "ObjectsConfig.csv"), row), (error.Where.File, error.Where.Line));
+        Assert.Contains("jeep (enemy_vehicle) has no picture 'unit/enemy/jeep-move-0'", error.Message);
+    }
+
+    [Fact]
     public void A_build_stopped_between_the_moves_of_its_folders_is_undone_by_the_next()
     {
         using var content = new Scratch(("settings/A.json", "[1]"));
@@ -231,8 +247,9 @@ public class BuildTests
         File.WriteAllText(foreign, "");
         Assert.Empty(content.Build());
 
+        // The tables are checked against the sprites that the art makes, so an edit of the art checks them again.
         content.Write("art/_defs.svg", Defs("#00f"));
-        Assert.Equal(["art"], content.Build());
+        Assert.Equal(["art", "GameConfig"], content.Build());
         Assert.Equal("0000FFFF", ArtTests.Texel(Assets.Sprite("a"), 8, 8));
 
         File.Delete(Assets.FilePath(Assets.Sprite("a").Texture.Name));

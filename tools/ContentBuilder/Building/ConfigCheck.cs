@@ -11,6 +11,9 @@ public sealed class ConfigCheck(string sources, IReadOnlySet<string>? textKeys)
     readonly List<ContentException> faults = [];
     readonly Dictionary<string, (List<int> ItemLines, List<string> Headers)> layoutOf = [];
 
+    /// <summary>The addresses of the sprites that the art makes, or null to leave the pictures of the objects unchecked.</summary>
+    public IReadOnlySet<string>? Sprites { get; init; }
+
     /// <summary>Every fault, in the order of the sources; none when the content may ship.</summary>
     public IReadOnlyList<ContentException> Run()
     {
@@ -24,6 +27,8 @@ public sealed class ConfigCheck(string sources, IReadOnlySet<string>? textKeys)
         if (faults.Count > 0) return faults;
 
         foreach (var fault in TableRules.Check(tables, layouts, textKeys))
+            faults.Add(At(fault.Table, fault.Item, fault.Column).Error(fault.Message));
+        foreach (var fault in Sprites is { } sprites ? UnitArt.Check(tables.GetConfig<ObjectsConfig>(), sprites.Contains) : [])
             faults.Add(At(fault.Table, fault.Item, fault.Column).Error(fault.Message));
         CheckWavesAndMaps();
         return [.. faults.DistinctBy(fault => fault.Message)];

@@ -24,7 +24,7 @@ public sealed class AssetManager : SingletonBehaviour<AssetManager>
         assetGroup.LoadAsset<Tile>($"tile/main-base/{theme}/{nameType}-{idx}.asset");
 
     public AssetHandle<Sprite> LoadAbilityIcon(string name, bool isLight = false) =>
-        LoadSprite("ui-sprite/ability-icon", isLight ? $"{name}-light" : name);
+        assetGroup.LoadAsset<Sprite>($"{UnitArt.Icon(isLight ? $"{name}-light" : name)}.png");
 
     public AssetHandle<Sprite> LoadBlackFridayIcon(string name) => LoadSprite("ui-sprite/black-friday", name);
 
@@ -55,7 +55,7 @@ public sealed class AssetManager : SingletonBehaviour<AssetManager>
 
     public AssetHandle<Template> LoadSceneObj(string name) => LoadTemplate("scene-object", name);
 
-    public AssetHandle<Sprite> LoadIconTurret(ObjectIndex objectIndex) => LoadSprite("ui-sprite/tower-avatar", $"{objectIndex}");
+    public AssetHandle<Sprite> LoadIconTurret(ObjectIndex objectIndex) => assetGroup.LoadAsset<Sprite>($"{UnitArt.Avatar(objectIndex)}.png");
 
     public AssetHandle<Sprite> LoadIconStat(UpgradeType upgradeType) => LoadSprite("ui-sprite/tower-stat", $"{upgradeType}");
 
