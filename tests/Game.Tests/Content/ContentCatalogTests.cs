@@ -22,12 +22,13 @@ public class ContentCatalogTests
     }
 
     [Fact]
-    public void Every_picture_that_a_row_of_objects_names_exists()
+    public void Every_picture_that_the_game_composes_from_a_row_exists()
     {
         using var engine = Driver.Bare();
-        var objects = ConfigSources.Tables().GetConfig<ObjectsConfig>();
+        var tables = ConfigSources.Tables();
+        var objects = tables.GetConfig<ObjectsConfig>();
 
-        Assert.Empty(UnitArt.Check(objects, address => Assets.Exists($"{address}.png")));
+        Assert.Empty(RowArt.Check(tables, address => Assets.Exists($"{address}.png")));
         // Each kind that the game composes addresses for has its rows.
         Assert.All(Enum.GetValues<ObjectIndex>().Where(index => index.IsTurret() || index is >= ObjectIndex.soldier_01 and <= ObjectIndex.tank_05),
             index => Assert.NotEmpty(UnitArt.Of(objects.GetObj(index).Required($"{index}"))));

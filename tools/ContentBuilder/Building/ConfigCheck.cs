@@ -28,7 +28,7 @@ public sealed class ConfigCheck(string sources, IReadOnlySet<string>? textKeys)
 
         foreach (var fault in TableRules.Check(tables, layouts, textKeys))
             faults.Add(At(fault.Table, fault.Item, fault.Column).Error(fault.Message));
-        foreach (var fault in Sprites is { } sprites ? UnitArt.Check(tables.GetConfig<ObjectsConfig>(), sprites.Contains) : [])
+        foreach (var fault in Sprites is { } sprites ? RowArt.Check(tables, sprites.Contains) : [])
             faults.Add(At(fault.Table, fault.Item, fault.Column).Error(fault.Message));
         CheckWavesAndMaps();
         return [.. faults.DistinctBy(fault => fault.Message)];

@@ -2,7 +2,7 @@ namespace Townwatch.Combat;
 
 /// <summary>
 /// The addresses of the pictures that the game composes from an object's row: no compiler sees them, so the content build
-/// checks every row's with <see cref="Of"/>, which the match, the menus and the tools compose theirs with too.
+/// checks every row's (<see cref="RowArt"/>) with <see cref="Of"/>, which the match, the menus and the tools compose theirs with too.
 /// </summary>
 public static class UnitArt
 {
@@ -24,9 +24,6 @@ public static class UnitArt
     public static string Move(ObjectIndex kind, int frame) => $"{Enemy(kind, "move")}-{frame}";
 
     public static string Armour(ObjectIndex kind, int stars) => $"unit/starred/{kind}-armour-{stars}";
-
-    /// <summary>An ability's or a card's icon, by its name or its object's.</summary>
-    public static string Icon(string name) => $"ui-sprite/ability-icon/{name}";
 
     /// <summary>Soldiers walk and leave a corpse; every other enemy is a vehicle, which rolls on tracks and wears armour.</summary>
     public static bool IsSoldier(ObjectIndex kind) => kind is ObjectIndex.soldier_01 or ObjectIndex.soldier_02;
@@ -50,21 +47,7 @@ public static class UnitArt
         }
         else if (row.type is ObjectType.support_ability or ObjectType.spec_support_ability or ObjectType.support_item)
         {
-            yield return Icon($"{index}");
+            yield return ItemArt.Icon($"{index}");
         }
-    }
-
-    /// <summary>The rows of objects whose pictures are missing, each with what it lacks.</summary>
-    public static List<TableFault> Check(ObjectsConfig objects, Func<string, bool> exists)
-    {
-        var faults = new List<TableFault>();
-        foreach (var (item, row) in objects.listConfigItems.Index())
-        {
-            if (Of(row).Where(address => !exists(address)).ToList() is not { Count: > 0 } missing) continue;
-            var named = string.Join(", ", missing.Select(address => $"'{address}'"));
-            faults.Add(new(typeof(ObjectsConfig), item, "index",
-                $"{row.index} ({row.type}) has no picture {named}: a match or a menu would fail on it, so draw {(missing.Count > 1 ? "them" : "it")} in the art first"));
-        }
-        return faults;
     }
 }
