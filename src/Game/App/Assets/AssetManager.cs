@@ -32,7 +32,7 @@ public sealed class AssetManager : SingletonBehaviour<AssetManager>
         Load(ItemArt.ItemIcon(name));
 
     public AssetHandle<Sprite> LoadTowerClassIcon(ObjectType objectType) =>
-        LoadSprite("ui-sprite/tower-class-icon", $"{objectType}");
+        Load(UnitArt.ClassIcon(objectType));
 
     /// <summary>The code may come from another player: it is only ever looked up in the catalogue.</summary>
     public AssetHandle<Sprite> LoadFlag(string? currencyCode) => string.IsNullOrEmpty(currencyCode)

@@ -15,6 +15,9 @@ public static class UnitArt
     /// <summary>A part of a tower level: "base", "body", "head", or a gun's "barrel" and the outlines.</summary>
     public static string Tower(ObjectIndex level, string part) => $"unit/tower/{level}-{part}";
 
+    /// <summary>A kind of tower's emblem, on the buttons that build it and on its tab of the upgrade tree.</summary>
+    public static string ClassIcon(ObjectType kind) => $"ui-sprite/tower-class-icon/{kind}";
+
     /// <summary>A tower level's picture in the menus and on cards.</summary>
     public static string Avatar(ObjectIndex level) => $"ui-sprite/tower-avatar/{level}";
 
@@ -37,6 +40,7 @@ public static class UnitArt
             string[] parts = index.IsTurretAttack() ? ["base", "body", "body-outline", "barrel", "barrel-outline"] : ["base", "body", "head"];
             foreach (var part in parts) yield return Tower(index, part);
             yield return Avatar(index);
+            yield return ClassIcon(row.type);
         }
         else if (row.type.IsEnemy())
         {
