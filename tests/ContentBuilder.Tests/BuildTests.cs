@@ -82,6 +82,8 @@ public class BuildTests
             "'Forest' is no MapTileTheme: names are case-sensitive, and this one is written forest" },
         { "GameConfig/StageConfig.csv", Lines(text => string.Join('\n', text.Split('\n').Where((_, line) => line is < 4 or >= 12))), 5,
             "normal stage 12 follows normal stage 3, but they run 1, 2, 3 without gaps: this one would be normal stage 4" },
+        { "GameConfig/EnemySpawnConfig.csv", Lines(text => string.Join('\n', text.Split('\n').Where((_, line) => line != 3))), 4,
+            "wave 4 of stage 1 follows wave 2, but they run 1, 2, 3 without gaps: this one would be wave 3" },
         { "GameConfig/MissionConfig.csv", bytes => Splice(bytes, Array.IndexOf(bytes, (byte)'\n') + 1, 0xE9), 2,
             "the byte 0xE9 is not UTF-8" },
         // A cell that its column's parser refuses, of every kind that the tables hold.

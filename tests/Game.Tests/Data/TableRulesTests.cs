@@ -53,6 +53,9 @@ public class TableRulesTests
             typeof(AdvancedModeStageConfig), "special_stage stage 0 comes first, but they run 1, 2, 3 without gaps" },
         { "a week left out", tables => Rows<InfiniteModeStageWeeklyConfig, InfiniteModeStageWeeklyConfigItem>(tables).RemoveAt(1),
             typeof(InfiniteModeStageWeeklyConfig), "week 3 follows week 1, but they run 1, 2, 3 without gaps: this one would be week 2" },
+        { "a wave written twice", tables => Rows<RandomModeEnemySpawnOrderConfig, RandomModeEnemySpawnOrderConfigItem>(tables)[0]
+            .waveObjects[2].wave = 2,
+            typeof(RandomModeEnemySpawnOrderConfig), "wave 2 of stage 1 follows wave 2, but they run 1, 2, 3 without gaps: this one would be wave 3" },
         { "a stage without its waves", tables => Rows<EnemySpawnConfig, EnemySpawnConfigItem>(tables).RemoveAt(NormalMaps - 1),
             typeof(StageConfig), $"normal stage {NormalMaps} has no waves in EnemySpawnConfig" },
         { "waves without their stage", tables => Rows<StageConfig, StageConfigItem>(tables)

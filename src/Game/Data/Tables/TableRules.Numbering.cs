@@ -18,10 +18,28 @@ partial class TableRules
         Gapless(typeof(RandomModeGeneralConfig), "index_map",
             Numbers(tables.GetConfig<RandomModeGeneralConfig>().listConfigItems, row => row.index_map), "slot", faults);
 
-        // Once the stages of a mode run without gaps, each of them has its waves, and no waves are left without a stage.
+        // The fixed plans of waves follow their stages, and within every plan the waves run from 1.
+        var normalPlans = tables.GetConfig<EnemySpawnConfig>().listConfigItems;
+        var specialPlans = tables.GetConfig<AdvancedModeSpawnConfig>().listConfigItems;
+        var isGaplessPlan = new Dictionary<GameModeType, bool>
+        {
+            [GameModeType.normal] = Gapless(typeof(EnemySpawnConfig), "stage", Numbers(normalPlans, row => row.stage), "stage", faults),
+            [GameModeType.special_stage] = Gapless(typeof(AdvancedModeSpawnConfig), "stage", Numbers(specialPlans, row => row.stage), "stage",
+                faults),
+        };
+        Waves(typeof(EnemySpawnConfig), normalPlans.Select(row => (row.stage, row.waveObjects.Select(wave => wave.wave))), faults);
+        Waves(typeof(AdvancedModeSpawnConfig), specialPlans.Select(row => (row.stage, row.waveObjects.Select(wave => wave.wave))), faults);
+        Waves(typeof(InfiniteModeEnemySpawnOrderConfig),
+            tables.GetConfig<InfiniteModeEnemySpawnOrderConfig>().listConfigItems.Select(row => (row.stage, row.Waves.Select(wave => wave.wave))),
+            faults);
+        Waves(typeof(RandomModeEnemySpawnOrderConfig),
+            tables.GetConfig<RandomModeEnemySpawnOrderConfig>().listConfigItems.Select(row => (row.stage, row.Waves.Select(wave => wave.wave))),
+            faults);
+
+        // Once the stages of a mode and its plans run without gaps, each stage has its waves, and no waves are left without a stage.
         void Agree<TWaves>(GameModeType mode, IEnumerable<int> plans, string what)
         {
-            if (!gapless.Contains(mode)) return;
+            if (!gapless.Contains(mode) || !isGaplessPlan.GetValueOrDefault(mode, true)) return;
             var (table, stages) = StagesOf(tables, mode);
             var own = stages.ToDictionary(row => row.Number, row => row.Item);
             var planned = plans.Index().GroupBy(pair => pair.Item).ToDictionary(group => group.Key, group => group.First().Index);
@@ -79,26 +97,43 @@ partial class TableRules
             : (typeof(StageConfig), Of(tables.GetConfig<StageConfig>().listConfigItems, mode));
     }
 
+    /// <summary>The waves of each plan, one line each below the plan's first, run 1, 2, 3.</summary>
+    static void Waves(Type table, IEnumerable<(int Stage, IEnumerable<int> Waves)> plans, List<TableFault> faults)
+    {
+        foreach (var (item, (stage, waves)) in plans.Index())
+        {
+            var found = new List<TableFault>();
+            // No key check sees a wave twice, so a repeat is a jump here.
+            Gapless(table, "wave", [.. waves.Select((wave, below) => (below, wave))], "wave", found, $" of stage {stage}", isRepeatAJump: true);
+            faults.AddRange(found.Select(fault => fault with { Item = item, Below = fault.Item }));
+        }
+    }
+
     static List<(int Item, int Number)> Numbers<T>(List<T> rows, Func<T, int> numberOf) =>
         [.. rows.Select((row, item) => (item, numberOf(row)))];
 
     /// <summary>
     /// Whether the numbers run 1, 2, 3 in table order. Each jump is a fault of its own row; a number repeated is the key
-    /// check's to report.
+    /// check's to report, unless it is a jump here.
     /// </summary>
-    static bool Gapless(Type table, string column, List<(int Item, int Number)> rows, string what, List<TableFault> faults)
+    /// <param name="of">What the numbers belong to, such as " of stage 4", or empty.</param>
+    static bool Gapless(
+        Type table, string column, List<(int Item, int Number)> rows, string what, List<TableFault> faults, string of = "",
+        bool isRepeatAJump = false)
     {
-        var (expected, isGapless) = (1, true);
+        var (expected, previous, isGapless) = (1, (int?)null, true);
         foreach (var (item, number) in rows)
         {
-            if (number == expected - 1 && expected > 1) continue;
+            if (number == previous && !isRepeatAJump) continue;
             if (number != expected)
             {
-                var after = expected == 1 ? "comes first" : $"follows {what} {expected - 1}";
-                faults.Add(new(table, item, column, $"{what} {number} {after}, but they run 1, 2, 3 without gaps: this one would be {what} {expected}"));
+                var after = previous is { } before ? $"follows {what} {before}" : "comes first";
+                faults.Add(new(table, item, column,
+                    $"{what} {number}{of} {after}, but they run 1, 2, 3 without gaps: this one would be {what} {expected}"));
                 isGapless = false;
             }
-            expected = number + 1;
+            // A number written twice most likely stands for the one that was due; any other jump starts counting anew.
+            (expected, previous) = (number == previous ? expected + 1 : number + 1, number);
         }
         return isGapless;
     }
