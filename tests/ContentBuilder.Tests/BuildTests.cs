@@ -80,6 +80,10 @@ public class BuildTests
             "'99999999999' is out of range for a whole number" },
         { "GameConfig/tilemap_layout.txt", Replace(1, "theme=forest", "theme=Forest"), 1,
             "'Forest' is no MapTileTheme: names are case-sensitive, and this one is written forest" },
+        { "GameConfig/StageConfig.csv", Lines(text => string.Join('\n', text.Split('\n').Where((_, line) => line is < 4 or >= 12))), 5,
+            "normal stage 12 follows normal stage 3, but they run 1, 2, 3 without gaps: this one would be normal stage 4" },
+        { "GameConfig/EnemySpawnConfig.csv", Lines(text => string.Join('\n', text.Split('\n').Where((_, line) => line != 3))), 4,
+            "wave 4 of stage 1 follows wave 2, but they run 1, 2, 3 without gaps: this one would be wave 3" },
         { "GameConfig/MissionConfig.csv", bytes => Splice(bytes, Array.IndexOf(bytes, (byte)'\n') + 1, 0xE9), 2,
             "the byte 0xE9 is not UTF-8" },
         // A cell that its column's parser refuses, of every kind that the tables hold.
@@ -110,7 +114,21 @@ public class BuildTests
     [Theory]
     [MemberData(nameof(Faults))]
     public void A_fault_that_the_game_would_meet_fails_the_build_once_and_keeps_what_was_shipped(
-        string name, Func<byte[], byte[]> plant, int line, string mention)
+        string name, Func<byte[], byte[]> plant, int line, string mention) =>
+        FailsOnce(name, path => File.WriteAllBytes(path, plant(File.ReadAllBytes(path))), line, mention);
+
+    [Theory]
+    [InlineData("GameConfig/StageConfig.csv")]
+    [InlineData("GameConfig/tilemap_layout.txt")]
+    public void A_folder_where_a_table_or_layout_should_be_fails_the_build_like_any_other_slip(string name) =>
+        FailsOnce(name, path =>
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }, 1, $"this is a folder, but {Path.GetFileName(name)} should be a file");
+
+    /// <summary>Builds the shipped tables and texts, plants a fault, and expects one message at its place and no change.</summary>
+    static void FailsOnce(string name, Action<string> plant, int line, string mention)
     {
         using var content = new Scratch();
         foreach (var folder in new[] { ConfigPaths.Folder, "text" })
@@ -121,12 +139,28 @@ public class BuildTests
         content.Build();
         var shipped = Shipped(content);
         var path = content.Folders.SourceOf(name);
-        File.WriteAllBytes(path, plant(File.ReadAllBytes(path)));
+        plant(path);
 
         var error = Assert.Single(Assert.Throws<AggregateException>(content.Build).Flatten().InnerExceptions).Message;
 
         Assert.Matches($@"^{Regex.Escape(path)}\({line}(,\d+)?\): error CONTENT: .*{Regex.Escape(mention)}", error);
         Assert.Equal(shipped, Shipped(content));
+    }
+
+    [Fact]
+    public void An_object_whose_picture_the_art_lacks_fails_the_build_at_its_row()
+    {
+        var tables = Path.Combine(StaticUtils.GetProjectPath(), "content", ConfigPaths.Folder);
+        var sprites = ArtLibrary.Load(Path.Combine(StaticUtils.GetProjectPath(), "content", "art"))
+            .SelectMany(sprite => sprite.SliceNames.Prepend(sprite.Name)).ToHashSet();
+        Assert.Empty(new ConfigCheck(tables, null) { Sprites = sprites }.Run());
+        sprites.Remove("unit/enemy/jeep-move-0");
+
+        var error = Assert.Single(new ConfigCheck(tables, null) { Sprites = sprites }.Run());
+
+        var row = File.ReadLines(Path.Combine(tables, "ObjectsConfig.csv")).ToList().FindIndex(line => line.StartsWith("jeep,")) + 1;
+        Assert.Equal((Path.Combine(tables, "ObjectsConfig.csv"), row), (error.Where.File, error.Where.Line));
+        Assert.Contains("jeep (enemy_vehicle) has no picture 'unit/enemy/jeep-move-0'", error.Message);
     }
 
     [Fact]
@@ -248,8 +282,9 @@ public class BuildTests
         File.WriteAllText(foreign, "");
         Assert.Empty(content.Build());
 
+        // The tables are checked against the sprites that the art makes, so an edit of the art checks them again.
         content.Write("art/_defs.svg", Defs("#00f"));
-        Assert.Equal(["art"], content.Build());
+        Assert.Equal(["art", "GameConfig"], content.Build());
         Assert.Equal("0000FFFF", ArtTests.Texel(Assets.Sprite("a"), 8, 8));
 
         File.Delete(Assets.FilePath(Assets.Sprite("a").Texture.Name));

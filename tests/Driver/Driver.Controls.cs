@@ -22,6 +22,10 @@ partial class Driver
     public void WaitToSee(string nameOrText, double seconds = 10) =>
         WaitUntil(() => Sees(nameOrText), seconds, $"\"{nameOrText}\" to show");
 
+    /// <summary>Waits for the text of a key in the language that the game speaks, so that a story holds in every language.</summary>
+    public void WaitToSeeTextOf(string key, double seconds = 10) =>
+        WaitToSee(LocalizationController.instance.GetLocalizationText(key), seconds);
+
     /// <summary>The visible element of that name, or the control or label that shows that text. Those within reach come first.</summary>
     public Element Find(string nameOrText, int index = 0) =>
         Matches(nameOrText).ElementAtOrDefault(index) ?? throw Stuck($"Nothing visible is called or reads \"{nameOrText}\".");

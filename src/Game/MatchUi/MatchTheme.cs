@@ -13,7 +13,7 @@ public static class MatchTheme
     /// <summary>The money that battles of this mode are fought with.</summary>
     public static Sprite CurrencyIcon(GameModeType mode) => IconSprite(mode == GameModeType.random ? "token" : "coin");
 
-    public static Image AbilityIcon(AbilityType ability, float size) => Icon($"ui-sprite/ability-icon/{ability}.png", size);
+    public static Image AbilityIcon(AbilityType ability, float size) => Icon($"{ItemArt.Icon($"{ability}")}.png", size);
 
     /// <summary>The dark sector over a button, which shrinks as its cooldown runs.</summary>
     public static Image CooldownShade() => new Image(HudSprite("shade")).Fill(4, 4, 4, 12)

@@ -21,17 +21,21 @@ public class ContentCatalogTests
         Assert.True(missing.Count == 0, string.Join('\n', missing));
     }
 
+    [Fact]
+    public void Every_picture_that_the_game_composes_from_a_row_exists()
+    {
+        using var engine = Driver.Bare();
+        var tables = ConfigSources.Tables();
+        var objects = tables.GetConfig<ObjectsConfig>();
+
+        Assert.Empty(RowArt.Check(tables, address => Assets.Exists($"{address}.png")));
+        // Each kind that the game composes addresses for has its rows.
+        Assert.All(Enum.GetValues<ObjectIndex>().Where(index => index.IsTurret() || index is >= ObjectIndex.soldier_01 and <= ObjectIndex.tank_05),
+            index => Assert.NotEmpty(UnitArt.Of(objects.GetObj(index).Required($"{index}"))));
+    }
+
     static IEnumerable<string> Towers()
     {
-        foreach (var tower in ObjectIndexExtension.GetAllTurret())
-        {
-            string[] parts = tower.IsTurretAttack()
-                ? ["base", "body", "barrel", "body-outline", "barrel-outline"]
-                : ["base", "body", "head"];
-            foreach (var part in parts)
-                yield return $"unit/tower/{tower}-{part}";
-            yield return $"ui-sprite/tower-avatar/{tower}";
-        }
         foreach (var kind in Enum.GetValues<ObjectType>().Where(kind => kind.IsTower()))
             yield return $"ui-sprite/tower-class-icon/{kind}";
         foreach (var stat in Enum.GetValues<UpgradeType>().Where(stat => stat > UpgradeType.none))
@@ -44,15 +48,7 @@ public class ContentCatalogTests
     static IEnumerable<string> Enemies()
     {
         for (var enemy = ObjectIndex.soldier_01; enemy <= ObjectIndex.tank_05; enemy++)
-        {
-            yield return $"unit/enemy/{enemy}-body";
-            for (var frame = 0; frame < 4; frame++)
-                yield return $"unit/enemy/{enemy}-move-{frame}";
-            if (enemy < ObjectIndex.jeep) yield return $"unit/enemy/{enemy}-corpse";
-            for (var stars = 1; stars <= 3 && enemy >= ObjectIndex.jeep; stars++)
-                yield return $"unit/starred/{enemy}-armour-{stars}";
             yield return $"ui-sprite/enemy-portrait/{enemy}";
-        }
         for (var stars = 1; stars <= 3; stars++)
             yield return $"unit/enemy/stars-{stars}";
     }

@@ -46,6 +46,30 @@ public class TableRulesTests
             typeof(GeneralConfig), "random_mode_purchase_item_in_order_01: the random mode's shop does not sell it" },
         { "a level without a critical chance", tables => General(tables, "sniper_critical_chance").val = "1.1,1.2",
             typeof(GeneralConfig), "sniper_critical_chance: the chances \"1.1,1.2\" have no level 3" },
+        { "stages cut from the middle", tables => Rows<StageConfig, StageConfigItem>(tables)
+            .RemoveAll(row => row.gameMode == GameModeType.normal && row.stage is >= 4 and <= 11),
+            typeof(StageConfig), "normal stage 12 follows normal stage 3, but they run 1, 2, 3 without gaps: this one would be normal stage 4" },
+        { "a special stage numbered from 0", tables => Rows<AdvancedModeStageConfig, AdvancedModeStageConfigItem>(tables)[0].stage = 0,
+            typeof(AdvancedModeStageConfig), "special_stage stage 0 comes first, but they run 1, 2, 3 without gaps" },
+        { "a week left out", tables => Rows<InfiniteModeStageWeeklyConfig, InfiniteModeStageWeeklyConfigItem>(tables).RemoveAt(1),
+            typeof(InfiniteModeStageWeeklyConfig), "week 3 follows week 1, but they run 1, 2, 3 without gaps: this one would be week 2" },
+        { "a wave written twice", tables => Rows<RandomModeEnemySpawnOrderConfig, RandomModeEnemySpawnOrderConfigItem>(tables)[0]
+            .waveObjects[2].wave = 2,
+            typeof(RandomModeEnemySpawnOrderConfig), "wave 2 of stage 1 follows wave 2, but they run 1, 2, 3 without gaps: this one would be wave 3" },
+        { "a stage without its waves", tables => Rows<EnemySpawnConfig, EnemySpawnConfigItem>(tables).RemoveAt(NormalMaps - 1),
+            typeof(StageConfig), $"normal stage {NormalMaps} has no waves in EnemySpawnConfig" },
+        { "waves without their stage", tables => Rows<StageConfig, StageConfigItem>(tables)
+            .RemoveAll(row => row.gameMode == GameModeType.normal && row.stage == NormalMaps),
+            typeof(EnemySpawnConfig), $"these waves are for normal stage {NormalMaps}, which StageConfig lacks: its normal stages are 1 to {NormalMaps - 1}" },
+        { "an endless map without its init lines", tables => Rows<RandomModeEnemySpawnInitConfig, RandomModeEnemySpawnInitConfigItem>(tables)
+            .RemoveAll(row => row.stage == 2),
+            typeof(StageConfig), "random stage 2 has no init lines in RandomModeEnemySpawnInitConfig" },
+        { "a week that plays a map without its stage", tables =>
+            {
+                var random = Rows<StageConfig, StageConfigItem>(tables).FindLastIndex(row => row.gameMode == GameModeType.random);
+                Rows<StageConfig, StageConfigItem>(tables).RemoveAt(random);
+            },
+            typeof(RandomModeStageWeeklyConfig), "week 4 plays random map 4, which has no random stage in StageConfig" },
         { "a cycle of no waves", tables => General(tables, "random_mode_time_to_add_card_apply_for_each_wave_cycle").val = "0",
             typeof(GeneralConfig), "a cycle must be at least one wave" },
     };

@@ -2,10 +2,14 @@ namespace Townwatch.Game.Tests;
 
 public sealed class LobbyNoticeTests
 {
-    [Fact]
-    public void After_the_first_victory_the_notice_of_new_towers_stands_alone_and_the_lesson_follows_when_it_is_closed()
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Thai)]
+    [InlineData(SystemLanguage.Japanese)]
+    public void After_the_first_victory_the_notice_of_new_towers_stands_alone_and_the_lesson_follows_when_it_is_closed(
+        SystemLanguage language)
     {
-        using var game = Driver.Start(new DriverOptions { Newcomer = true });
+        using var game = Driver.Start(new DriverOptions { Newcomer = true, Language = language });
         game.FollowTutorial();
         game.WaitFor<PopupVictory>(seconds: 240);
         game.Settle();
@@ -13,7 +17,7 @@ public sealed class LobbyNoticeTests
         game.WaitForMenu();
         game.Settle();
 
-        game.WaitToSee("New towers!");
+        game.WaitToSeeTextOf("uitex_unlock_turret_title");
         Assert.True(TutorialManager.instance.isRuningTutorial.Value);
         Assert.False(game.Sees("TutorialText"));
         Assert.Null(game.DrawnFingertip());

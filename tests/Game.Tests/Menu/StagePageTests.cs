@@ -31,6 +31,30 @@ public sealed class StagePageTests : LobbyStory
     }
 
     [Fact]
+    public void The_campaign_shows_each_stage_of_its_table_once_numbered_from_1_to_the_last()
+    {
+        var last = Table<StageConfig>().GetMaxStage(GameModeType.normal);
+        game.OpenTab(TabMenuType.select_stage);
+        var grid = game.Find<StageGridAdapter>();
+        var shown = new SortedDictionary<int, string>();
+
+        // Down the grid a notch at a time, as a player reads it.
+        for (var turns = 0; turns < last && !shown.ContainsKey(last); turns++)
+        {
+            foreach (var stage in Enumerable.Range(1, last + 1).Where(stage => game.Sees(StageCell.NameOf(stage))))
+            {
+                // A locked cell writes its number on the lock as well.
+                if (game.CanReach(game.Find(StageCell.NameOf(stage))))
+                    shown[stage] = string.Join(' ', game.TextOf(StageCell.NameOf(stage)).Split(' ').Distinct());
+            }
+            game.Wheel(grid.ScrollView.ScreenRect.Center, -1);
+            game.Wait(0.3);
+        }
+
+        Assert.Equal(Enumerable.Range(1, last).Select(stage => $"{stage}"), shown.Values);
+    }
+
+    [Fact]
     public void The_page_opens_on_the_newest_stage_and_keeps_each_modes_choice_and_picture()
     {
         var newest = Table<StageConfig>().GetMaxStage(GameModeType.normal);

@@ -33,6 +33,24 @@ public class TipTests
     }
 
     [Fact]
+    public void The_tip_on_enemies_shows_every_kind_that_the_objects_table_holds()
+    {
+        using var game = Driver.Start();
+        game.GiveClearedStages(1);
+        // One kind fewer stands for one more: the page draws what the table holds, not a list of its own.
+        ConfigManager.instance.GetConfig<ObjectsConfig>().listConfigItems.RemoveAll(row => row.index == ObjectIndex.tank_05);
+        game.OpenPopup("Tips");
+        for (var tip = 1; tip < 9; tip++) game.Click("Next tip");
+        game.WaitToSee($"9/{PopupGameTip.MaxTip}");
+
+        var page = Assert.Single(Pages(game, includeHidden: false));
+        var shown = page.Object.GetAllInChildren<Image>().Select(image => image.Sprite).ToHashSet();
+        var enemies = ConfigManager.instance.GetConfig<ObjectsConfig>().GetAllEnemy();
+        Assert.All(enemies, kind => Assert.Contains(Assets.Sprite(UnitArt.Enemy(kind, "body")), shown));
+        Assert.DoesNotContain(Assets.Sprite(UnitArt.Enemy(ObjectIndex.tank_05, "body")), shown);
+    }
+
+    [Fact]
     public void Paging_to_and_fro_makes_each_page_once_and_ends_on_the_current_one()
     {
         using var game = InTips();

@@ -11,6 +11,9 @@ public sealed class ConfigCheck(string sources, IReadOnlySet<string>? textKeys)
     readonly List<ContentException> faults = [];
     readonly Dictionary<string, (List<int> ItemLines, List<string> Headers)> layoutOf = [];
 
+    /// <summary>The addresses of the sprites that the art makes, or null to leave the pictures of the objects unchecked.</summary>
+    public IReadOnlySet<string>? Sprites { get; init; }
+
     /// <summary>Every fault, in the order of the sources; none when the content may ship.</summary>
     public IReadOnlyList<ContentException> Run()
     {
@@ -24,6 +27,8 @@ public sealed class ConfigCheck(string sources, IReadOnlySet<string>? textKeys)
         if (faults.Count > 0) return faults;
 
         foreach (var fault in TableRules.Check(tables, layouts, textKeys))
+            faults.Add(At(fault.Table, fault.Item, fault.Column, fault.Below).Error(fault.Message));
+        foreach (var fault in Sprites is { } sprites ? RowArt.Check(tables, sprites.Contains) : [])
             faults.Add(At(fault.Table, fault.Item, fault.Column).Error(fault.Message));
         CheckWavesAndMaps();
         return [.. faults.DistinctBy(fault => fault.Message)];
@@ -56,6 +61,8 @@ public sealed class ConfigCheck(string sources, IReadOnlySet<string>? textKeys)
         {
             // A map whose roads are at fault has no spawn lines, and each wave that uses them would only repeat its fault.
             if (finding.Source == DataValidator.FindingSource.Lines && faultyMaps.Contains((finding.Mode, finding.Stage))) continue;
+            // The table rules name a stage or wave out of sequence on its own line, with the number that it would have.
+            if (finding.Source == DataValidator.FindingSource.Numbering) continue;
             var isOnMap = finding.Source == DataValidator.FindingSource.Layout
                 && finding.Stage >= 1 && finding.Stage <= layouts.GetSet(finding.Mode).lItems.Count;
             faults.Add((isOnMap ? OnMap(finding.Mode, finding.Stage, finding.Cell) : OnWaves(finding.Mode, finding.Stage)).Error(finding.Text.ReplaceLineEndings(" ")));
@@ -89,8 +96,8 @@ public sealed class ConfigCheck(string sources, IReadOnlySet<string>? textKeys)
         return new(file, line, column);
     }
 
-    /// <summary>A row of a table and the column of that name; the header when there is no row.</summary>
-    SourceLine At(Type table, int item, string column)
+    /// <summary>A row of a table, or a line further down it, and the column of that name; the header when there is no row.</summary>
+    SourceLine At(Type table, int item, string column, int below = 0)
     {
         var file = Path.Combine(sources, $"{table.Name}.csv");
         if (!layoutOf.TryGetValue(file, out var layout))
@@ -102,6 +109,6 @@ public sealed class ConfigCheck(string sources, IReadOnlySet<string>? textKeys)
         var (lines, headers) = layout;
         var index = headers.FindIndex(header => header == column);
         if (index < 0) index = headers.FindIndex(header => header.StartsWith($"{column}_", StringComparison.Ordinal));
-        return new(file, item >= 0 && item < lines.Count ? lines[item] : 1, index + 1 is > 0 and var number ? number : 1);
+        return new(file, item >= 0 && item < lines.Count ? lines[item] + below : 1, index + 1 is > 0 and var number ? number : 1);
     }
 }

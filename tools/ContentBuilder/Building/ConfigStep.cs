@@ -8,11 +8,12 @@ public sealed class ConfigStep() : BuildStep("GameConfig")
 {
     const string TextFolder = "text";
     const string KeyLanguage = "English.txt";
+    const string ArtFolder = "art";
 
     public override string CodeFingerprint => $"{base.CodeFingerprint} {typeof(ConfigManager).Module.ModuleVersionId}";
 
-    /// <summary>The tables name texts by their keys.</summary>
-    public override IReadOnlyList<string> AlsoReads => [TextFolder];
+    /// <summary>The tables name texts by their keys, and the pictures of their objects by their rows.</summary>
+    public override IReadOnlyList<string> AlsoReads => [TextFolder, ArtFolder];
 
     /// <summary>
     /// The keys of every language, or none to leave texts unchecked. A key that only English lacks, and a text file that
@@ -32,13 +33,29 @@ public sealed class ConfigStep() : BuildStep("GameConfig")
         }
     }
 
+    /// <summary>The addresses of all sprites, or none to leave them unchecked. Faults of the art are the art step's to report.</summary>
+    static HashSet<string>? Sprites(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return null;
+        try
+        {
+            return [.. ArtLibrary.Load(folder).SelectMany(sprite => sprite.SliceNames.Prepend(sprite.Name))];
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
+
     public override void Build(string sources, Shipment shipment, BuildCache cache)
     {
         if (!Directory.Exists(sources))
             return;
 
-        var textKeys = TextKeys(Path.Combine(Path.GetDirectoryName(sources)!, TextFolder));
-        if (new ConfigCheck(sources, textKeys).Run() is { Count: > 0 } faults)
+        var root = Path.GetDirectoryName(sources)!;
+        var check = new ConfigCheck(sources, TextKeys(Path.Combine(root, TextFolder))) { Sprites = Sprites(Path.Combine(root, ArtFolder)) };
+        if (check.Run() is { Count: > 0 } faults)
             throw new AggregateException(faults);
 
         // Written aside, because the game's step begins by deleting its target, which a running game may be reading.

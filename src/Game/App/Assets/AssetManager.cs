@@ -24,15 +24,15 @@ public sealed class AssetManager : SingletonBehaviour<AssetManager>
         assetGroup.LoadAsset<Tile>($"tile/main-base/{theme}/{nameType}-{idx}.asset");
 
     public AssetHandle<Sprite> LoadAbilityIcon(string name, bool isLight = false) =>
-        LoadSprite("ui-sprite/ability-icon", isLight ? $"{name}-light" : name);
+        Load(ItemArt.Icon(name, isLight));
 
     public AssetHandle<Sprite> LoadBlackFridayIcon(string name) => LoadSprite("ui-sprite/black-friday", name);
 
     public AssetHandle<Sprite> LoadItemIcon(string name) =>
-        name is "gold" or "energy" ? LoadSprite("ui-sprite/item-icon", name) : LoadAbilityIcon(name);
+        Load(ItemArt.ItemIcon(name));
 
     public AssetHandle<Sprite> LoadTowerClassIcon(ObjectType objectType) =>
-        LoadSprite("ui-sprite/tower-class-icon", $"{objectType}");
+        Load(UnitArt.ClassIcon(objectType));
 
     /// <summary>The code may come from another player: it is only ever looked up in the catalogue.</summary>
     public AssetHandle<Sprite> LoadFlag(string? currencyCode) => string.IsNullOrEmpty(currencyCode)
@@ -47,19 +47,22 @@ public sealed class AssetManager : SingletonBehaviour<AssetManager>
             ? LoadSprite("ui-sprite/rank", $"top_{rank}")
             : throw new ArgumentException($"there're no icon for rank {rank}");
 
-    public AssetHandle<Sprite> LoadIconGold(int no) => LoadIconGold($"icon-currency-gold-{no}");
+    public AssetHandle<Sprite> LoadIconGold(int no) => Load(ItemArt.Gold(no));
 
-    public AssetHandle<Sprite> LoadIconGold(string resource) => LoadSprite("ui-sprite/gold", resource);
+    public AssetHandle<Sprite> LoadIconGold(string resource) => Load(ItemArt.Gold(resource));
 
     public AssetHandle<Template> LoadTip(int noTip) => LoadTemplate("PopupGameTip/tips", $"tip_{noTip}");
 
     public AssetHandle<Template> LoadSceneObj(string name) => LoadTemplate("scene-object", name);
 
-    public AssetHandle<Sprite> LoadIconTurret(ObjectIndex objectIndex) => LoadSprite("ui-sprite/tower-avatar", $"{objectIndex}");
+    public AssetHandle<Sprite> LoadIconTurret(ObjectIndex objectIndex) => Load(UnitArt.Avatar(objectIndex));
 
     public AssetHandle<Sprite> LoadIconStat(UpgradeType upgradeType) => LoadSprite("ui-sprite/tower-stat", $"{upgradeType}");
 
     public AssetHandle<Sprite> LoadIconColorFul(string resource) => LoadSprite("ui-sprite/icon-colorful", resource);
+
+    /// <summary>A sprite by an address without ".png", as the art composes them.</summary>
+    AssetHandle<Sprite> Load(string address) => assetGroup.LoadAsset<Sprite>($"{address}.png");
 
     protected override void OnDestroy()
     {

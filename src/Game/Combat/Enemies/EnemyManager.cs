@@ -78,5 +78,5 @@ public sealed partial class EnemyManager : SingletonBehaviour<EnemyManager>
     }
 
     static Template TemplateOf(ObjectIndex kind) => Template.Of(() =>
-        kind is ObjectIndex.soldier_01 or ObjectIndex.soldier_02 ? new SoldierObject(kind) : new VehicleObject(kind));
+        UnitArt.IsSoldier(kind) ? new SoldierObject(kind) : new VehicleObject(kind));
 }

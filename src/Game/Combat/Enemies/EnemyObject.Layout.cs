@@ -59,17 +59,17 @@ partial class EnemyObject
         collider.Exited += _ => Retint();
 
         img = Object.AddPart("Body");
-        GearFrames = CombatArt.Frames(ArtOf("move"), 4);
+        GearFrames = CombatArt.Frames(ArtOf("move"), UnitArt.MoveFrames);
         Gear = img.Add(new SpriteRenderer(GearFrames[0]));
         // Among pictures of one sorting order the younger covers the older, so the hull is made between the two.
         Hull = isVehicle ? img.Add(new SpriteRenderer()) : null;
         PlainBody = Assets.Sprite(ArtOf("body"));
-        slowedBody = Assets.Sprite($"unit/slowed/{objectIndex}-body");
+        slowedBody = Assets.Sprite(UnitArt.Slowed(objectIndex));
         Body = img.Add(new SpriteRenderer(PlainBody));
         AddLayer(Hull is null ? new LayerImageObject(0, Gear, Body) : new LayerImageObject(0, Gear, Hull, Body));
     }
 
-    protected string ArtOf(string part) => $"unit/enemy/{objectIndex}-{part}";
+    protected string ArtOf(string part) => UnitArt.Enemy(objectIndex, part);
 
     protected void AddLayer(LayerImageObject layer) => layers.Add(layer);
 

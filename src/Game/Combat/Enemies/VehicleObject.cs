@@ -27,7 +27,7 @@ public sealed class VehicleObject(ObjectIndex objectIndex) : EnemyObject(objectI
     protected override void Build()
     {
         base.Build();
-        armour = [.. Enumerable.Range(1, StarTints.Length - 1).Select(stars => Assets.Sprite($"unit/starred/{objectIndex}-armour-{stars}"))];
+        armour = [.. Enumerable.Range(1, StarTints.Length - 1).Select(stars => Assets.Sprite(UnitArt.Armour(objectIndex, stars)))];
         starStrongEnemy = Object.Spawn(new StarStrongEnemy());
         starStrongEnemy.Object.LocalPosition = new Vector2(0, Effects.posStar);
         AddLayer(new LayerImageObject(10, starStrongEnemy.Picture));

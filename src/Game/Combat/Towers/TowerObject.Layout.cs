@@ -27,5 +27,5 @@ partial class TowerObject
         barrel.AddSprite(ArtOf("head"), WorldOrder.Turrets);
     }
 
-    protected string ArtOf(string part) => $"unit/tower/{Objects.GetObj(objectType, level).index}-{part}";
+    protected string ArtOf(string part) => UnitArt.Tower(Objects.GetObj(objectType, level).index, part);
 }

@@ -12,8 +12,13 @@ public static class ConfigPaths
     public static string DefaultSourceFolder => StaticUtils.ToFriendlyPath(StaticUtils.GetAbsolutePath($"../{Folder}"));
 
     /// <summary>Reads a source file, and adds its path to any fault found in it.</summary>
-    internal static void ReadSource(string path, Action<TextReader> read) =>
-        NamingFile(path, () => StaticUtils.ReadTextFile(path, (StreamReader reader) => read(reader), isAbsolutePath: true));
+    internal static void ReadSource(string path, Action<TextReader> read) => NamingFile(path, () =>
+    {
+        // Opening a folder as a file fails as a denied access, which would send its author looking at permissions.
+        if (Directory.Exists(path))
+            throw new ConfigSourceException(1, 0, $"this is a folder, but {Path.GetFileName(path)} should be a file of text: put the file in its place");
+        StaticUtils.ReadTextFile(path, (StreamReader reader) => read(reader), isAbsolutePath: true);
+    });
 
     /// <summary>Reads the text of a file shipped as it is, and adds the file's path to any fault found in it.</summary>
     internal static void ReadShipped(string path, string text, Action<TextReader> read) =>

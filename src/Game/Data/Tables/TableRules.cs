@@ -5,7 +5,8 @@ namespace Townwatch.Data;
 
 /// <summary>A fault of a table: its row, counted from 0 in table order, or -1 for the table as a whole.</summary>
 /// <param name="Column">The header of the column that shows the fault, or empty for the row's key.</param>
-public sealed record TableFault(Type Table, int Item, string Column, string Message);
+/// <param name="Below">For a row that runs down several lines, such as a stage's waves, the line of it that shows the fault.</param>
+public sealed record TableFault(Type Table, int Item, string Column, string Message, int Below = 0);
 
 /// <summary>
 /// What the game takes for granted about its tables once they have been read: keys that lookups can tell apart, references
@@ -23,6 +24,7 @@ public static partial class TableRules
         // The other rules would only list what the missing rows leave out, such as every tuning key.
         if (faults.Count > 0) return faults;
         CheckKeys(tables, faults);
+        CheckNumbering(tables, faults);
         CheckValues(tables, faults);
         CheckReferences(tables, layouts, textKeys, faults);
         CheckTuning(tables.GetConfig<GeneralConfig>(), tables, faults);

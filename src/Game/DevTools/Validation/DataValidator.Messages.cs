@@ -9,9 +9,9 @@ partial class DataValidator
 
     /// <summary>
     /// Where a finding belongs: a row of a wave table, or a map of a layout set. <c>Lines</c> is a row of a wave table that
-    /// asks for other spawn lines than its map has, which follows from a fault of the map when the map has one.
+    /// asks for other spawn lines than its map has, which follows from a fault of the map when the map has one; <c>Numbering</c> is a stage or wave out of sequence.
     /// </summary>
-    public enum FindingSource { Waves, Layout, Lines }
+    public enum FindingSource { Waves, Layout, Lines, Numbering }
 
     /// <summary>An error, also in a form without markup, for those that point at its source file.</summary>
     /// <param name="Text">The message in plain words.</param>
@@ -38,6 +38,9 @@ partial class DataValidator
 
     void AddLogErrorConfig(GameModeType gameMode, int stage, string text) =>
         AddLogError(gameMode, stage, $"{ConfigTag} {text}", FindingSource.Waves, text);
+
+    void AddLogErrorNumbering(GameModeType gameMode, int stage, string text) =>
+        AddLogError(gameMode, stage, $"{ConfigTag} {text}", FindingSource.Numbering, text);
 
     void AddLogChangedData(GameModeType gameMode, int stage, string log)
     {
@@ -70,10 +73,10 @@ partial class DataValidator
     }
 
     void LogErrorContinuityWave(GameModeType gameMode, int stage, int wave) =>
-        AddLogErrorConfig(gameMode, stage, $"mode: {gameMode} - stage: {stage} missing wave {wave}");
+        AddLogErrorNumbering(gameMode, stage, $"mode: {gameMode} - stage: {stage} missing wave {wave}");
 
     void LogErrorContinuityStage(GameModeType gameMode, int stage) =>
-        AddLogErrorConfig(gameMode, stage, $"mode: {gameMode} missing stage {stage}");
+        AddLogErrorNumbering(gameMode, stage, $"mode: {gameMode} missing stage {stage}");
 
     void LogErrorTileMap(
         GameModeType gameMode, int stage, string strError, Vector2Int? cell = null, FindingSource source = FindingSource.Layout) =>

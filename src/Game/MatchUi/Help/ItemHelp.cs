@@ -33,7 +33,7 @@ public sealed class ItemHelp(params StepHelpObject[] items) : View
         Stack(
             Solid(Color.Hex(0xc49a5c)).Size(PageSize.X, 100).At(Anchor.Center, 0, RoadY),
             Solid(Color.Hex(0xebd093)).Size(PageSize.X, 88).At(Anchor.Center, 0, RoadY),
-            Enemy("soldier_01", -240), Enemy("jeep", -360),
+            Enemy(ObjectIndex.soldier_01, -240), Enemy(ObjectIndex.jeep, -360),
             parentTemplateOther = Layer().Clipped(),
             parentFinger = Layer()
         ).Skin("rounded").Tint(Color.Hex(0x86c455)).Size(PageSize.X, 420).ClickThrough(),
@@ -46,8 +46,8 @@ public sealed class ItemHelp(params StepHelpObject[] items) : View
         else cooldownNextStep.ReduceCooldown(Time.Delta);
     }
 
-    static Element Enemy(string kind, float x) =>
-        Stack(Picture($"unit/enemy/{kind}-move-0.png"), Picture($"unit/enemy/{kind}-body.png"))
+    static Element Enemy(ObjectIndex kind, float x) =>
+        Stack(Picture($"{UnitArt.Move(kind, 0)}.png"), Picture($"{UnitArt.Enemy(kind, "body")}.png"))
         .At(Anchor.Center, x, RoadY).Set(enemy => enemy.LocalRotation = -90);
 
     void StartHelp(int step)

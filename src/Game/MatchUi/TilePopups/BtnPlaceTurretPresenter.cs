@@ -51,7 +51,7 @@ public sealed class BtnPlaceTurretPresenter(ObjectType type) : View
 
     protected override void OnCreate() => btnSelect.Name = $"Build {type}";
 
-    Image TowerIcon() => Icon($"ui-sprite/tower-class-icon/{type}.png", 68);
+    Image TowerIcon() => Icon($"{UnitArt.ClassIcon(type)}.png", 68);
 
     void Press()
     {

@@ -57,9 +57,8 @@ public sealed class Diorama : Element
 
     public Diorama Tower(ObjectIndex tower, float x, float y, float aim = 0)
     {
-        var parts = $"unit/tower/{tower}";
-        Put($"{parts}-base", x, y);
-        if (!tower.IsTurretAttack()) return Put($"{parts}-body", x, y).Put($"{parts}-head", x, y, angle: aim);
+        Put(UnitArt.Tower(tower, "base"), x, y);
+        if (!tower.IsTurretAttack()) return Put(UnitArt.Tower(tower, "body"), x, y).Put(UnitArt.Tower(tower, "head"), x, y, angle: aim);
 
         float[] barrels = tower is >= ObjectIndex.machine_gun_01 and <= ObjectIndex.machine_gun_03
             ? MachineGunTower.BarrelsAside(tower.GetLevelTower())
@@ -67,9 +66,9 @@ public sealed class Diorama : Element
         foreach (var side in barrels)
         {
             var offset = Angles.Direction(aim + 90) * side / Cell;
-            Put($"{parts}-barrel", x + offset.X, y - offset.Y, angle: aim);
+            Put(UnitArt.Tower(tower, "barrel"), x + offset.X, y - offset.Y, angle: aim);
         }
-        return Put($"{parts}-body", x, y, angle: aim);
+        return Put(UnitArt.Tower(tower, "body"), x, y, angle: aim);
     }
 
     /// <summary>A gun in the moment of a shot, with its flash and its bullets in the air.</summary>
@@ -89,7 +88,7 @@ public sealed class Diorama : Element
     }
 
     public Diorama Enemy(ObjectIndex enemy, float x, float y, float heading = 0) =>
-        Put($"unit/enemy/{enemy}-move-0", x, y, angle: heading - 90).Put($"unit/enemy/{enemy}-body", x, y, angle: heading - 90);
+        Put(UnitArt.Move(enemy, 0), x, y, angle: heading - 90).Put(UnitArt.Enemy(enemy, "body"), x, y, angle: heading - 90);
 
     /// <summary>A column of enemies that heads to the right, last one first.</summary>
     public Diorama Convoy(float x, float y, float spacing, params ReadOnlySpan<ObjectIndex> enemies)

@@ -32,7 +32,7 @@ public sealed class GameTip11Presenter : GameTipPresenter
 
     Element Branch(ObjectIndex tower) => Stack(
         Solid(Palette.Gold).Size(560, 10),
-        Row(gap: 44, [Icon($"ui-sprite/tower-avatar/{tower}.png", 124), .. Stats.Select(stat => Node(tower, stat))]));
+        Row(gap: 44, [Icon($"{UnitArt.Avatar(tower)}.png", 124), .. Stats.Select(stat => Node(tower, stat))]));
 
     Element Node(ObjectIndex tower, UpgradeType stat)
     {

@@ -7,7 +7,7 @@ public sealed class ItemCardTipPresenter : View
     Image frame = null!, picture = null!;
 
     public static Sprite PictureOf(ObjectIndex index) =>
-        IconSprite($"ui-sprite/{(index.IsTurret() ? "tower-avatar" : "ability-icon")}/{index}.png");
+        IconSprite(index.IsTurret() ? UnitArt.Avatar(index) : ItemArt.Icon($"{index}"));
 
     public void SetData(ObjectIndex objectIndex)
     {

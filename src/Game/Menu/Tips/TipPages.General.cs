@@ -52,9 +52,8 @@ partial class TipPages
             .Tower(radar_03, 5, 4, aim: 30).Tower(machine_gun_02, 4, 3, aim: 100).Convoy(3, 0, 3.6f, truck, tank_02)
             .Firing(cannon_02, (6, 3), (6.6f, 0)).Place(Arrow(), 8.85f, 3)),
 
-        // 9: the enemy
-        Page(_ => Snow().Road((-1, 2), (13, 2))
-            .Convoy(1, 2, 1.25f, soldier_01, soldier_02, jeep, truck, tank_01, tank_02, tank_03, tank_04, tank_05)
+        // 9: the enemy: every kind that the tables hold, closer together when there are more than nine
+        Page(_ => Snow().Road((-1, 2), (13, 2)).Convoy(1, 2, ConvoySpacing(Enemies.Count), [.. Enemies])
             .Place(Item(machine_gun_02), 2.2f, 0.7f).Place(Item(time_warping_02), 4, 0.7f).Place(Item(cannon_03), 9, 0.7f)),
 
         // 10: stars

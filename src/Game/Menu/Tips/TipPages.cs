@@ -30,6 +30,12 @@ public static partial class TipPages
     static Diorama Snow() =>
         GameTipPresenter.Field(MapTileTheme.snowland).Scenery("snowy-pine", (0, 4), (12, 0), (12, 4)).Scenery("young-pines", (1, 4));
 
+    /// <summary>Every enemy of the objects table, in table order, so that a new kind is shown with the others.</summary>
+    static List<ObjectIndex> Enemies => ConfigManager.instance.GetConfig<ObjectsConfig>().GetAllEnemy();
+
+    /// <summary>Cells between the enemies of a column that fills a road of about ten cells.</summary>
+    static float ConvoySpacing(int count) => count > 1 ? Math.Min(1.25f, 10f / (count - 1)) : 0;
+
     static Image Arrow() => Icon("arrow-right", 80);
 
     static Image Item(ObjectIndex item) => Icon(ItemCardTipPresenter.PictureOf(item), 84);

@@ -51,7 +51,7 @@ public sealed partial class TabInfoUpgradePresenter : View
 
     void SetData(UpgradeNode node)
     {
-        imgIcon.Sprite = IconSprite($"ui-sprite/tower-avatar/{node.Index}.png");
+        imgIcon.Sprite = IconSprite(UnitArt.Avatar(node.Index));
         txtName.SetKey(
             node.IsUnlock ? LocalizeHelper.GetNameWithIndex(node.Index) : LocalizeHelper.GetNameUpgrade(node.Kind, node.Index));
         txtPurchased.SetKey(node.CompleteKey);

@@ -5,7 +5,7 @@ partial class TabUpgradePresenter
     const float TabWidth = 196, TabHeight = 124;
 
     internal static Sprite IconOf(ObjectType kind) =>
-        IconSprite(kind.IsTower() ? $"ui-sprite/tower-class-icon/{kind}.png" : "ui-sprite/tower-avatar/mine.png");
+        IconSprite(kind.IsTower() ? $"{UnitArt.ClassIcon(kind)}.png" : "ui-sprite/tower-avatar/mine.png");
 
     protected override Element Layout()
     {

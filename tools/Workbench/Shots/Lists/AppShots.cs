@@ -16,7 +16,7 @@ internal sealed class AppShots : IShotList
     {
         game.DiskRefusesSaves = true;
         game.MetaGold += 10;
-        game.WaitToSee(LocalizationController.instance.GetLocalizationText(PlayerModelManager.RefusedSaveText));
+        game.WaitToSeeTextOf(PlayerModelManager.RefusedSaveText);
         game.Wait(0.5);
     }
 

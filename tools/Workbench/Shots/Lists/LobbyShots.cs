@@ -81,7 +81,7 @@ internal sealed class LobbyShots : IShotList
         game.Settle();
         game.Click("Ok");
         game.WaitForMenu();
-        game.WaitToSee("New towers!");
+        game.WaitToSeeTextOf("uitex_unlock_turret_title");
     }
 
     static void Reward(Driver game, Dictionary<string, int> items)

@@ -22,11 +22,6 @@ internal sealed class UnitShots : IShotList
         ".................",
     ];
 
-    static readonly ObjectType[] Kinds =
-    [
-        ObjectType.machine_gun_tower, ObjectType.cannon_tower, ObjectType.sniper_tower, ObjectType.time_warping_tower,
-        ObjectType.radar_tower,
-    ];
 
     public IEnumerable<Shot> Shots => MapTileAssets.Themes.Select(theme => new Shot($"units-{theme}", Arrange) { Start = On(theme), Settles = false })
         .Append(new Shot("units-slowed", ArrangeSlowed) { Start = On(MapTileAssets.Themes.First()), Settles = false });
@@ -61,32 +56,36 @@ internal sealed class UnitShots : IShotList
     static void Arrange(Driver game)
     {
         game.HoldWave();
-        foreach (var (kind, k) in Kinds.Select((kind, k) => (kind, k)))
+        // The kinds and levels of the objects table, so that a new row is shot with the others.
+        var objects = ConfigManager.instance.GetConfig<ObjectsConfig>();
+        var towers = objects.listConfigItems.Where(row => row.type.IsTower()).GroupBy(row => row.type).ToList();
+        var cell = 1;
+        foreach (var kind in towers)
         {
-            for (var level = 1; level <= 3; level++)
+            for (var level = 1; level <= kind.Count(); level++)
             {
-                var tower = game.AddTower(kind, at: (1 + k * 3 + level - 1, Road + 2), level);
+                var tower = game.AddTower(kind.Key, at: (cell++, Road + 2), level);
                 // A slowed enemy turns orange; here each must show its own colours.
-                if (kind == ObjectType.time_warping_tower) tower.affectZone.Object.SetActive(false);
+                if (kind.Key == ObjectType.time_warping_tower) tower.affectZone.Object.SetActive(false);
             }
         }
 
         // Still, and with game time stopped, so that nothing fires and each unit shows its own colours at rest.
-        for (var enemy = ObjectIndex.soldier_01; enemy <= ObjectIndex.tank_05; enemy++)
+        var enemies = objects.GetAllEnemy();
+        foreach (var (i, enemy) in enemies.Index())
         {
             var unit = game.AddEnemy(enemy, hp: 1e9, speed: 0);
-            var at = MapController.instance.mapData.ArrCoordToWorld(new Vector2Int(2, Road))
-                + new Vector2(1.45f * (enemy - ObjectIndex.soldier_01), 0);
+            var at = MapController.instance.mapData.ArrCoordToWorld(new Vector2Int(2, Road)) + new Vector2(1.45f * i, 0);
             unit.Position = at;
             unit.UpdateTarget(MapController.instance.GetPath(1, 1).FindIndex(point => point.X > at.X));
         }
-        for (var stars = 1; stars <= 3; stars++)
+        var vehicles = enemies.Where(enemy => !UnitArt.IsSoldier(enemy)).ToList();
+        for (var stars = 1; stars <= UnitArt.ArmouredStars; stars++)
         {
-            for (var enemy = ObjectIndex.jeep; enemy <= ObjectIndex.tank_05; enemy++)
+            foreach (var (i, enemy) in vehicles.Index())
             {
                 var unit = game.AddEnemy(enemy, hp: 1e9, speed: 0, stars: stars);
-                unit.Position = MapController.instance.mapData.ArrCoordToWorld(new Vector2Int(2, Road - stars))
-                    + new Vector2(1.45f * (enemy - ObjectIndex.jeep), 0);
+                unit.Position = MapController.instance.mapData.ArrCoordToWorld(new Vector2Int(2, Road - stars)) + new Vector2(1.45f * i, 0);
             }
         }
         TimeController.SetTimeFreeze();
