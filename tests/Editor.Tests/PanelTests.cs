@@ -180,6 +180,24 @@ public sealed class PanelTests : EditorStory
     }
 
     [Fact]
+    public void A_wave_table_that_cannot_be_read_is_named_as_the_build_names_it_and_read_once()
+    {
+        var shipped = File.ReadAllText(Path.Combine(StaticUtils.GetProjectPath(), "content", ConfigPaths.Folder, "EnemySpawnConfig.csv"));
+        var broken = shipped.Replace("\n1,1,soldier_01,1,", "\n1,1,soldier_01,x,");
+        using var editor = Driver.AtProjectChooser(null, (LayoutFile, Village + Village.Replace("map 1 ", "map 2 ")), ("EnemySpawnConfig.csv", broken));
+        editor.AllowError("read config EnemySpawnConfig failed");
+        editor.EnterEditor("open");
+        editor.Click("Map 1");
+
+        editor.Click("check paths");
+        Assert.True(editor.Sees("EnemySpawnConfig.csv(2,4): spawn_line_1:"));
+        editor.Press(Key.Control, Key.S);
+        editor.WaitToSee("saved, but the game will not build with map 1:\nEnemySpawnConfig.csv(2,4): spawn_line_1:");
+        Assert.True(editor.Sees("1 more map has a fault too"));
+        Assert.Single(editor.Logged, entry => entry.Message.Contains("read config EnemySpawnConfig failed"));
+    }
+
+    [Fact]
     public void A_save_keeps_a_faulty_map_but_names_its_fault_the_selected_map_first()
     {
         using var editor = Editing(Village + Village.Replace("map 1 ", "map 2 "));

@@ -12,8 +12,8 @@ public sealed partial class TileMapDataManager(string folder) : SingletonBehavio
 
     readonly string folder = folder;
 
-    /// <summary>The wave table as it was last read, and when it had been written then.</summary>
-    (DateTime Written, EnemySpawnConfig? Table) waves;
+    /// <summary>The wave table as it was last read, or why it could not be, and when it had been written then.</summary>
+    (DateTime Written, EnemySpawnConfig? Table, ConfigSourceException? Fault) waves;
 
     /// <summary>Themes and grids as they were last read or written.</summary>
     MapLayoutConfig savedData = new();
@@ -114,14 +114,22 @@ public sealed partial class TileMapDataManager(string folder) : SingletonBehavio
     {
         var path = WavesFilePath;
         if (!File.Exists(path)) return null;
+        // A save checks every map, and a table at fault is read, and its fault logged, once until it is written again.
         var written = File.GetLastWriteTimeUtc(path);
-        if (waves.Table == null || waves.Written != written)
+        if (waves.Written != written || waves is { Table: null, Fault: null })
         {
             var tables = new ConfigReadWriteManager();
-            tables.ReadConfig_editor(tables.GetConfig<EnemySpawnConfig>(), folder);
-            waves = (written, tables.GetConfig<EnemySpawnConfig>());
+            try
+            {
+                tables.ReadConfig_editor(tables.GetConfig<EnemySpawnConfig>(), folder);
+                waves = (written, tables.GetConfig<EnemySpawnConfig>(), null);
+            }
+            catch (ConfigSourceException fault)
+            {
+                waves = (written, null, fault);
+            }
         }
-        return waves.Table;
+        return waves.Fault is { } unreadable ? throw unreadable : waves.Table;
     }
 
     string WavesFilePath => Path.Combine(folder, ConfigReadWriteManager.SourceName(new EnemySpawnConfig()));
