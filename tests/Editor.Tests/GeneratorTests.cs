@@ -38,15 +38,21 @@ public sealed class GeneratorTests(ITestOutputHelper output)
         Assert.InRange(failures, 10, 120);
     }
 
-    // Normal map 5 keeps its townhall's door facing down in a match, and map 121 turns it to where the door is.
+    // Normal maps 5 and 6 keep their townhall's door facing down in a match, and map 121 turns it to where the door is. In the
+    // shipped tables stage 5's waves come in by one spawn line and stage 6's by two, and map 121 has no waves yet.
     [Fact]
-    public void Maps_generated_over_seeds_and_sizes_pass_the_rules_of_the_build_for_their_stage()
+    public void Maps_generated_over_seeds_and_sizes_pass_the_rules_of_the_build_for_their_stage_and_its_waves()
     {
+        var tables = new ConfigReadWriteManager();
+        var waves = tables.GetConfig<EnemySpawnConfig>();
+        tables.ReadConfig_editor(waves, Path.Combine(StaticUtils.GetProjectPath(), "content", ConfigPaths.Folder));
+        int[] maps = [5, 6, 121];
         var doors = new HashSet<(int MapId, Vector2Int Side)>();
-        Parallel.For(0, 600, new ParallelOptions { MaxDegreeOfParallelism = 4 }, seed =>
+        var mirrored = new HashSet<(int MapId, bool Mirrored, bool Departed)>();
+        Parallel.For(0, 900, new ParallelOptions { MaxDegreeOfParallelism = 4 }, seed =>
         {
             var pick = new Random(seed);
-            var mapId = seed % 2 == 0 ? 5 : 121;
+            var mapId = maps[seed % 3];
             var grid = Filled(pick.Next(6, 19), pick.Next(6, 31));
             var entries = pick.Next(1, 4);
             var settings = new Settings
@@ -56,7 +62,8 @@ public sealed class GeneratorTests(ITestOutputHelper output)
                 entryCount = entries,
                 pathTilesCount = pick.Next(3) > 0 ? null : [.. Enumerable.Range(0, entries).Select(_ => pick.Next(60))],
             };
-            var generator = BaseMapGenerator.Create(settings, new Random(seed));
+            var lines = WaveLines.Of(GameModeType.normal, waves, mapId);
+            var generator = BaseMapGenerator.Create(settings, new Random(seed), lines);
             generator.EnableRotateTownhall = MapData.IsRotateTownhallEnabled(mapId, GameModeType.normal);
             List<List<Vector2Int>> paths;
             try
@@ -69,13 +76,20 @@ public sealed class GeneratorTests(ITestOutputHelper output)
             }
 
             var map = new MapLayoutConfigItem { data = grid, preBakedPaths = settings.pathTilesCount != null ? paths : [] };
-            Assert.Empty(LayoutRules.Check(GameModeType.normal, mapId, map).Faults.Select(fault => $"seed {seed}: {fault.Message}"));
+            var report = LayoutRules.Check(GameModeType.normal, mapId, map);
+            Assert.Empty(report.Faults.Select(fault => $"seed {seed}: {fault.Message}"));
+            Assert.Null(lines?.Fault(report.Lines.Count));
             var townhall = new MapData(grid, enableRotateTownhall: true).GetFirstTownhall();
-            lock (doors) doors.Add((mapId, townhall.direction.Single()));
+            lock (doors)
+            {
+                doors.Add((mapId, townhall.direction.Single()));
+                if (settings.symmetric) mirrored.Add((mapId, generator is SymmetricMapGenerator, generator.Departure != null));
+            }
         });
 
-        Assert.Equal([(5, GridDirection.Down)], doors.Where(door => door.MapId == 5));
+        Assert.Equal([(5, GridDirection.Down), (6, GridDirection.Down)], doors.Where(door => door.MapId != 121).Order());
         Assert.Equal(4, doors.Count(door => door.MapId == 121));
+        Assert.Equal([(5, false, true), (6, true, false), (6, true, true), (121, true, false)], mirrored.Order());
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Townwatch.Testing;
+
 namespace Townwatch.Editor.Tests;
 
 public sealed class PanelTests : EditorStory
@@ -135,6 +137,64 @@ public sealed class PanelTests : EditorStory
         editor.Press(Key.Control, Key.S);
         editor.WaitToSee("saved, but the game will not build with map 1:");
         Assert.False(editor.Sees("1 more map"));
+    }
+
+    // In the shipped tables stage 5's waves come in by one spawn line and stage 6's by two.
+    [Fact]
+    public void Beside_the_wave_tables_a_map_gets_and_needs_an_entrance_for_each_spawn_line_of_its_waves()
+    {
+        const string Waves = "EnemySpawnConfig.csv";
+        string Shipped(string name) => File.ReadAllText(Path.Combine(StaticUtils.GetProjectPath(), "content", ConfigPaths.Folder, name));
+        using var editor = Driver.AtProjectChooser(null, (LayoutFile, Shipped(LayoutFile)), (Waves, Shipped(Waves)));
+        editor.EnterEditor("open");
+
+        Clicks(editor, "Map 5", "Options 5", "generate", "Symmetric", "generate (G)");
+        Assert.True(editor.Sees("stage 5's waves come in by 1 spawn line, one for each entrance: not mirrored, for a mirror makes"
+            + " entrances in pairs and 1 is odd"));
+        editor.Wait(2.5);
+        Clicks(editor, "Close", "check paths");
+        Assert.True(editor.Sees("path 1 ("));
+        Assert.False(editor.Sees("path 2 ("));
+        Assert.False(editor.Sees("invalid map"));
+        editor.Press(Key.Control, Key.S);
+        editor.WaitToSee("saved");
+        Assert.False(editor.Sees("will not build"));
+        editor.Wait(2.5);
+
+        // A mirrored layout of two entrances, laid again on map 5.
+        editor.Fill("go to map", "6");
+        editor.Press(Key.Enter);
+        Clicks(editor, "Map 6", "Options 6", "generate", "Symmetric", "generate (G)");
+        Assert.False(editor.Sees("spawn line"));
+        editor.Fill("go to map", "5");
+        editor.Press(Key.Enter);
+        Clicks(editor, "Map 5", "Options 5", "generate", "UseLastRandom", "generate (G)", "Close", "check paths");
+        var row = Array.FindIndex(Shipped(Waves).Split('\n'), line => line.StartsWith("5,", StringComparison.Ordinal)) + 1;
+        var fault = $"{Waves}({row},1): line on tilemap is 2 many more on enemy config is 1: every entrance of the map needs waves"
+            + " and every spawn line an entrance, so give the map 1 entrances or the waves spawn lines up to 2";
+        Assert.True(editor.Sees(fault));
+        Assert.True(editor.Sees("path 2 ("));
+        editor.Press(Key.Control, Key.S);
+        editor.WaitToSee($"saved, but the game will not build with map 5:\n{fault}");
+        Assert.False(editor.Sees("1 more map"));
+    }
+
+    [Fact]
+    public void A_wave_table_that_cannot_be_read_is_named_as_the_build_names_it_and_read_once()
+    {
+        var shipped = File.ReadAllText(Path.Combine(StaticUtils.GetProjectPath(), "content", ConfigPaths.Folder, "EnemySpawnConfig.csv"));
+        var broken = shipped.Replace("\n1,1,soldier_01,1,", "\n1,1,soldier_01,x,");
+        using var editor = Driver.AtProjectChooser(null, (LayoutFile, Village + Village.Replace("map 1 ", "map 2 ")), ("EnemySpawnConfig.csv", broken));
+        editor.AllowError("read config EnemySpawnConfig failed");
+        editor.EnterEditor("open");
+        editor.Click("Map 1");
+
+        editor.Click("check paths");
+        Assert.True(editor.Sees("EnemySpawnConfig.csv(2,4): spawn_line_1:"));
+        editor.Press(Key.Control, Key.S);
+        editor.WaitToSee("saved, but the game will not build with map 1:\nEnemySpawnConfig.csv(2,4): spawn_line_1:");
+        Assert.True(editor.Sees("1 more map has a fault too"));
+        Assert.Single(editor.Logged, entry => entry.Message.Contains("read config EnemySpawnConfig failed"));
     }
 
     [Fact]

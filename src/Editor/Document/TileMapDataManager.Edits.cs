@@ -61,20 +61,24 @@ partial class TileMapDataManager
         map.theme = theme;
     }
 
+    /// <summary>Where the folder holds the map's waves, the layout has an entrance for each of their spawn lines.</summary>
+    /// <returns>How the layout was made otherwise than asked, for that; none when it was not.</returns>
     /// <exception cref="MapGenerationException">The map is as it was.</exception>
-    public void GenerateMap(int mapId, BaseMapGenerator.GenerateMapConfig cfg, IPathLines? lines = null)
+    /// <exception cref="ConfigSourceException">The wave table cannot be read, and the map is as it was.</exception>
+    public string? GenerateMap(int mapId, BaseMapGenerator.GenerateMapConfig cfg, IPathLines? lines = null)
     {
         var map = GetMap(mapId);
-        var generator = BaseMapGenerator.Create(cfg, Rng.Source);
+        var generator = BaseMapGenerator.Create(cfg, Rng.Source, cfg.useLastRandom ? null : WavesOf(mapId));
         (generator.Lines, generator.Recorder) = (lines, LastRandomModel.Save);
         generator.EnableRotateTownhall = MapData.IsRotateTownhallEnabled(mapId, Mode);
         if (cfg.useLastRandom)
         {
             generator.GenerateMap_debug(map.data, map.theme, LastRandomModel.Load());
-            return;
+            return null;
         }
         var paths = generator.GenerateMap(map.data, map.theme, cfg);
         map.preBakedPaths = cfg.pathTilesCount != null ? paths : [];
+        return generator.Departure;
     }
 
     static int[,] Ground(int rows, int columns)

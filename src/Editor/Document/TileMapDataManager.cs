@@ -12,6 +12,9 @@ public sealed partial class TileMapDataManager(string folder) : SingletonBehavio
 
     readonly string folder = folder;
 
+    /// <summary>The wave table as it was last read, or why it could not be, and when it had been written then.</summary>
+    (DateTime Written, EnemySpawnConfig? Table, ConfigSourceException? Fault) waves;
+
     /// <summary>Themes and grids as they were last read or written.</summary>
     MapLayoutConfig savedData = new();
 
@@ -81,8 +84,67 @@ public sealed partial class TileMapDataManager(string folder) : SingletonBehavio
     /// <summary>The faults for which the content build and a match will refuse a map, by the same rules.</summary>
     public LayoutRules.Report Check(int mapId) => LayoutRules.Check(Mode, mapId, GetMap(mapId));
 
+    /// <summary>
+    /// Every fault for which the content build will refuse the map, named as the build names them: those of the layout, and
+    /// when the layout is playable and the folder holds the waves of the normal stages, its entrances against their spawn lines.
+    /// </summary>
+    public List<string> Faults(int mapId, LayoutRules.Report report)
+    {
+        var faults = report.Faults.ConvertAll(fault => Describe(mapId, fault));
+        if (faults.Count > 0) return faults;
+        try
+        {
+            if (WavesOf(mapId)?.Fault(report.Lines.Count) is { } fault) faults.Add($"{PlaceOfWaves(mapId)}: {fault}");
+        }
+        catch (ConfigSourceException fault)
+        {
+            faults.Add($"{Path.GetFileName(fault.File)}({fault.Line},{fault.Column}): {fault.Reason}");
+        }
+        return faults;
+    }
+
+    public List<string> Faults(int mapId) => Faults(mapId, Check(mapId));
+
+    /// <summary>The spawn lines that the waves of map <paramref name="mapId"/> use; none without waves for it or their table.</summary>
+    /// <exception cref="ConfigSourceException">The table is there but cannot be read.</exception>
+    public WaveLines? WavesOf(int mapId) => ReadWaves() is { } table ? WaveLines.Of(Mode, table, mapId) : null;
+
+    /// <summary>A copy of a layout alone has no waves, and its maps are judged by the rules of a layout alone.</summary>
+    EnemySpawnConfig? ReadWaves()
+    {
+        var path = WavesFilePath;
+        if (!File.Exists(path)) return null;
+        // A save checks every map, and a table at fault is read, and its fault logged, once until it is written again.
+        var written = File.GetLastWriteTimeUtc(path);
+        if (waves.Written != written || waves is { Table: null, Fault: null })
+        {
+            var tables = new ConfigReadWriteManager();
+            try
+            {
+                tables.ReadConfig_editor(tables.GetConfig<EnemySpawnConfig>(), folder);
+                waves = (written, tables.GetConfig<EnemySpawnConfig>(), null);
+            }
+            catch (ConfigSourceException fault)
+            {
+                waves = (written, null, fault);
+            }
+        }
+        return waves.Fault is { } unreadable ? throw unreadable : waves.Table;
+    }
+
+    string WavesFilePath => Path.Combine(folder, ConfigReadWriteManager.SourceName(new EnemySpawnConfig()));
+
+    /// <summary>The stage's row of the wave table, where the content build shows a fault of its spawn lines.</summary>
+    string PlaceOfWaves(int mapId)
+    {
+        using var reader = File.OpenText(WavesFilePath);
+        var rows = ReadWaves()!.listConfigItems;
+        var (line, column) = new FileStream_csvReader(reader).PlaceOf(rows.FindIndex(row => row.stage == mapId), "stage");
+        return $"{Path.GetFileName(WavesFilePath)}({line},{column})";
+    }
+
     /// <summary>A fault, where the content build will name it: the line and column of its cell in the file as it is saved.</summary>
-    public string Describe(int mapId, LayoutRules.Fault fault)
+    string Describe(int mapId, LayoutRules.Fault fault)
     {
         var saved = new StringWriter();
         MapLayoutReadWriteManager.SaveToTextFile(saved, currentData);

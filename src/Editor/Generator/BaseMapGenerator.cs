@@ -45,20 +45,33 @@ public abstract partial class BaseMapGenerator(Random random)
     /// <summary>False for a map whose townhall a match does not turn: there the door must face down.</summary>
     public bool EnableRotateTownhall { get; set; } = true;
 
+    /// <summary>The spawn lines that the waves of the map use, when they are known: a layout needs an entrance for each.</summary>
+    public WaveLines? Waves { get; private set; }
+
+    /// <summary>How the last run was made otherwise than asked, so that the waves can use its entrances; none when it was not.</summary>
+    public string? Departure { get; private set; }
+
     /// <summary>The columns and rows, from the top left, in which paths are made.</summary>
     protected abstract Vector2Int Boundary { get; }
 
     bool IsExhausted => work > WorkLimit;
 
-    public static BaseMapGenerator Create(GenerateMapConfig cfg, Random random) =>
-        cfg.symmetric ? new SymmetricMapGenerator(random) : new MapGenerator(random);
+    /// <param name="waves">The spawn lines that the map's waves use, when they are known; they may forbid the mirror.</param>
+    public static BaseMapGenerator Create(GenerateMapConfig cfg, Random random, WaveLines? waves = null)
+    {
+        BaseMapGenerator generator = FitWaves(cfg, waves).Settings.symmetric ? new SymmetricMapGenerator(random) : new MapGenerator(random);
+        generator.Waves = waves;
+        return generator;
+    }
 
     /// <summary>Replaces the whole grid, and returns the paths, each from outside the door to the border.</summary>
     /// <exception cref="MapGenerationException">The settings allow no layout, or none was found in time.</exception>
     public List<List<Vector2Int>> GenerateMap(int[,] grid, MapTileTheme theme, GenerateMapConfig settings)
     {
         if (Math.Min(grid.Rows, grid.Columns) < TownhallSide) throw new MapGenerationException("the map is too small for a townhall");
-        if (settings.pathTilesCount?.Count < settings.entryCount) throw new MapGenerationException("every entry needs a path length");
+        (settings, Departure) = FitWaves(settings, Waves);
+        if (settings.pathTilesCount?.Count < settings.entryCount)
+            throw new MapGenerationException(Departure is { } departure ? $"{departure}: give each a path length" : "every entry needs a path length");
 
         (data, cfg, work) = (new int[grid.Rows, grid.Columns], settings, 0);
         while (!IsExhausted)
@@ -154,7 +167,31 @@ public abstract partial class BaseMapGenerator(Random random)
 
         // The rules of the content build and of a match, so that no layout is handed over that either would refuse.
         work += data.Length;
-        return LayoutRules.Check(data, cfg.pathTilesCount != null ? run.paths : null, EnableRotateTownhall).IsValid ? run : null;
+        // Paths may still meet at the border and share an entrance.
+        var report = LayoutRules.Check(data, cfg.pathTilesCount != null ? run.paths : null, EnableRotateTownhall);
+        return report.IsValid && Waves?.Fits(report.Lines.Count) != false ? run : null;
+    }
+
+    /// <summary>
+    /// The settings with as many entries as the waves use lines, each mirrored when that is asked and the number is even.
+    /// A mirror doubles every entrance, so it cannot give an odd number of them.
+    /// </summary>
+    static (GenerateMapConfig Settings, string? Departure) FitWaves(GenerateMapConfig wanted, WaveLines? known)
+    {
+        if (known is not { Used: > 0 } waves || waves.Fits(wanted.entryCount * (wanted.symmetric ? 2 : 1))) return (wanted, null);
+
+        var symmetric = wanted.symmetric && waves.Used % 2 == 0;
+        var entries = waves.Used / (symmetric ? 2 : 1);
+        var made = new List<string>();
+        if (entries != wanted.entryCount) made.Add($"{Count(entries, "entry", "entries")} in place of {wanted.entryCount}");
+        if (symmetric) made.Add("each mirrored");
+        else if (wanted.symmetric) made.Add($"not mirrored, for a mirror makes entrances in pairs and {waves.Used} is odd");
+        var departure = $"stage {waves.Stage}'s waves come in by {Count(waves.Used, "spawn line", "spawn lines")}, one for each"
+            + $" entrance: {string.Join(", ", made)}";
+        var fitted = wanted with { symmetric = symmetric, entryCount = entries, pathTilesCount = wanted.pathTilesCount?.Take(entries).ToList() };
+        return (fitted, departure);
+
+        static string Count(int number, string one, string many) => $"{number} {(number == 1 ? one : many)}";
     }
 
     List<List<Vector2Int>>? RandomPath(Vector2Int townhallCenter, Vector2Int townhallDir, int pathIdx)

@@ -50,11 +50,12 @@ public sealed class PopupGenPaths(int mapId) : EditorPopup
         var report = Document.Check(mapId);
         paths = report.Paths;
         if (report.InvalidPath != null) CreatePathVisual(report.InvalidPath);
-        if (!report.IsValid) Warn(DescribeFirst(report.Faults));
+        var faults = Document.Faults(mapId, report);
+        if (faults.Count > 0) Warn(DescribeFirst(faults));
 
         // Beside a warning the list is shorter, so that the panel stays on the screen.
         for (var pathId = 1; pathId <= paths.Count; pathId++) list.Content.With(PathRow(pathId));
-        list.Height = Math.Min(paths.Count, report.IsValid ? ShownRows : ShownRowsBesideFaults) * RowHeight;
+        list.Height = Math.Min(paths.Count, faults.Count == 0 ? ShownRows : ShownRowsBesideFaults) * RowHeight;
     }
 
     protected override void OnUpdate()
@@ -82,9 +83,9 @@ public sealed class PopupGenPaths(int mapId) : EditorPopup
         return row.OnClick(() => SelectPath(pathId));
     }
 
-    string DescribeFirst(List<LayoutRules.Fault> faults)
+    static string DescribeFirst(List<string> faults)
     {
-        var shown = faults.Take(MaxFaultsShown).Select(fault => Document.Describe(mapId, fault));
+        var shown = faults.Take(MaxFaultsShown);
         return string.Join('\n', faults.Count > MaxFaultsShown ? shown.Append($"and {faults.Count - MaxFaultsShown} more") : shown);
     }
 

@@ -96,9 +96,10 @@ public sealed partial class PopupMapInfoMoreOptions(int mapId, Element contentPo
             symmetric = toggleSymmetric.IsOn,
             useLastRandom = toggleUseLastRandom.IsOn,
         };
-        Document.GenerateMap(mapId, settings, RandomPathVisual.instance);
+        var departure = Document.GenerateMap(mapId, settings, RandomPathVisual.instance);
         Redraw();
         Document.Save();
+        if (departure != null) EditorCommands.Toast(departure);
     }
 
     void CountPathLengths() =>

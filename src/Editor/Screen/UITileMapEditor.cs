@@ -59,7 +59,7 @@ public sealed partial class UITileMapEditor : SingletonBehaviour<UITileMapEditor
     {
         var faulty = Enumerable.Range(1, Document.MapCount)
             .OrderBy(mapId => mapId != selectMapRx.Value)
-            .Select(mapId => (Id: mapId, Document.Check(mapId).Faults))
+            .Select(mapId => (Id: mapId, Faults: Document.Faults(mapId)))
             .Where(map => map.Faults.Count > 0)
             .ToList();
         if (faulty is not [var (mapId, faults), ..]) return "saved";
@@ -69,7 +69,7 @@ public sealed partial class UITileMapEditor : SingletonBehaviour<UITileMapEditor
             2 => "\n1 more map has a fault too",
             _ => $"\n{faulty.Count - 1} more maps have faults too",
         };
-        return $"saved, but the game will not build with map {mapId}:\n{Document.Describe(mapId, faults[0])}{others}";
+        return $"saved, but the game will not build with map {mapId}:\n{faults[0]}{others}";
     }
 
     protected override void Build() => Object.AddChild(new Canvas()).With(Layout());

@@ -9,7 +9,7 @@ public sealed class ConfigCheck(string sources, IReadOnlySet<string>? textKeys)
     readonly ConfigReadWriteManager tables = new();
     readonly MapLayoutReadWriteManager layouts = new();
     readonly List<ContentException> faults = [];
-    readonly Dictionary<string, (List<int> ItemLines, List<string> Headers)> layoutOf = [];
+    readonly Dictionary<string, FileStream_csvReader> layoutOf = [];
 
     /// <summary>The addresses of the sprites that the art makes, or null to leave the pictures of the objects unchecked.</summary>
     public IReadOnlySet<string>? Sprites { get; init; }
@@ -103,12 +103,9 @@ public sealed class ConfigCheck(string sources, IReadOnlySet<string>? textKeys)
         if (!layoutOf.TryGetValue(file, out var layout))
         {
             using var reader = File.OpenText(file);
-            var stream = new FileStream_csvReader(reader);
-            layoutOf[file] = layout = ([.. stream.ItemLines], stream.ListHeaders);
+            layoutOf[file] = layout = new FileStream_csvReader(reader);
         }
-        var (lines, headers) = layout;
-        var index = headers.FindIndex(header => header == column);
-        if (index < 0) index = headers.FindIndex(header => header.StartsWith($"{column}_", StringComparison.Ordinal));
-        return new(file, item >= 0 && item < lines.Count ? lines[item] + below : 1, index + 1 is > 0 and var number ? number : 1);
+        var (line, number) = layout.PlaceOf(item, column, below);
+        return new(file, line, number);
     }
 }

@@ -49,8 +49,17 @@ public sealed class FileStream_csvReader : FieldReader
             throw new ConfigSourceException(hidingLine, 1, "an empty line ends the table here, and the lines after it would be lost");
     }
 
-    /// <summary>The line of each item's first row, in item order.</summary>
-    public IEnumerable<int> ItemLines => csvData.Select(item => item.Rows[0].Line);
+    /// <summary>
+    /// Where a fault of an item's field is shown: the line of the item's first row, or the header's when there is no such
+    /// item, and the column of the header of that name, or of the first of its list (name_1); the first column when none is.
+    /// <paramref name="below"/> names a line further down the item, of the lines that it spans.
+    /// </summary>
+    public (int Line, int Column) PlaceOf(int item, string column, int below = 0)
+    {
+        var index = ListHeaders.FindIndex(header => header == column);
+        if (index < 0) index = ListHeaders.FindIndex(header => header.StartsWith($"{column}_", StringComparison.Ordinal));
+        return (item >= 0 && item < NumItems ? csvData[item].Rows[0].Line + below : 1, index + 1 is > 0 and var number ? number : 1);
+    }
 
     /// <summary>Fails when the row class has left columns or lines unread.</summary>
     public void RequireEnd()

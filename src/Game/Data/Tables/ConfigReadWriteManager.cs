@@ -116,7 +116,7 @@ public sealed class ConfigReadWriteManager
         stream.RequireEnd();
     });
 
-    private static string SourceName(IBaseConfig cfg) => $"{cfg.GetType().Name}.csv";
+    public static string SourceName(IBaseConfig cfg) => $"{cfg.GetType().Name}.csv";
 
     private static void LoggingFailure(IBaseConfig cfg, Action read)
     {

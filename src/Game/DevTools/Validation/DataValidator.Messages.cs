@@ -82,11 +82,4 @@ partial class DataValidator
         GameModeType gameMode, int stage, string strError, Vector2Int? cell = null, FindingSource source = FindingSource.Layout) =>
         AddLogError(gameMode, stage, $"{MapTag} error at stage {stage} mode {gameMode} - error {strError}", source,
             $"{gameMode} map {stage}: {strError}", cell);
-
-    // The wave table asks for other lines than the map has, so the fault is shown at the table.
-    void LogExcessPathTileMap(GameModeType gameMode, int stage, int lineOnTile, int lineOnConfig) => LogErrorTileMap(gameMode,
-        stage, $"line on tilemap is {lineOnTile} many more on enemy config is {lineOnConfig}" + (lineOnTile == 0
-            ? ": a fault of the map leaves it no spawn lines"
-            : $": every entrance of the map needs waves and every spawn line an entrance, so give the map {lineOnConfig}"
-                + $" entrances or the waves spawn lines up to {lineOnTile}"), source: FindingSource.Lines);
 }

@@ -7,9 +7,6 @@ namespace Townwatch.DevTools;
 /// <param name="layouts">The layout set of a mode; the flag asks for the old one.</param>
 public sealed partial class DataValidator(Func<GameModeType, bool, MapLayoutConfig> layouts)
 {
-    /// <summary>The one infinite map that may have more entrances than its waves use.</summary>
-    const int ExemptInfiniteStage = 4;
-
     public readonly List<LogValidateObj> errors = [];
     public readonly List<LogValidateObj> changeDatas = [];
 
@@ -68,12 +65,9 @@ public sealed partial class DataValidator(Func<GameModeType, bool, MapLayoutConf
             expectedWave = wave + 1;
         }
 
-        // The map of a plan without enemies was never measured, so there is nothing to compare.
-        if (linesOfStage.TryGetValue(stage, out var lines) && lines != demand
-            && (mode, stage) != (GameModeType.infinite, ExemptInfiniteStage))
-        {
-            LogExcessPathTileMap(mode, stage, lines, demand);
-        }
+        // The map of a plan without enemies was never measured, so there is nothing to compare. A fault is shown at the table.
+        if (linesOfStage.TryGetValue(stage, out var lines) && new WaveLines(mode, stage, demand).Fault(lines) is { } fault)
+            LogErrorTileMap(mode, stage, fault, source: FindingSource.Lines);
     }
 
     void CheckGroup(GameModeType mode, int stage, int wave, int number, Group group, int lineOnMap)
