@@ -114,11 +114,13 @@ public sealed class TutorialTests
     [Fact]
     public void The_hand_leaves_in_sight_what_it_points_at_with_its_name_its_price_and_its_stars()
     {
+        const string Gun = "ui-sprite/tower-class-icon/machine_gun_tower.png";
         using var game = Newcomer(normal);
         foreach (var (mission, step, text, picture) in (ReadOnlySpan<(string, int, string?, string?)>)
             [("select_stage", 0, "1", "ui-sprite/icon/star-empty.png"),
-             ("place_tower", 1, "50", "ui-sprite/tower-class-icon/machine_gun_tower.png"), ("place_tower", 1, "Machine Gun", null),
-             ("upgrade_tower_02", 1, "70", null), ("place_ability_02", 1, "Teleport", null), ("place_ability_04", 1, "Mine", null)])
+             ("place_tower", 1, "50", Gun), ("place_tower_1", 1, "50", Gun), ("upgrade_tower_02", 1, "70", "ui-sprite/icon/arrow-up.png"),
+             ("place_tower_2", 1, "50", Gun), ("place_ability_02", 1, null, "ui-sprite/ability-icon/teleport.png"),
+             ("place_ability_04", 1, null, "ui-sprite/ability-icon/mine.png")])
         {
             game.FollowTutorial(until: () => Mission == mission && Tutor.indexStepTutorial.Value == step);
             Covers(game, mission, text, picture);
