@@ -13,6 +13,8 @@ public abstract partial class PopupClick : View
     /// <summary>Where the bar stands from its cell, in the order in which they are tried.</summary>
     public enum Side { Above, Below, Right, Left }
 
+    static readonly Side[] Sides = Enum.GetValues<Side>();
+
     Button btnClose = null!;
     Element content = null!, holder = null!, tip = null!;
     Image tailDown = null!, tailUp = null!;
@@ -83,7 +85,8 @@ public abstract partial class PopupClick : View
         isBarHidden = true;
         options.Alpha = 0;
         options.BlocksPointer = false;
-        PlaceTail(1);
+        tailDown.SetActive(false);
+        tailUp.SetActive(false);
     }
 
     protected override void OnStart() => btnClose.Clicked += PressClose;
@@ -127,7 +130,7 @@ public abstract partial class PopupClick : View
         var bar = options.Size * cellsPerPixel / 2;
         var cell = Rect.FromCenter(pos, Vector2.One);
         Vector2? chosen = null;
-        foreach (var way in Enum.GetValues<Side>())
+        foreach (var way in Sides)
         {
             var point = BarPoint(way, bar, cellsPerPixel);
             if (!StaysBeside(way, point, bar, cellsPerPixel, cell)) continue;
