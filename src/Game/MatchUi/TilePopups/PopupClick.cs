@@ -57,6 +57,9 @@ public abstract partial class PopupClick : View
         if (IsClosing) return;
         IsClosing = true;
         Element.Interactable = false;
+        // The name would stay at its size while the bar shrinks away.
+        hovered = null;
+        tip.SetActive(false);
         OnClosing();
         content.KillTweens();
         options.KillTweens();
