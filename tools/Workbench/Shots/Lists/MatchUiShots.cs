@@ -38,6 +38,9 @@ internal sealed class MatchUiShots : IShotList
         In("swap", game => game.UseItem(AbilityType.changetower, Tower(game)), Infinite),
         In("move", game => game.UseItem(AbilityType.movetower, Tower(game))),
         In("pause", game => game.Click("Menu")),
+        // The back key closes an open bar first, and pauses only the next time.
+        In("back-closes-bar", game => Back(game, Tower(game), times: 1)),
+        In("back-pauses", game => Back(game, Tower(game), times: 2)),
         .. Enumerable.Range(1, 6).Select(page => In($"help-{page}", game => Help(game, page))),
         In("gold-gift", game => game.Click("GoldGift")),
         In("gold-buff", game => game.Click("GoldBuff"), Cards),
@@ -72,6 +75,16 @@ internal sealed class MatchUiShots : IShotList
 
     static readonly (string Name, Vector2 Point)[] Edges =
         [("left", new(0, 540)), ("right", new(1920, 540)), ("top", new(960, 1080)), ("bottom", new(960, 0))];
+
+    static void Back(Driver game, (int, int) cell, int times)
+    {
+        game.OpenTilePopup(cell);
+        for (var press = 0; press < times; press++)
+        {
+            game.Back();
+            game.Wait(0.5);
+        }
+    }
 
     static void Hover(Driver game, (int, int) cell, string button)
     {
