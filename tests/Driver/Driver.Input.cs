@@ -48,7 +48,8 @@ partial class Driver
 
     public void MoveTo(Vector2 point) => Send(InputEvent.Move(point));
 
-    public void Hover(string nameOrText, int index = 0) => MoveTo(Reach(nameOrText, index));
+    /// <summary>Rests the pointer on a control, grey or not: a player looks at one that is off to learn what it is.</summary>
+    public void Hover(string nameOrText, int index = 0) => MoveTo(Reach(nameOrText, index, Grey.Either));
 
     /// <summary>Presses, moves evenly over some frames and lets go, without resting first.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 10, PointerButton button = PointerButton.Left)

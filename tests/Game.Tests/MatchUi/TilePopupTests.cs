@@ -32,17 +32,19 @@ public sealed class TilePopupTests : MatchUiStory
     }
 
     [Fact]
-    public void Each_build_button_names_its_tower_also_while_it_is_locked_and_none_covers_another()
+    public void Each_build_button_names_its_tower_under_the_pointer_also_while_it_is_locked_and_none_covers_another()
     {
         using var game = AsNewcomer(options: new DriverOptions { Language = SystemLanguage.German });
         game.OpenTilePopup(Plot);
         game.Wait(0.5);
 
         var buttons = PopupPlaceTurret.TowerTypes.Select(type => game.Find($"Build {type}")).ToList();
-        foreach (var (type, button) in PopupPlaceTurret.TowerTypes.Zip(buttons))
+        foreach (var type in PopupPlaceTurret.TowerTypes)
         {
+            game.Hover($"Build {type}");
+            game.Wait(0.2);
             var name = LocalizationController.instance.GetLocalizationText(LocalizeHelper.GetNameObjectType(type));
-            Assert.Contains(name, game.TextOf(button));
+            Assert.Equal(name, game.TextOf("TilePopupTip"));
         }
         Assert.True(ShowsPadlock(game.Find($"Build {ObjectType.sniper_tower}")));
         foreach (var (one, other) in buttons.SelectMany((one, i) => buttons.Skip(i + 1).Select(other => (one, other))))

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Townwatch.Data.GameModeType;
 
 namespace Townwatch.Game.Tests;
@@ -114,11 +115,13 @@ public sealed class TutorialTests
     [Fact]
     public void The_hand_leaves_in_sight_what_it_points_at_with_its_name_its_price_and_its_stars()
     {
+        const string Gun = "ui-sprite/tower-class-icon/machine_gun_tower.png";
         using var game = Newcomer(normal);
         foreach (var (mission, step, text, picture) in (ReadOnlySpan<(string, int, string?, string?)>)
             [("select_stage", 0, "1", "ui-sprite/icon/star-empty.png"),
-             ("place_tower", 1, "50", "ui-sprite/tower-class-icon/machine_gun_tower.png"), ("place_tower", 1, "Machine Gun", null),
-             ("upgrade_tower_02", 1, "70", null), ("place_ability_02", 1, "Teleport", null), ("place_ability_04", 1, "Mine", null)])
+             ("place_tower", 1, "50", Gun), ("place_tower_1", 1, "50", Gun), ("upgrade_tower_02", 1, "70", "ui-sprite/icon/arrow-up.png"),
+             ("place_tower_2", 1, "50", Gun), ("place_ability_02", 1, null, "ui-sprite/ability-icon/teleport.png"),
+             ("place_ability_04", 1, null, "ui-sprite/ability-icon/mine.png")])
         {
             game.FollowTutorial(until: () => Mission == mission && Tutor.indexStepTutorial.Value == step);
             Covers(game, mission, text, picture);
@@ -135,6 +138,40 @@ public sealed class TutorialTests
             if (text != null) Assert.False(game.HandCovers(text), $"The hand covers \"{text}\" in the step \"{mission}\".");
             if (picture != null) Assert.False(game.HandCoversPicture(picture), $"The hand covers {picture} in the step \"{mission}\".");
         }
+    }
+
+    /// <summary>A build button shows only its tower's picture and price, so the step that points at one says which.</summary>
+    [Fact]
+    public void A_step_that_points_at_a_build_button_names_its_tower_in_every_language()
+    {
+        using var game = Driver.Start();
+        var towers = new Dictionary<TabTutorial, ObjectType>
+        {
+            [TabTutorial.tap_machine_gun_on_ui] = ObjectType.machine_gun_tower,
+            [TabTutorial.tap_cannon_on_ui] = ObjectType.cannon_tower,
+            [TabTutorial.tap_sniper_on_ui] = ObjectType.sniper_tower,
+        };
+        var steps = (from row in ConfigManager.instance.GetConfig<TutorialConfig>().listConfigItems
+                     from slot in row.location_tuts
+                     where slot.tut_location is LocationTutorial.ui_list_tower or LocationTutorial.ui_list_tower_change
+                         && towers.ContainsKey(slot.tut_btn)
+                     select (row.mission, row.tut_text, Tower: towers[slot.tut_btn])).ToList();
+        Assert.NotEmpty(steps);
+
+        var texts = LocalizationController.instance;
+        var faults = new List<string>();
+        foreach (var language in LocalizationConfig.instance.GetSupportedLanguages())
+        {
+            game.Await(texts.LoadLocalizationData(language));
+            foreach (var (mission, text, tower) in steps)
+            {
+                var (said, name) = (Unmarked(texts.GetLocalizationText(text)), texts.GetLocalizationText(LocalizeHelper.GetNameObjectType(tower)));
+                if (!said.Contains(name, StringComparison.Ordinal)) faults.Add($"{language}, {mission}: \"{said}\" does not say \"{name}\".");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        static string Unmarked(string text) => Regex.Replace(text, "</?color[^>]*>|\\|", "");
     }
 
     [Theory]

@@ -14,6 +14,9 @@ public class Button : Box, IHoverHandler, IPressHandler, IClickHandler
 
     public event Action? Clicked;
 
+    /// <summary>True when the pointer comes over the button, false when it leaves.</summary>
+    public event Action<bool>? Hovered;
+
     /// <summary>False for a button that should not be seen to react, such as the area around a popup.</summary>
     public bool ShowsState { get; set; } = true;
 
@@ -28,7 +31,11 @@ public class Button : Box, IHoverHandler, IPressHandler, IClickHandler
             Guard.Run(listener);
     }
 
-    void IHoverHandler.OnHover(bool isOver) => isHovered = isOver;
+    void IHoverHandler.OnHover(bool isOver)
+    {
+        isHovered = isOver;
+        Hovered?.Invoke(isOver);
+    }
 
     void IPressHandler.OnPointerDown(in PointerEvent pointer) => isPressed = true;
 

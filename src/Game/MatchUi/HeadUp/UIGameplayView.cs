@@ -29,6 +29,12 @@ public abstract partial class UIGameplayView : SingletonBehaviour<UIGameplayView
 
     public void ExitGamePlay() => PopupManager.instance.OpenPopup<PopupPause>().Forget();
 
+    /// <summary>The back key closes an open popup of a cell first, and only then pauses.</summary>
+    void Back()
+    {
+        if (!ClickTilePopupManager.HasInstance || !ClickTilePopupManager.instance.CloseByBackKey()) ExitGamePlay();
+    }
+
     public void InitTutorial()
     {
         if (Tutor.IsHaveTutorial()) return;
@@ -56,7 +62,7 @@ public abstract partial class UIGameplayView : SingletonBehaviour<UIGameplayView
 
     protected override void OnStart()
     {
-        PopupManager.instance.onClickBtnBack += ExitGamePlay;
+        PopupManager.instance.onClickBtnBack += Back;
         TransitionEffect.instance.StartScene();
         InitTutorial();
 
@@ -70,7 +76,7 @@ public abstract partial class UIGameplayView : SingletonBehaviour<UIGameplayView
 
     protected override void OnDestroy()
     {
-        if (PopupManager.HasInstance) PopupManager.instance.onClickBtnBack -= ExitGamePlay;
+        if (PopupManager.HasInstance) PopupManager.instance.onClickBtnBack -= Back;
         base.OnDestroy();
     }
 

@@ -16,6 +16,8 @@ public abstract class BtnPlaceAbilityBasePresenter(AbilityType ability) : View
 
     public AbilityType abilityType => ability;
 
+    public string nameKey => $"uitext_random_mode_{ability.GetObjectIndex()}_card";
+
     protected abstract bool UsesStock { get; }
 
     Cooldown? cooldown => AbilityManager.instance.GetCooldown(ability);
@@ -27,11 +29,11 @@ public abstract class BtnPlaceAbilityBasePresenter(AbilityType ability) : View
     protected abstract void Cast(Vector2 cell);
 
     // The grey takes the whole button, face and all, so that one that cannot be used does not look like one cooling down.
+    // The name shows under the pointer. The picture stands where the towers' do, and the stock where their price is.
     protected override Element Layout() => PopupClick.TileButton(Tone.Quiet,
-        AbilityIcon(ability, 76),
-        Line($"uitext_random_mode_{ability.GetObjectIndex()}_card").FontSize(24),
+        AbilityIcon(ability, PopupClick.PictureSize),
+        PopupClick.Foot(objAmount = Badge().At(Anchor.Center).Bind(out txtAmount)),
         imgProgress = CooldownShade(),
-        objAmount = Badge().CenterAt(Anchor.TopRight, -12, -12).Bind(out txtAmount),
         objLock = LockMark()
     ).Attach(grayscaleImg).OnClick(Press);
 

@@ -24,7 +24,7 @@ public sealed class BtnPlaceChangeTurretPresenter : View
 
     public void SetOnClick(Action onClick) => this.onClick = onClick;
 
-    protected override Element Layout() => PopupClick.TileButton(Tone.Quiet, image = Icon(size: 92)).OnClick(Press);
+    protected override Element Layout() => PopupClick.TileButton(Tone.Quiet, image = Icon(size: 80)).OnClick(Press);
 
     void Press()
     {

@@ -18,6 +18,8 @@ public sealed class BtnPlaceTurretPresenter(ObjectType type) : View
 
     public ObjectType objType => type;
 
+    public string nameKey => LocalizeHelper.GetNameObjectType(type);
+
     bool IsAffordable => isUnlock && Manager.currency.Value >= cost;
 
     public void SetData(Vector2 pos, List<ObjectType> objectTypes, Vector2Int posArray)
@@ -39,19 +41,18 @@ public sealed class BtnPlaceTurretPresenter(ObjectType type) : View
 
     public void SetOnClick(Action onClick) => this.onClick = onClick;
 
-    // The name says what the icon shows, also on a tower that the player has not unlocked yet.
+    // The icon shows the tower also while it is locked; its name shows under the pointer.
     protected override Element Layout() => btnSelect = PopupClick.TileButton(Tone.Quiet,
         // A light veil: the grey of the whole button already says that it is off.
         objNotEnoughCurrency = Shape("rounded", Palette.Ink.WithAlpha(0.2f)).Fill(3, 3, 3, 11),
         objNonLock = TowerIcon(),
-        objLock = Stack(TowerIcon().Tint(Color.White.WithAlpha(0.3f)), Icon("lock", 56)),
-        Line(LocalizeHelper.GetNameObjectType(type)).FontSize(24),
-        objCurrency = Price(size: 26).Bind(out txtCurrency)
-    ).Size(PopupPlaceTurret.ButtonWidth, PopupPlaceTurret.ButtonHeight).OnClick(Press);
+        objLock = Stack(TowerIcon().Tint(Color.White.WithAlpha(0.3f)), Icon("lock", 52)),
+        objCurrency = PopupClick.Foot(Price(size: Sizes.CaptionText).Bind(out txtCurrency))
+    ).OnClick(Press);
 
     protected override void OnCreate() => btnSelect.Name = $"Build {type}";
 
-    Image TowerIcon() => Icon($"{UnitArt.ClassIcon(type)}.png", 68);
+    Image TowerIcon() => Icon($"{UnitArt.ClassIcon(type)}.png", PopupClick.PictureSize);
 
     void Press()
     {

@@ -38,6 +38,14 @@ public sealed class ClickTilePopupManager : SingletonBehaviour<ClickTilePopupMan
         popup.ClosePopup();
     }
 
+    /// <summary>The back key does to the newest popup what its close button does. False when no popup is open.</summary>
+    public bool CloseByBackKey()
+    {
+        if (popupClicks is not [.., var newest]) return false;
+        newest.PressClose();
+        return true;
+    }
+
     public void CloseAllPopup()
     {
         while (popupClicks is [.., var newest]) ClosePopupClick(newest);

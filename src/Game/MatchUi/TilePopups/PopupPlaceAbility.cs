@@ -20,12 +20,16 @@ public sealed class PopupPlaceAbility : PopupClick
     public Task<Vector2> GetPosBtn(AbilityType abilityType) =>
         ScreenPointOf(btns.Find(button => button.abilityType == abilityType)?.Element);
 
-    protected override Element Options() => Ring(btns.ConvertAll(button => button.Element));
+    protected override Element Options() => Bar(btns.Select(button => button.Element));
 
     protected override void OnStart()
     {
         base.OnStart();
-        foreach (var button in btns) button.SetOnClick(Close);
+        foreach (var button in btns)
+        {
+            button.SetOnClick(Close);
+            Describe(button.Element, button.nameKey);
+        }
         Manager.abilitySelect.OnChange(this, Close);
     }
 

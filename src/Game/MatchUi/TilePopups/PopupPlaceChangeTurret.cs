@@ -23,7 +23,7 @@ public sealed class PopupPlaceChangeTurret : PopupClick
 
     public Task<Vector2> GetPosBtn(ObjectType objectType) => ScreenPointOf(btns.Find(button => button.type == objectType)?.Element);
 
-    protected override Element Options() => Ring(btns.ConvertAll(button => button.Element));
+    protected override Element Options() => Bar(btns.Select(button => button.Element));
 
     protected override void OnStart()
     {
@@ -34,7 +34,11 @@ public sealed class PopupPlaceChangeTurret : PopupClick
         Manager.abilitySelect.Skip(1).Where(ability => ability != AbilityType.changetower).Subscribe(_ => Close()).AddTo(this);
         // The swap is paid with the selected card, so it must not outlive that card or its selection.
         if (IsRandomMode) RandomManager.indexCardSelect.OnChange(this, Close);
-        foreach (var button in btns) button.SetOnClick(Close);
+        foreach (var button in btns)
+        {
+            button.SetOnClick(Close);
+            Describe(button.Element, LocalizeHelper.GetNameObjectType(button.type));
+        }
     }
 
     protected override void OnClosing()

@@ -44,6 +44,10 @@ public sealed partial class PopupPlaceUpgrade : PopupClick
         Manager.abilitySelect.OnChange(this, Close);
         btnUpgrade.Clicked += PressUpgrade;
         btnSell.Clicked += PressSell;
+        Describe(btnUpgrade, "uitext_match_upgrade");
+        Describe(btnSell, "uitext_match_sell");
+        // A tower that is only here for a while, or one of the random mode without cards, has nothing to offer but its range.
+        if (!btnUpgrade.ActiveSelf && !layoutInfoRandomMode.ActiveSelf) HideBar();
     }
 
     protected override void OnDisable() => turretObject.OnDestroyTower -= Close;

@@ -15,6 +15,12 @@ internal sealed class MatchUiShots : IShotList
         In("developer", DeveloperFigures, Infinite) with { Settles = false },
         In("build", game => game.OpenTilePopup(Plot(game))),
         In("build-all", game => game.OpenTilePopup(Plot(game)), Infinite, gold: 120),
+        // The name of what the pointer is over shows beside the bar, on its side away from the cell.
+        In("build-hover", game => Hover(game, Plot(game), $"Build {ObjectType.cannon_tower}"), Infinite) with { Settles = false },
+        In("upgrade-hover", game => Hover(game, Tower(game), "Upgrade")) with { Settles = false },
+        In("cast-hover", game => Hover(game, Road(), $"Cast {AbilityType.teleport}")) with { Settles = false },
+        // The bar keeps off its cell at each side of the view: it slides along, or stands below the cell at the top.
+        .. Edges.Select(edge => In($"build-edge-{edge.Name}", game => game.OpenTilePopup(Nearest(game, edge.Point)))),
         In("upgrade", game => game.OpenTilePopup(Tower(game))),
         In("cast", game => game.OpenTilePopup(Road())),
         // Before the stages that unlock them, items are locked and upgrades may be too.
@@ -45,6 +51,9 @@ internal sealed class MatchUiShots : IShotList
         In("swap", game => game.UseItem(AbilityType.changetower, Tower(game)), Infinite),
         In("move", game => game.UseItem(AbilityType.movetower, Tower(game))),
         In("pause", game => game.Click("Menu")),
+        // The back key closes an open bar first, and pauses only the next time.
+        In("back-closes-bar", game => Back(game, Tower(game), times: 1)),
+        In("back-pauses", game => Back(game, Tower(game), times: 2)),
         .. Enumerable.Range(1, 6).Select(page => In($"help-{page}", game => Help(game, page))),
         In("gold-gift", game => game.Click("GoldGift")),
         In("gold-buff", game => game.Click("GoldBuff"), Cards),
@@ -76,6 +85,35 @@ internal sealed class MatchUiShots : IShotList
     {
         foreach (var item in AbilityTypeExtension.GetListAbilityCount()) AbilityController.SetAbility(item, 3);
     });
+
+    static readonly (string Name, Vector2 Point)[] Edges =
+        [("left", new(0, 540)), ("right", new(1920, 540)), ("top", new(960, 1080)), ("bottom", new(960, 0))];
+
+    static void Back(Driver game, (int, int) cell, int times)
+    {
+        game.OpenTilePopup(cell);
+        for (var press = 0; press < times; press++)
+        {
+            game.Back();
+            game.Wait(0.5);
+        }
+    }
+
+    static void Hover(Driver game, (int, int) cell, string button)
+    {
+        game.OpenTilePopup(cell);
+        game.Hover(button);
+        game.Wait(0.2);
+    }
+
+    /// <summary>The free cell that a player can tap nearest to a point of the screen.</summary>
+    static (int, int) Nearest(Driver game, Vector2 point)
+    {
+        var camera = Camera.Main!;
+        var map = MapController.instance.mapData;
+        var cell = game.GoodCells().MinBy(cell => Vector2.Distance(camera.WorldToScreen(map.ArrCoordToWorld(cell)), point));
+        return (cell.X, cell.Y);
+    }
 
     static void Click(Driver game, params string[] buttons)
     {
