@@ -105,6 +105,30 @@ public sealed class CardTests : MatchUiStory
     }
 
     [Fact]
+    public void A_belt_that_cards_no_tower_can_take_have_filled_says_why_none_comes_and_points_at_the_change_button()
+    {
+        using var game = WithCards();
+        var plot = (game.GoodCells()[0].X, game.GoodCells()[0].Y);
+        game.AddTower(Gun, plot, level: 3);
+        game.DealHand([.. Enumerable.Repeat(card_upgrade_turret, HandSize)]);
+        var hint = LocalizationController.instance.GetLocalizationText("uitext_random_belt_full");
+        game.WaitUntil(() => game.TextOf("NextCard") == "0", seconds: 60);
+        game.WaitToSee(hint);
+
+        game.WaitUntil(UIGameplayView.instance.Object.Get<UIGameplayRandomView>()!.IsFinishCooldownCard, seconds: 60);
+        game.Click("ChangeCard");
+        game.Step();
+        Assert.False(game.Sees(hint));
+        game.PlayCard(game.Hand[0]);
+        game.WaitToSee(hint);
+
+        Run.RemoveCard(game.Hand[^1]);
+        game.Step(2);
+        Assert.False(game.Sees(hint));
+        Assert.Equal(HandSize, game.Hand.Count);
+    }
+
+    [Fact]
     public void A_restarted_run_leaves_the_change_mode_so_that_its_first_card_is_played_and_not_exchanged()
     {
         using var game = WithCards();
