@@ -5,11 +5,9 @@ public sealed class MatchPopupTests : MatchUiStory
     [Fact]
     public void A_long_gold_balance_on_the_defeat_popup_stands_clear_of_the_skull_and_within_the_dialog_in_every_language()
     {
-        List<SystemLanguage> languages;
-        using (var game = Driver.Start()) languages = LocalizationConfig.instance.GetSupportedLanguages();
         var faults = new List<string>();
 
-        foreach (var language in languages)
+        foreach (var language in ShippedLanguages())
         {
             using var game = Driver.InMatch(options: new DriverOptions { Language = language });
             CurrencyController.SetCurrencyGold(123_456_789_012);
