@@ -190,18 +190,25 @@ public sealed class CardTests : MatchUiStory
         Assert.Equal(none, Run.cardSelectRx.Value);
     }
 
-    [Fact]
-    public void The_swap_popup_closes_when_another_card_is_chosen()
+    /// <summary>A top-level gun takes no upgrade card: its tap shows the gun's card figures.</summary>
+    [Theory]
+    [InlineData(change_turret)]
+    [InlineData(card_upgrade_turret)]
+    public void The_popup_of_a_tower_closes_when_another_card_of_the_same_kind_is_chosen(ObjectIndex kind)
     {
         using var game = WithCards();
         var plot = (game.GoodCells()[0].X, game.GoodCells()[0].Y);
         game.AddTower(Gun, plot, level: 3);
-        game.DealHand(change_turret, change_turret);
+        game.DealHand(kind, kind);
         game.PlayCard(game.Hand[0]);
         game.OpenTilePopup(plot);
 
         game.PlayCard(game.Hand[1]);
+        Assert.Empty(ClickTilePopupManager.instance.OpenPopups);
+        game.OpenTilePopup(plot);
+        game.PlayCard(game.Hand[1]);
 
+        Assert.Equal(none, Run.cardSelectRx.Value);
         Assert.Empty(ClickTilePopupManager.instance.OpenPopups);
         Assert.False(Run.isPause.Value);
     }
