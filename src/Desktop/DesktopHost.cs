@@ -13,7 +13,7 @@ public sealed class DesktopHost(GameWindow window, string dataFolder) : IHost
     public float PixelScale => window.PixelScale;
     public DateTime UtcNow => DateTime.UtcNow;
     public TimeSpan Uptime => SteadyClock.Now - startedAt;
-    public int RandomSeed { get; } = Random.Shared.Next();
+    public int? RandomSeed => null;
     public string Locale { get; } = Sdl.PreferredLocale() ?? "en";
     public IAudioDevice Audio => loudspeaker;
 

@@ -125,9 +125,9 @@ public sealed class ParticleSystem(Sprite sprite) : Renderer, IAnimated
         return particles;
     }
 
-    // Not from Rng: showing or hiding effects must not change how a seeded game plays out.
+    // Aside from the game's draws: showing or hiding effects must not change how a seeded game plays out.
     static float Pick((float Min, float Max) range) =>
-        range.Min == range.Max ? range.Min : float.Lerp(range.Min, range.Max, Random.Shared.NextSingle());
+        range.Min == range.Max ? range.Min : float.Lerp(range.Min, range.Max, Rng.Aside.NextSingle());
 
     readonly record struct Particle(double Birth, Vector2 Origin, Vector2 Flight, Vector2 Size, float Rotation, float Spin);
 }

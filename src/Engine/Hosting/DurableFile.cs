@@ -15,6 +15,9 @@ public static partial class DurableFile
 
     const int ReadOnly = 0;
 
+    // The system's numbers for a disk with no room left: ENOSPC, and on Windows ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL.
+    const int NoSpace = 28, WindowsHandleDiskFull = 39, WindowsDiskFull = 112;
+
     /// <summary>How long each replacement waited for the disk, on the thread that wrote. For measurements.</summary>
     public static event Action<TimeSpan>? Flushed;
 
@@ -46,6 +49,26 @@ public static partial class DurableFile
         var afterMove = Stopwatch.GetTimestamp();
         FlushFolder(folder);
         Flushed?.Invoke(Stopwatch.GetElapsedTime(0, waited + Stopwatch.GetTimestamp() - afterMove));
+    }
+
+    /// <summary>Whether the disk refused the write for want of room, which a player can mend unlike most refusals.</summary>
+    public static bool IsDiskFull(Exception error) => error is IOException && (OperatingSystem.IsWindows()
+        ? (error.HResult & 0xFFFF) is WindowsHandleDiskFull or WindowsDiskFull
+        : error.HResult == NoSpace);
+
+    /// <summary>
+    /// Moves what stands at the path and cannot be read, a damaged file or a folder, out of the way, to the first free name
+    /// ending in ".damaged" or ".damaged" and a number, so that a fresh file can take its place and the old one is kept for the
+    /// player. Gives the new path.
+    /// </summary>
+    /// <exception cref="IOException">Also <see cref="UnauthorizedAccessException"/>; nothing has moved then.</exception>
+    public static string SetAside(string path)
+    {
+        var aside = $"{path}.damaged";
+        for (var n = 2; Path.Exists(aside); n++) aside = $"{path}.damaged{n}";
+        if (Directory.Exists(path)) Directory.Move(path, aside);
+        else File.Move(path, aside);
+        return aside;
     }
 
     /// <summary>

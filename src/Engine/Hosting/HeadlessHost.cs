@@ -10,7 +10,7 @@ public sealed class HeadlessHost(string dataFolder) : IHost, IAudioDevice
     static readonly TimeSpan SoundLength = TimeSpan.FromSeconds(0.25);
 
     public string DataFolder => dataFolder;
-    public int RandomSeed { get; init; } = 1;
+    public int? RandomSeed { get; init; } = 1;
     public string Locale { get; init; } = "en-US";
     public float PixelScale { get; set; } = 1;
     public string Clipboard { get; set; } = "";

@@ -14,7 +14,8 @@ public interface IHost
     /// <summary>Real time since the application started, sleep included. Changes to the system clock do not affect it.</summary>
     TimeSpan Uptime { get; }
 
-    int RandomSeed { get; }
+    /// <summary>The seed of the random sources, for a run that can be repeated; none draws them from the system's entropy.</summary>
+    int? RandomSeed { get; }
 
     /// <summary>The system's language as a tag such as "pt-BR".</summary>
     string Locale { get; }

@@ -51,6 +51,19 @@ public static class Preferences
         }
     }
 
+    // Moved out of the way, so that it is warned of once and the next write makes a sound file; it is kept for the player.
+    static void SetAside(JsonException damage)
+    {
+        try
+        {
+            Log.Warning($"{FilePath} is damaged and was set aside as {DurableFile.SetAside(FilePath)}: {damage.Message}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{FilePath} is damaged and is ignored: {damage.Message}; it cannot be set aside: {error.Message}");
+        }
+    }
+
     static Dictionary<string, string> Read()
     {
         try
@@ -59,7 +72,7 @@ public static class Preferences
         }
         catch (JsonException damage)
         {
-            Log.Warning($"{FilePath} is damaged and is ignored: {damage.Message}");
+            SetAside(damage);
             return [];
         }
     }

@@ -37,4 +37,30 @@ public sealed class ParticleTests : EngineTest
         Step(28);
         Assert.Equal(4, system.Count);
     }
+
+    [Fact]
+    public void Particles_scatter_alike_on_one_seed_and_leave_the_game_s_own_draws_as_they_were()
+    {
+        Scenes.Root.Spawn(new Camera { OrthographicSize = 5.4f });
+        var (first, drawnAfterFirst) = Scatter();
+        var (second, drawnAfterSecond) = Scatter();
+
+        Assert.Equal(first, second);
+        Assert.NotEqual(first[0], first[4]);
+        Assert.Equal(new Random(3).NextSingle(), drawnAfterFirst);
+        Assert.Equal(drawnAfterFirst, drawnAfterSecond);
+
+        (List<Vector2> Corners, float Drawn) Scatter()
+        {
+            Rng.Seed(3);
+            var system = Scenes.Root.Spawn(new ParticleSystem(Sprite.White) { Travel = (1, 3), Spin = (0, 90) });
+            system.Emit(5);
+            Step(10);
+            var picture = new DrawList();
+            Runtime.Draw(picture);
+            system.Object.Destroy();
+            Step();
+            return ([.. picture.Vertices.ToArray().Select(vertex => vertex.Position)], Rng.Value);
+        }
+    }
 }

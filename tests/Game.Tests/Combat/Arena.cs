@@ -1,6 +1,9 @@
 namespace Townwatch.Game.Tests.Combat;
 
-/// <summary>A match on a straight road along row 5, with no wave running, for tests to put their own units on.</summary>
+/// <summary>
+/// A match on a straight road along row 5, with no wave running, for tests to put their own units on. The player owns every
+/// tower, and the stage decides which of them its cells offer to build.
+/// </summary>
 public abstract class Arena : IDisposable
 {
     protected const int Road = 5;
@@ -19,8 +22,13 @@ public abstract class Arena : IDisposable
 
     protected readonly Driver game = Driver.Start();
 
-    protected Arena()
+    readonly int stage;
+
+    /// <param name="stage">Also the map that the road is drawn over.</param>
+    protected Arena(int stage = 1)
     {
+        this.stage = stage;
+        game.GiveAllTowers();
         Enter(GameModeType.normal);
         SetCriticalChance(0);
     }
@@ -52,8 +60,8 @@ public abstract class Arena : IDisposable
 
     protected void Enter(GameModeType mode)
     {
-        game.DrawMap(mode, 1, Map);
-        game.EnterMatch(1, mode);
+        game.DrawMap(mode, stage, Map);
+        game.EnterMatch(stage, mode);
         game.HoldWave();
         Match.speedUp.Value = SpeedUpType.normal;
     }

@@ -105,6 +105,30 @@ public sealed class CardTests : MatchUiStory
     }
 
     [Fact]
+    public void A_belt_that_cards_no_tower_can_take_have_filled_says_why_none_comes_and_points_at_the_change_button()
+    {
+        using var game = WithCards();
+        var plot = (game.GoodCells()[0].X, game.GoodCells()[0].Y);
+        game.AddTower(Gun, plot, level: 3);
+        game.DealHand([.. Enumerable.Repeat(card_upgrade_turret, HandSize)]);
+        var hint = LocalizationController.instance.GetLocalizationText("uitext_random_belt_full");
+        game.WaitUntil(() => game.TextOf("NextCard") == "0", seconds: 60);
+        game.WaitToSee(hint);
+
+        game.WaitUntil(UIGameplayView.instance.Object.Get<UIGameplayRandomView>()!.IsFinishCooldownCard, seconds: 60);
+        game.Click("ChangeCard");
+        game.Step();
+        Assert.False(game.Sees(hint));
+        game.PlayCard(game.Hand[0]);
+        game.WaitToSee(hint);
+
+        Run.RemoveCard(game.Hand[^1]);
+        game.Step(2);
+        Assert.False(game.Sees(hint));
+        Assert.Equal(HandSize, game.Hand.Count);
+    }
+
+    [Fact]
     public void A_restarted_run_leaves_the_change_mode_so_that_its_first_card_is_played_and_not_exchanged()
     {
         using var game = WithCards();
@@ -166,18 +190,25 @@ public sealed class CardTests : MatchUiStory
         Assert.Equal(none, Run.cardSelectRx.Value);
     }
 
-    [Fact]
-    public void The_swap_popup_closes_when_another_card_is_chosen()
+    /// <summary>A top-level gun takes no upgrade card: its tap shows the gun's card figures.</summary>
+    [Theory]
+    [InlineData(change_turret)]
+    [InlineData(card_upgrade_turret)]
+    public void The_popup_of_a_tower_closes_when_another_card_of_the_same_kind_is_chosen(ObjectIndex kind)
     {
         using var game = WithCards();
         var plot = (game.GoodCells()[0].X, game.GoodCells()[0].Y);
         game.AddTower(Gun, plot, level: 3);
-        game.DealHand(change_turret, change_turret);
+        game.DealHand(kind, kind);
         game.PlayCard(game.Hand[0]);
         game.OpenTilePopup(plot);
 
         game.PlayCard(game.Hand[1]);
+        Assert.Empty(ClickTilePopupManager.instance.OpenPopups);
+        game.OpenTilePopup(plot);
+        game.PlayCard(game.Hand[1]);
 
+        Assert.Equal(none, Run.cardSelectRx.Value);
         Assert.Empty(ClickTilePopupManager.instance.OpenPopups);
         Assert.False(Run.isPause.Value);
     }

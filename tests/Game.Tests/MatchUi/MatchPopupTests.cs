@@ -3,6 +3,30 @@ namespace Townwatch.Game.Tests;
 public sealed class MatchPopupTests : MatchUiStory
 {
     [Fact]
+    public void A_long_gold_balance_on_the_defeat_popup_stands_clear_of_the_skull_and_within_the_dialog_in_every_language()
+    {
+        var faults = new List<string>();
+
+        foreach (var language in ShippedLanguages())
+        {
+            using var game = Driver.InMatch(options: new DriverOptions { Language = language });
+            CurrencyController.SetCurrencyGold(123_456_789_012);
+            game.DamageTownhall();
+            var popup = game.WaitFor<PopupDefeat>();
+            game.Settle();
+            var dialog = popup.content.ScreenRect;
+
+            var (balance, skull) = (((Element)game.Find("MoreGold").Parent!).ScreenRect, game.Find("Skull").ScreenRect);
+            if (balance.Overlaps(skull)) faults.Add($"{language}: the balance {balance} runs over the skull {skull}");
+            if (!dialog.Contains(balance.Min) || !dialog.Contains(balance.Max - Vector2.One))
+                faults.Add($"{language}: the balance {balance} is not within {dialog}");
+            if (!game.Sees("123456789012")) faults.Add($"{language}: the balance is cut");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
     public void A_double_click_pays_for_one_revive_and_the_allowance_runs_out()
     {
         using var game = Driver.InMatch(mode: GameModeType.infinite);

@@ -47,6 +47,13 @@ public abstract class MatchUiStory
     protected static bool ShowsPadlock(Element control) =>
         control.GetAllInChildren<Image>().Any(image => image.Name is "Locked" or "lock");
 
+    /// <summary>The languages that the game offers, read in a game of their own.</summary>
+    protected static List<SystemLanguage> ShippedLanguages()
+    {
+        using var game = Driver.Start();
+        return LocalizationConfig.instance.GetSupportedLanguages();
+    }
+
     protected static Driver WithCards(DriverOptions? options = null) =>
         Held(Driver.InMatch(mode: GameModeType.random, prepare: game => game.GiveItems(0), options: options));
 

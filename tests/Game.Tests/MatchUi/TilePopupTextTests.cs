@@ -7,11 +7,9 @@ public sealed class TilePopupTextTests : MatchUiStory
     [Fact]
     public void Every_label_of_the_cell_popups_keeps_its_full_size_in_every_language()
     {
-        List<SystemLanguage> languages;
-        using (var game = Driver.Start()) languages = LocalizationConfig.instance.GetSupportedLanguages();
         var faults = new List<string>();
 
-        foreach (var language in languages)
+        foreach (var language in ShippedLanguages())
         {
             var options = new DriverOptions { Language = language };
             using (var game = OnField(options: options))

@@ -87,6 +87,27 @@ public sealed class RankingTests : OnlineStory
     }
 
     [Fact]
+    public void A_page_keeps_its_last_line_while_it_loads_and_says_so_when_it_fails_or_nobody_is_ranked()
+    {
+        game.LogIn();
+        AllowServerErrors();
+        var page = WhileHeld(ShowPage, () => Assert.True(game.Sees(TextOf("uitext_leaderboard_loading"))));
+        See("uitext_leaderboard_no_available_rank");
+
+        var load = WhileHeld(() => page.LoadLeaderboard(Board), () =>
+        {
+            Assert.False(game.Sees(TextOf("uitext_leaderboard_loading")));
+            Assert.True(game.Sees(TextOf("uitext_leaderboard_no_available_rank")));
+        });
+        game.Await(load);
+
+        // The game's own mend: a failed fetch says so, where the page would otherwise read as loading until the next try.
+        Network.Spoil("leaderboard/range", Fault.HttpError);
+        game.Await(page.LoadLeaderboard(Board));
+        See("uitext_leaderboard_load_failed");
+    }
+
+    [Fact]
     public void A_result_that_cannot_be_posted_waits_and_one_failing_board_does_not_block_the_next()
     {
         game.LogIn();
@@ -242,6 +263,19 @@ public sealed class RankingTests : OnlineStory
         game.Await(LeaderboardController.SetLocalToServer());
 
         Assert.Equal((0, 7_000_000_001L), (LeaderboardController.GetMyLeaderboardLocal(Board)!.myWave, MyScore(Board)));
+    }
+
+    /// <summary>Starts a load and looks at the page while the server holds the board back.</summary>
+    private T WhileHeld<T>(Func<T> load, Action look)
+    {
+        var held = Network.Hold("leaderboard/range");
+        game.WaitsForBackgroundWork = false;
+        var started = load();
+        game.Step(2);
+        look();
+        held.SetResult();
+        game.WaitsForBackgroundWork = true;
+        return started;
     }
 
     private static RankingPresenter ShowPage() =>

@@ -63,10 +63,13 @@ public sealed class BootTests
         Assert.InRange(Time.Now - started, 10, 11);
     }
 
+    public enum SaveFault { Damaged, Missing, Folder }
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_damaged_or_a_missing_save_is_logged_and_announced_once(bool isMissing)
+    [InlineData(SaveFault.Damaged)]
+    [InlineData(SaveFault.Missing)]
+    [InlineData(SaveFault.Folder)]
+    public void A_damaged_or_a_missing_save_is_logged_and_announced_once(SaveFault fault)
     {
         using var game = Driver.Start();
         game.MetaGold = 777;
@@ -74,15 +77,52 @@ public sealed class BootTests
 
         game.Restart(whileClosed: () =>
         {
-            if (isMissing) File.Delete(currency);
-            else File.WriteAllBytes(currency, [1, 0]);
+            if (fault != SaveFault.Damaged) File.Delete(currency);
+            if (fault == SaveFault.Damaged) File.WriteAllBytes(currency, [1, 0]);
+            if (fault == SaveFault.Folder) File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(currency).FullName, "x"), [1]);
         });
-        var notice = (isMissing ? "uitext_save_missing" : "uitext_save_damaged").Localized();
+        var notice = (fault == SaveFault.Missing ? "uitext_save_missing" : "uitext_save_damaged").Localized();
         game.WaitToSee(notice);
         Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("CurrencyModel.bin"));
+        Assert.Equal(fault != SaveFault.Missing, Path.Exists($"{currency}.damaged"));
         game.Restart();
 
         Assert.False(game.Sees(notice));
+        Assert.True(File.Exists(currency));
+    }
+
+    [Fact]
+    public void A_damaged_preferences_file_is_set_aside_and_warned_of_once()
+    {
+        using var game = Driver.Start();
+        var preferences = Path.Combine(game.DataFolder, "preferences.json");
+        var logged = 0;
+
+        game.Restart(whileClosed: () =>
+        {
+            File.WriteAllText(preferences, "{\"saves_cleared\": ");
+            logged = game.Logged.Count;
+        });
+        game.Restart();
+
+        var warnings = game.Logged.Skip(logged).Where(entry => entry.Message.Contains("preferences.json")).ToList();
+        Assert.Equal(LogLevel.Warning, Assert.Single(warnings).Level);
+        Assert.Equal("{\"saves_cleared\": ", File.ReadAllText($"{preferences}.damaged"));
+    }
+
+    [Fact]
+    public void Two_first_starts_on_one_seed_write_the_same_saves_and_draw_the_same_analytics_ids()
+    {
+        var (saves, ids) = (new List<Dictionary<string, byte[]>>(), new List<string>());
+        foreach (var _ in new[] { 1, 2 })
+        {
+            using var game = Driver.Start(new DriverOptions { Seed = 9 });
+            saves.Add(Directory.GetFiles(SaveFolder(game)).ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes));
+            ids.Add(FirebaseController.instance.GenerateLogID());
+        }
+
+        Assert.Equal(saves[0], saves[1]);
+        Assert.Equal(ids[0], ids[1]);
     }
 
     [Fact]
@@ -106,20 +146,27 @@ public sealed class BootTests
         Assert.Equal(before, Saves(game));
     }
 
-    [Fact]
-    public void A_save_that_cannot_be_written_stops_the_boot_with_a_sentence_and_changes_nothing()
+    [Theory]
+    [InlineData(false, "SettingModel.bin", "cannot be read or written")]
+    [InlineData(true, "No space left on device", "cannot be written: the disk is full")]
+    public void A_save_that_cannot_be_written_stops_the_boot_with_a_sentence_and_changes_nothing(
+        bool isDiskFull, string logged, string sentence)
     {
+        if (isDiskFull && !File.Exists("/dev/full")) return;
         using var game = Driver.Start();
         var inTheWay = Path.Combine(SaveFolder(game), "SettingModel.bin.tmp");
         Dictionary<string, byte[]> before = [];
 
-        game.ExpectError("SettingModel.bin", () => game.Relaunch(whileClosed: () =>
+        game.ExpectError(logged, () => game.Relaunch(whileClosed: () =>
         {
-            Directory.CreateDirectory(inTheWay);
+            if (!isDiskFull) Directory.CreateDirectory(inTheWay);
             before = Saves(game);
+            // After the files are read: the device reads as endless zeros.
+            if (isDiskFull) game.DiskIsFull = true;
         }));
+        if (isDiskFull) game.DiskIsFull = false;
 
-        Assert.Contains(game.Texts, text => text.Contains($"saves in {game.DataFolder} cannot be read or written"));
+        Assert.Contains(game.Texts, text => text.Contains($"saves in {game.DataFolder} {sentence}"));
         Assert.Equal(before, Saves(game));
     }
 

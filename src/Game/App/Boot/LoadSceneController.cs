@@ -30,6 +30,7 @@ public sealed class LoadSceneController() : StartupScreen(SceneNames.Menu, start
     string Reason(Exception error) => error switch
     {
         _ when !hasTables => $"Its tables or maps in {StaticUtils.GetStreamingFullPath(ConfigPaths.Folder)} are missing or damaged",
+        _ when DurableFile.IsDiskFull(error) => $"Its saves in {Runtime.Host.DataFolder} cannot be written: the disk is full",
         IOException or UnauthorizedAccessException => $"Its saves in {Runtime.Host.DataFolder} cannot be read or written",
         _ => error.Message,
     };

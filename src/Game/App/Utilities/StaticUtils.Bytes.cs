@@ -20,11 +20,11 @@ public static partial class StaticUtils
         for (var i = 0; i < mixed.Length; i++) mixed[i] = (char)(source.str[i] ^ source.key[i % source.key.Length]);
     });
 
-    /// <summary>Not drawn from the engine's source, so that saving does not change the course of a seeded run.</summary>
+    /// <summary>Drawn aside from the game's draws, so that saving does not change the course of a seeded run.</summary>
     public static byte[] RandomAByteArray(int length)
     {
         var bytes = new byte[length];
-        Random.Shared.NextBytes(bytes);
+        Rng.Aside.NextBytes(bytes);
         return bytes;
     }
 }

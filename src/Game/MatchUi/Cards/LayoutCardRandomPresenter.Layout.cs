@@ -4,6 +4,9 @@ namespace Townwatch.MatchUi;
 
 partial class LayoutCardRandomPresenter
 {
+    /// <summary>The widest that the line on a full belt grows before it wraps.</summary>
+    const float HintWidth = 560;
+
     // The belt is one card longer than its slots: new cards appear there, and a gift to a full hand waits there.
     protected override Element Layout() => Panel(
         Column(4,
@@ -19,5 +22,10 @@ partial class LayoutCardRandomPresenter
             parent = new Element().At(Anchor.Right, -Pitch / 2 - SPACING_ITEM_CARD - Slack)
                 .With(pointFirstCard = new Element { AnchoredPosition = Slot(SlotCount) })
         ).Size(Pitch * (SlotCount + 1) + 2 * Slack, ItemCardRandomPresenter.CardHeight + 8)
-    ).AsRow(10).Padding(new Insets(14, 12, 14, 18));
+    ).AsRow(10).Padding(new Insets(14, 12, 14, 18)).With(
+        // Above the belt, with its arrow over the column of the change button, at which it points.
+        hintBeltFull = Column(0,
+            Card(Body("uitext_random_belt_full").FontSize(26).MaxWidth(HintWidth)).Padding(20, 12),
+            Row(0, Icon("arrow-down", 44).Tint(Palette.Gold)).Padding(new Insets(22, 0, 0, 0)).AlignSelf(Align.Start)
+        ).At(Anchor.TopLeft, 14, 0).Pivot(Anchor.BottomLeft).ClickThrough().Named("BeltFull").Hidden());
 }

@@ -17,7 +17,7 @@ public sealed partial class LayoutCardRandomPresenter : View
     const float speedItem = 100;
 
     readonly Cooldown cooldownSpawmCard = new(0), cooldownChangeCard = new(0);
-    Element parent = null!, pointFirstCard = null!;
+    Element parent = null!, pointFirstCard = null!, hintBeltFull = null!;
     Image progressSpawnCard = null!, progressChangeCard = null!, imgChangeCard = null!;
     Label txtCooldownSpawnCard = null!;
     Button btnChangeCard = null!;
@@ -74,7 +74,7 @@ public sealed partial class LayoutCardRandomPresenter : View
         RandomManager.IsChangeCard.Subscribe(changing =>
         {
             imgChangeCard.Sprite = IconSprite(changing ? "close" : "refresh");
-            btnChangeCard.Skin(changing ? Tone.Danger : Tone.Neutral);
+            ShowChangeSkin();
         }).AddTo(this);
         btnChangeCard.Clicked += PressChange;
     }
@@ -86,6 +86,7 @@ public sealed partial class LayoutCardRandomPresenter : View
         txtCooldownSpawnCard.SetNumber(Math.Max(0, (int)Math.Round(cooldownSpawmCard.remain)));
         cooldownSpawmCard.ReduceCooldownDefaultForGameplay();
         if (cooldownSpawmCard.IsFinished) Deal(isFirstSpawn: false);
+        ShowWhetherStalled();
 
         var step = speedItem * TimeController.deltaTimeGame;
         conveyorBelt.Offset -= step / conveyorBelt.SlatWidth;
@@ -95,6 +96,21 @@ public sealed partial class LayoutCardRandomPresenter : View
         if (cooldownChangeCard.IsCooling) cooldownChangeCard.ReduceCooldownDefaultForGameplay();
     }
 
+    bool IsFull => RandomManager.itemCardRandomPresenters.Count + countItemCardAnim >= lPoint.Count;
+
+    // A full belt deals nothing, and its countdown waits at 0: without a word the player may think the cards have run out,
+    // when the way on is to play a card or swap one that cannot be played.
+    void ShowWhetherStalled()
+    {
+        var isStalled = cooldownSpawmCard.IsFinished && IsFull && !RandomManager.IsChangeCard.Value;
+        if (isStalled == hintBeltFull.ActiveSelf) return;
+        hintBeltFull.SetActive(isStalled);
+        ShowChangeSkin();
+    }
+
+    void ShowChangeSkin() => btnChangeCard.Skin(
+        RandomManager.IsChangeCard.Value ? Tone.Danger : hintBeltFull.ActiveSelf ? Tone.Gold : Tone.Neutral);
+
     Vector2 Slot(int index) => isHor
         ? new Vector2(SPACING_ITEM_CARD - Pitch * index, 0)
         : new Vector2(0, (ItemCardRandomPresenter.CardHeight + SPACING_ITEM_CARD) * index + SPACING_ITEM_CARD);
@@ -103,7 +119,7 @@ public sealed partial class LayoutCardRandomPresenter : View
     {
         // The card is drawn before the room is known: a full belt draws again on every frame and throws the draw away.
         var objectIndex = RandomManager.RandomCard(indexCard, isFirstSpawn);
-        if (RandomManager.itemCardRandomPresenters.Count + countItemCardAnim >= lPoint.Count) return;
+        if (IsFull) return;
         SpawnItemCard(objectIndex, isFirstSpawn, isSpawnFromRandom: false);
         cooldownSpawmCard.Restart(General.GetTimeSpawnCard(RandomManager.waveCurrentRandom.Value));
     }

@@ -11,9 +11,12 @@ partial class PopupDefeat
         Heading("uitext_defeat_waves_cleared", 0).Tint(Palette.Gold).Bind(out text);
 
     protected override Element Layout() => PlainDialog("uitext_defeat_title",
-        // The balance stays within the dialog, clear of the title whatever its length and of the head-up bars around it.
-        Stack(Icon("skull", 150).At(Anchor.Center), GoldBalance(out txtCurrency, out btnPlusCoin).At(Anchor.TopRight))
-            .Height(150).Stretch(),
+        // The balance stays within the dialog, clear of the title whatever its length and of the head-up bars around it. The
+        // skull keeps to the room that the balance leaves, so that a long balance pushes it aside rather than run over it.
+        Row(0,
+            Stack(Icon("skull", 150).Named("Skull")).Height(150).Flex(),
+            GoldBalance(out txtCurrency, out btnPlusCoin).AlignSelf(Align.Start)
+        ).Height(150).Stretch(),
         Body("uitext_defeat_desc"),
         Summary(),
         btnResurrected = ReviveButton(Tag("uitext_common_free", Tone.Gold)),

@@ -40,7 +40,8 @@ public sealed partial class PopupPlaceUpgrade : PopupClick
         var isTemporary = !turretObject.Object.ActiveSelf || turretObject.IsTowerVirtual;
         btnUpgrade.SetActive(!isTemporary && !IsRandomMode);
         btnSell.SetActive(btnUpgrade.ActiveSelf);
-        if (IsRandomMode) RandomManager.cardSelectRx.OnChange(this, Close);
+        // By the card's number, not its kind: choosing a second card of the same kind has chosen another card.
+        if (IsRandomMode) RandomManager.indexCardSelect.OnChange(this, Close);
         Manager.abilitySelect.OnChange(this, Close);
         btnUpgrade.Clicked += PressUpgrade;
         btnSell.Clicked += PressSell;

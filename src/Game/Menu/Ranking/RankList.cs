@@ -19,6 +19,9 @@ public sealed class RankList<TRow> : View where TRow : RankRow, new()
         fill(rankInvidian, own);
     }
 
+    /// <summary>Hides the rows while a board loads. The line keeps what it said last, "Loading…" on a page never loaded.</summary>
+    public void ShowLoading() => Clear(showBoard: false);
+
     public void ShowStatus(string key)
     {
         Clear(showBoard: false);

@@ -12,13 +12,16 @@ public sealed class RankingPresenter : TabSelectPresenter
 
     public void SetData(LeaderboardType leaderboardType) => this.leaderboardType = leaderboardType;
 
-    /// <summary>A later load supersedes one that still waits for the server.</summary>
+    /// <summary>
+    /// A later load supersedes one that still waits for the server. A fetch that fails, or brings a page that cannot be read,
+    /// says so rather than leave the page loading for good.
+    /// </summary>
     public async Task LoadLeaderboard(LeaderboardType type)
     {
         var load = ++latestLoad;
         bool IsWanted() => IsAlive && load == latestLoad;
 
-        list.ShowStatus("uitext_leaderboard_loading");
+        list.ShowLoading();
         if (!ServerAPIController.instance.LoggedInRx.CurrentValue)
         {
             list.SetNotLogIn();

@@ -43,8 +43,8 @@ public sealed partial class FirebaseController : SingletonBehaviour<FirebaseCont
         }
     }
 
-    /// <summary>A random id that ties the events of one action together.</summary>
-    public string GenerateLogID(int size = LogIdLength) => Random.Shared.GetString(NUMERIC + LOWER_CHAR + UPPER_CHAR, size);
+    /// <summary>A random id that ties the events of one action together, unique to an install but repeated by a seeded run.</summary>
+    public string GenerateLogID(int size = LogIdLength) => Rng.Aside.GetString(NUMERIC + LOWER_CHAR + UPPER_CHAR, size);
 
     public string GetUID() => ServerAPIController.instance is { LoggedInRx.CurrentValue: true } server ? server.UID : "";
 

@@ -76,8 +76,25 @@ internal sealed class AccountShots : IShotList
         new("ranking-waves", game =>
         {
             PlayAsSeveral(game);
-            var panel = Theme.Panel(Theme.Stack(new RankingPresenter { leaderboardType = WaveBoard }).Size(680, 700)).At(Anchor.Center);
-            Scenes.Root.AddChild(new Canvas(CanvasLayer.Popups).With(Theme.Backdrop(), panel));
+            ShowWavePage(WaveBoard);
+        }),
+        // Taken before the page's first frame, while its board is still to be fetched.
+        new("ranking-waves-loading", game =>
+        {
+            game.LogIn();
+            ShowWavePage(WaveBoard);
+        }) { Settles = false },
+        new("ranking-waves-failed", game =>
+        {
+            game.LogIn();
+            foreach (var expected in new[] { "[server]", nameof(HttpPostException) }) game.AllowError(expected);
+            game.Platform.Server.Dispose();
+            ShowWavePage(WaveBoard);
+        }),
+        new("ranking-waves-empty", game =>
+        {
+            game.LogIn();
+            ShowWavePage(WaveBoard);
         }),
         new("services-server-reset", game =>
         {
@@ -117,6 +134,12 @@ internal sealed class AccountShots : IShotList
     {
         TermAndConditionManager.Instance.alwaysShowTerm = true;
         TermAndConditionManager.Instance.OpenTerm().Forget();
+    }
+
+    static void ShowWavePage(LeaderboardType board)
+    {
+        var panel = Theme.Panel(Theme.Stack(new RankingPresenter { leaderboardType = board }).Size(680, 700)).At(Anchor.Center);
+        Scenes.Root.AddChild(new Canvas(CanvasLayer.Popups).With(Theme.Backdrop(), panel));
     }
 
     static void PlayAsSeveral(Driver game)

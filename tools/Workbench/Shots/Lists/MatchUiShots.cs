@@ -63,6 +63,12 @@ internal sealed class MatchUiShots : IShotList
         In("defeat", game => game.DamageTownhall()),
         In("defeat-infinite", game => game.DamageTownhall(), Infinite),
         In("defeat-random", game => game.DamageTownhall(), Cards),
+        In("defeat-long-balance", game =>
+        {
+            CurrencyController.SetCurrencyGold(123_456_789_012);
+            game.DamageTownhall();
+        }),
+        In("belt-full", BeltFull, Cards),
         In("victory", game => Win<PopupVictory>(game, hpLeft: 7)) with { Start = AsNewcomer },
         In("victory-bonus", VictoryBonus) with { Start = AsNewcomer },
         In("victory-special", game => Win<PopupVictorySpecial>(game, hpLeft: 10), Special),
@@ -142,6 +148,17 @@ internal sealed class MatchUiShots : IShotList
         game.PlayCard(game.Hand[0], plot);
         game.Wait(1);
         return plot;
+    }
+
+    // The stall: a top-level gun stands, and upgrade cards that it cannot take fill the belt.
+    static void BeltFull(Driver game)
+    {
+        game.HoldWave();
+        game.AddTower(ObjectType.machine_gun_tower, Plot(game), level: 3);
+        var slots = MatchContext.General.random_mode_max_card_spawn_in_deck_list;
+        game.DealHand([.. Enumerable.Repeat(ObjectIndex.card_upgrade_turret, slots)]);
+        game.WaitUntil(() => game.TextOf("NextCard") == "0", seconds: 60);
+        game.Wait(1);
     }
 
     static void Fight(Driver game)

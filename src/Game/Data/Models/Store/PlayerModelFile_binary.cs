@@ -45,7 +45,7 @@ public sealed class PlayerModelFile_binary : IPlayerModelFile
     // A cut block is refused, since a shortened pad would turn the body into plausible nonsense.
     private static byte[] ReadBlock(BinaryReader file) => file.ReadBytes(file.ReadCount());
 
-    private static byte[] RandomPad() => StaticUtils.RandomAByteArray(Random.Shared.Next(MinPadLength, MaxPadLength + 1));
+    private static byte[] RandomPad() => StaticUtils.RandomAByteArray(Rng.Aside.Next(MinPadLength, MaxPadLength + 1));
 
     private static byte[] Mix(byte[] body, byte[] head, byte[] tail) =>
         StaticUtils.XorByteArray(StaticUtils.XorByteArray(body, head), tail);

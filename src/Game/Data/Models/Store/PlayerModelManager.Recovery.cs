@@ -9,10 +9,15 @@ public sealed partial class PlayerModelManager
     private void SetDamagedSavesAside()
     {
         var present = lModels.Where(model => StaticUtils.CheckFileExist(GetModelFilePath(model))).ToList();
+        // A folder where a save belongs holds no save, and would stop the fresh one from being written.
+        var folders = lModels.Where(model => StaticUtils.CheckFolderExist(GetModelFilePath(model))).ToList();
         var newestPresent = present.Count == 0 || Preferences.GetInt(ClearedKey) != 0 ? 0 : present.Max(OrderVersionOf);
-        List<BasePlayerModel> missing = [.. lModels.Except(present).Where(model => OrderVersionOf(model) <= newestPresent)];
+        List<BasePlayerModel> missing =
+            [.. lModels.Except(present).Except(folders).Where(model => OrderVersionOf(model) <= newestPresent)];
         var byReadability = present.Select(model => model.CreateBlank()).ToLookup(TryRead);
-        if (!byReadability[false].Any() && missing.Count == 0) return;
+        foreach (var model in folders) Log.Warning($"[save] {GetModelFilePath(model)} is a folder, not a save");
+        List<BasePlayerModel> damaged = [.. byReadability[false], .. folders];
+        if (damaged.Count == 0 && missing.Count == 0) return;
 
         // Signing in by itself would upload the defaults over a good cloud copy, where a manual sign-in restores that copy.
         // It is switched off first, in case this start is interrupted.
@@ -21,7 +26,7 @@ public sealed partial class PlayerModelManager
             settings.needToLogin = false;
             WriteModel(settings);
         }
-        foreach (var model in byReadability[false]) DamagedSaves.Add(MoveAside(GetModelFilePath(model)));
+        foreach (var model in damaged) DamagedSaves.Add(MoveAside(GetModelFilePath(model)));
         foreach (var model in missing)
         {
             var path = GetModelFilePath(model);
@@ -60,11 +65,5 @@ public sealed partial class PlayerModelManager
         }
     }
 
-    private static string MoveAside(string path)
-    {
-        var aside = $"{path}.damaged";
-        for (var n = 2; StaticUtils.CheckFileExist(aside); n++) aside = $"{path}.damaged{n}";
-        StaticUtils.RenameFile(path, Path.GetFileName(aside));
-        return StaticUtils.GetAbsolutePath(aside);
-    }
+    private static string MoveAside(string path) => DurableFile.SetAside(StaticUtils.GetAbsolutePath(path));
 }
