@@ -23,7 +23,7 @@ internal sealed class JsonFile<T>(string path) where T : class, new()
         }
         catch (JsonException damaged)
         {
-            var aside = DamagedFile.SetAside(path);
+            var aside = DurableFile.SetAside(path);
             Log.Warning($"[local services] {path} is damaged ({damaged.Message}); it was moved to {aside}");
             return null;
         }

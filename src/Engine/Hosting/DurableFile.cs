@@ -59,15 +59,18 @@ public static partial class DurableFile
     /// <summary>
     /// Moves what stands at the path and cannot be read, a damaged file or a folder, out of the way, to the first free name
     /// ending in ".damaged" or ".damaged" and a number, so that a fresh file can take its place and the old one is kept for the
-    /// player. Gives the new path.
+    /// player. The files that belong to it (its name and one of the suffixes, such as a database's journal) go with it under
+    /// the same new name. Gives the new path.
     /// </summary>
     /// <exception cref="IOException">Also <see cref="UnauthorizedAccessException"/>; nothing has moved then.</exception>
-    public static string SetAside(string path)
+    public static string SetAside(string path, params string[] companions)
     {
         var aside = $"{path}.damaged";
-        for (var n = 2; Path.Exists(aside); n++) aside = $"{path}.damaged{n}";
+        for (var n = 2; Path.Exists(aside) || companions.Any(part => Path.Exists(aside + part)); n++) aside = $"{path}.damaged{n}";
         if (Directory.Exists(path)) Directory.Move(path, aside);
-        else File.Move(path, aside);
+        // A database may be gone while its journal is left.
+        else if (File.Exists(path) || companions.Length == 0) File.Move(path, aside);
+        foreach (var part in companions.Where(part => File.Exists(path + part))) File.Move(path + part, aside + part);
         return aside;
     }
 

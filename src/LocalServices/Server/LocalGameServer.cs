@@ -131,7 +131,7 @@ public sealed class LocalGameServer : IGameServer, IDisposable
     // The saves on this device are the player's own and stay; only what the server held is lost.
     private void StartAfresh(SqliteException damage)
     {
-        var aside = DamagedFile.SetAside(databasePath, Database.SideFiles);
+        var aside = DurableFile.SetAside(databasePath, Database.SideFiles);
         File.Delete(Database.MadeMarker(databasePath));
         var kept = File.Exists(aside) ? $"it was moved to {aside}" : "nothing of it was left";
         Log.Warning($"[local server] {databasePath} is damaged ({damage.Message}); {kept}, and the server starts afresh");
