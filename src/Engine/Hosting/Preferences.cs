@@ -52,27 +52,33 @@ public static class Preferences
     }
 
     // Moved out of the way, so that it is warned of once and the next write makes a sound file; it is kept for the player.
-    static void SetAside(JsonException damage)
+    static void SetAside(string damage)
     {
         try
         {
-            Log.Warning($"{FilePath} is damaged and was set aside as {DurableFile.SetAside(FilePath)}: {damage.Message}");
+            Log.Warning($"{FilePath} is damaged and was set aside as {DurableFile.SetAside(FilePath)}: {damage}");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"{FilePath} is damaged and is ignored: {damage.Message}; it cannot be set aside: {error.Message}");
+            Log.Warning($"{FilePath} is damaged and is ignored: {damage}; it cannot be set aside: {error.Message}");
         }
     }
 
     static Dictionary<string, string> Read()
     {
+        if (Directory.Exists(FilePath))
+        {
+            // No write could take its place.
+            SetAside("it is a folder");
+            return [];
+        }
         try
         {
             return File.Exists(FilePath) ? JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(FilePath)) ?? [] : [];
         }
         catch (JsonException damage)
         {
-            SetAside(damage);
+            SetAside(damage.Message);
             return [];
         }
     }

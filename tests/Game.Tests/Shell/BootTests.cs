@@ -91,8 +91,10 @@ public sealed class BootTests
         Assert.True(File.Exists(currency));
     }
 
-    [Fact]
-    public void A_damaged_preferences_file_is_set_aside_and_warned_of_once()
+    [Theory]
+    [InlineData("file")]
+    [InlineData("folder")]
+    public void A_damaged_preferences_file_is_set_aside_and_warned_of_once(string damage)
     {
         using var game = Driver.Start();
         var preferences = Path.Combine(game.DataFolder, "preferences.json");
@@ -100,14 +102,18 @@ public sealed class BootTests
 
         game.Restart(whileClosed: () =>
         {
-            File.WriteAllText(preferences, "{\"saves_cleared\": ");
+            File.Delete(preferences);
+            if (damage == "folder") Directory.CreateDirectory(Path.Combine(preferences, "stray"));
+            else File.WriteAllText(preferences, "{\"saves_cleared\": ");
             logged = game.Logged.Count;
         });
         game.Restart();
 
         var warnings = game.Logged.Skip(logged).Where(entry => entry.Message.Contains("preferences.json")).ToList();
         Assert.Equal(LogLevel.Warning, Assert.Single(warnings).Level);
-        Assert.Equal("{\"saves_cleared\": ", File.ReadAllText($"{preferences}.damaged"));
+        if (damage == "folder") Assert.True(Directory.Exists(Path.Combine($"{preferences}.damaged", "stray")));
+        else Assert.Equal("{\"saves_cleared\": ", File.ReadAllText($"{preferences}.damaged"));
+        Assert.True(File.Exists(preferences), "the next write makes a sound file in its place");
     }
 
     [Fact]
