@@ -120,7 +120,8 @@ public class BuildTests
     [Theory]
     [InlineData("GameConfig/StageConfig.csv")]
     [InlineData("GameConfig/tilemap_layout.txt")]
-    public void A_folder_where_a_table_or_layout_should_be_fails_the_build_like_any_other_slip(string name) =>
+    [InlineData("text/French.txt")]
+    public void A_folder_where_a_table_a_layout_or_a_text_should_be_fails_the_build_like_any_other_slip(string name) =>
         FailsOnce(name, path =>
         {
             File.Delete(path);
