@@ -88,7 +88,7 @@ public sealed class ThemeScene(JToken settings, IEnumerable<SpriteSource> sprite
 
         void Put(JToken? name, int x, int y, int degrees = 0, bool mirrored = false)
         {
-            var sprite = Find($"tile/{theme}/{name}");
+            var sprite = Find(TileArt.Picture(Enum.Parse<MapTileTheme>(theme), $"{name}"));
             var centre = new Vector2(x, y) + sprite.Size / (2 * UnitsPerCell);
             Stamp(canvas, sprite, centre, degrees, mirrored);
         }
