@@ -4,7 +4,9 @@ using SkiaSharp;
 namespace Townwatch.ContentBuilder;
 
 /// <summary>A hand-laid map that holds every tile of a theme, for judging how they join and look together.</summary>
-public sealed class ThemeScene(JToken settings, IEnumerable<SpriteSource> sprites, Rasterizer rasterizer)
+/// <param name="towers">The towers of the objects table, each shown among the tiles.</param>
+public sealed class ThemeScene(
+    JToken settings, IEnumerable<SpriteSource> sprites, Rasterizer rasterizer, IReadOnlyList<ObjectIndex> towers)
 {
     const int Cell = 128, UnitsPerCell = 96, TowerRow = 3, SecondDecorationRow = 10;
 
@@ -97,8 +99,8 @@ public sealed class ThemeScene(JToken settings, IEnumerable<SpriteSource> sprite
     /// <summary>Every tower on the ground and every enemy on the road, since the tiles must let them stand out.</summary>
     void PutUnits(SKCanvas canvas)
     {
-        foreach (var (index, tower) in ObjectIndexExtension.GetAllTurret().Index())
-            Stamp(canvas, Find($"ui-sprite/tower-avatar/{tower}"), new Vector2(index + 0.5f, TowerRow + 0.5f));
+        foreach (var (index, tower) in towers.Index())
+            Stamp(canvas, Find(UnitArt.Avatar(tower)), new Vector2(index + 0.5f, TowerRow + 0.5f));
 
         var bodies = byName.Keys.Where(name => name.StartsWith("unit/enemy/", StringComparison.Ordinal)
             && name.EndsWith("-body", StringComparison.Ordinal));
