@@ -25,10 +25,14 @@ public class BuildTests
     [InlineData("audio/effects/a.sound", "sine level=0", 1, "silent")]
     [InlineData("audio/music/a.score", "track t beep\nsection s\nt C4 D4 E4 F4 G4\nplay s", 3, "5 steps")]
     [InlineData("audio/music/a.score", "track t beep\nsection s\nt C4\nt 5\nplay s", 4, "not a note")]
+    [InlineData("settings/MapTiles.json", "{ 'themes': { 'forest': { 'obstacles': [\n{ 'code': 401, 'sprite': 'oak' },\n"
+        + "{ 'code': 402, 'sprite': 'pine-tree' } ] } } }", 3, "forest obstacle 402 has no picture 'tile/forest/pine-tree'")]
+    [InlineData("settings/MapTiles.json", "{ 'themes': { 'forest': { 'bigObstacles': [\n{ 'code': 500, 'size': 2, 'sprite': 'oak' } ] } } }",
+        2, "'tile/forest/oak-0', 'tile/forest/oak-1', 'tile/forest/oak-2', 'tile/forest/oak-3', which a map with this code")]
     public void A_bad_source_fails_with_its_file_and_line(string path, string text, int line, string mention)
     {
-        using var content = new Scratch(
-            ("text/English.txt", "hello = Hello"), ("audio/instruments/beep.sound", "sine"), (path, text));
+        using var content = new Scratch(("text/English.txt", "hello = Hello"), ("audio/instruments/beep.sound", "sine"),
+            ("art/tile/forest/oak.svg", $"{Box}</svg>"), (path, text));
 
         var causes = Assert.Throws<AggregateException>(content.Build).Flatten().InnerExceptions;
 
@@ -120,7 +124,8 @@ public class BuildTests
     [Theory]
     [InlineData("GameConfig/StageConfig.csv")]
     [InlineData("GameConfig/tilemap_layout.txt")]
-    public void A_folder_where_a_table_or_layout_should_be_fails_the_build_like_any_other_slip(string name) =>
+    [InlineData("text/French.txt")]
+    public void A_folder_where_a_table_a_layout_or_a_text_should_be_fails_the_build_like_any_other_slip(string name) =>
         FailsOnce(name, path =>
         {
             File.Delete(path);
@@ -147,20 +152,26 @@ public class BuildTests
         Assert.Equal(shipped, Shipped(content));
     }
 
-    [Fact]
-    public void An_object_whose_picture_the_art_lacks_fails_the_build_at_its_row()
+    [Theory]
+    [InlineData("unit/enemy/jeep-move-0", "ObjectsConfig.csv", "jeep,", 1, "jeep (enemy_vehicle) has no picture 'unit/enemy/jeep-move-0'")]
+    // The placed abilities' nodes of the upgrade tree show pictures of their own in place of the stat's.
+    [InlineData("ui-sprite/tower-stat/mine", "ObjectsUpgradeConfig.csv", "mine,", 3,
+        "the upgrade tree of mine has no picture 'ui-sprite/tower-stat/mine'")]
+    [InlineData("ui-sprite/tower-stat/time_1", "ObjectsUpgradeConfig.csv", "teleport,", 3,
+        "the upgrade tree of teleport has no picture 'ui-sprite/tower-stat/time_1'")]
+    public void A_row_whose_picture_the_art_lacks_fails_the_build_at_its_row_and_column(
+        string sprite, string table, string row, int column, string mention)
     {
         var tables = Path.Combine(StaticUtils.GetProjectPath(), "content", ConfigPaths.Folder);
-        var sprites = ArtLibrary.Load(Path.Combine(StaticUtils.GetProjectPath(), "content", "art"))
-            .SelectMany(sprite => sprite.SliceNames.Prepend(sprite.Name)).ToHashSet();
+        var sprites = ArtLibrary.AddressesOrNone(Path.Combine(StaticUtils.GetProjectPath(), "content", "art"))!;
         Assert.Empty(new ConfigCheck(tables, null) { Sprites = sprites }.Run());
-        sprites.Remove("unit/enemy/jeep-move-0");
+        sprites.Remove(sprite);
 
         var error = Assert.Single(new ConfigCheck(tables, null) { Sprites = sprites }.Run());
 
-        var row = File.ReadLines(Path.Combine(tables, "ObjectsConfig.csv")).ToList().FindIndex(line => line.StartsWith("jeep,")) + 1;
-        Assert.Equal((Path.Combine(tables, "ObjectsConfig.csv"), row), (error.Where.File, error.Where.Line));
-        Assert.Contains("jeep (enemy_vehicle) has no picture 'unit/enemy/jeep-move-0'", error.Message);
+        var line = File.ReadLines(Path.Combine(tables, table)).ToList().FindIndex(text => text.StartsWith(row)) + 1;
+        Assert.Equal((Path.Combine(tables, table), line, column), (error.Where.File, error.Where.Line, error.Where.Column));
+        Assert.Contains(mention, error.Message);
     }
 
     [Fact]
@@ -282,9 +293,10 @@ public class BuildTests
         File.WriteAllText(foreign, "");
         Assert.Empty(content.Build());
 
-        // The tables are checked against the sprites that the art makes, so an edit of the art checks them again.
+        // The tables and the themes' settings are checked against the sprites that the art makes, so an edit of the art
+        // checks them again.
         content.Write("art/_defs.svg", Defs("#00f"));
-        Assert.Equal(["art", "GameConfig"], content.Build());
+        Assert.Equal(["art", "settings", "GameConfig"], content.Build());
         Assert.Equal("0000FFFF", ArtTests.Texel(Assets.Sprite("a"), 8, 8));
 
         File.Delete(Assets.FilePath(Assets.Sprite("a").Texture.Name));

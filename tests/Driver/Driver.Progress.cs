@@ -20,10 +20,10 @@ partial class Driver
         ReenterLobby();
     }
 
-    /// <summary>Unlocks all fifteen towers, which opens the infinite mode.</summary>
+    /// <summary>Unlocks every tower of the objects table, which opens the infinite mode.</summary>
     public void GiveAllTowers()
     {
-        foreach (var tower in ObjectIndexExtension.GetAllTurret()) TowerController.UnlockTower(tower, true);
+        foreach (var tower in ConfigManager.instance.GetConfig<ObjectsConfig>().GetAllTower()) TowerController.UnlockTower(tower, true);
         PlayerModelManager.instance.GetPlayerModel<TowerModel>().Save();
     }
 }

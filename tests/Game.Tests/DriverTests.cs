@@ -40,6 +40,20 @@ public sealed class DriverTests
     }
 
     [Fact]
+    public void Giving_every_tower_gives_those_that_the_objects_table_holds()
+    {
+        using var game = Driver.Start();
+        // One level fewer stands for one more: the shots and the monkey that give every tower walk the table's rows.
+        var objects = ConfigManager.instance.GetConfig<ObjectsConfig>();
+        objects.listConfigItems.RemoveAll(row => row.index == ObjectIndex.radar_03);
+
+        game.GiveAllTowers();
+
+        Assert.All(objects.GetAllTower(), tower => Assert.True(TowerController.IsUnlockTower(tower), $"{tower}"));
+        Assert.False(TowerController.IsUnlockTower(ObjectIndex.radar_03));
+    }
+
+    [Fact]
     public void A_grey_control_is_clicked_only_when_the_story_means_to_try_it()
     {
         using var game = Driver.Bare();

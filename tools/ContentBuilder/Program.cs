@@ -71,7 +71,11 @@ static class Program
         return WithAction(command, (line, folders) =>
         {
             var settings = JsonSource.Load(Path.Combine(folders.SourceOf("settings"), "MapTiles.json"));
-            var scene = new ThemeScene(settings, ArtLibrary.Load(folders.SourceOf("art")), new Rasterizer(folders.Cache));
+            var tables = new ConfigReadWriteManager();
+            var objects = tables.GetConfig<ObjectsConfig>();
+            tables.ReadConfig_editor(objects, folders.SourceOf(ConfigPaths.Folder));
+            var art = ArtLibrary.Load(folders.SourceOf("art"));
+            var scene = new ThemeScene(settings, art, new Rasterizer(folders.Cache), objects.GetAllTower());
             Parallel.ForEach(scene.Themes, theme =>
                 Files.WriteWhole(Path.Combine(line.GetRequiredValue(folder), $"{theme}.png"), scene.Draw(theme)));
         });

@@ -37,12 +37,15 @@ public class ContentCatalogTests
     static IEnumerable<string> Towers()
     {
         foreach (var kind in Enum.GetValues<ObjectType>().Where(kind => kind.IsTower()))
-            yield return $"ui-sprite/tower-class-icon/{kind}";
+            yield return UnitArt.ClassIcon(kind);
         foreach (var stat in Enum.GetValues<UpgradeType>().Where(stat => stat > UpgradeType.none))
-            yield return $"ui-sprite/tower-stat/{stat}";
+            yield return UnitArt.Stat(stat);
         // The upgrade tree's icons for the nodes of the placed abilities.
-        yield return "ui-sprite/tower-avatar/time_1";
-        yield return "ui-sprite/tower-stat/mine";
+        foreach (var kind in Enum.GetValues<UpgradeType>().Where(stat => stat >= UpgradeType.none))
+        {
+            yield return UnitArt.UpgradeIcon(ObjectIndex.teleport, kind);
+            yield return UnitArt.UpgradeIcon(ObjectIndex.mine, kind);
+        }
     }
 
     static IEnumerable<string> Enemies()

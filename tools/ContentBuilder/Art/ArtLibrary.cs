@@ -34,6 +34,24 @@ public static class ArtLibrary
             ?? (folders[path] = new ArtFolder(path, FolderAt(Path.GetDirectoryName(path)!)));
     }
 
+    /// <summary>
+    /// The addresses of all sprites and their cells, or none to leave what names them unchecked: faults of the art are the
+    /// art step's to report.
+    /// </summary>
+    public static HashSet<string>? AddressesOrNone(string artFolder)
+    {
+        if (!Directory.Exists(artFolder))
+            return null;
+        try
+        {
+            return [.. Load(artFolder).SelectMany(sprite => sprite.SliceNames.Prepend(sprite.Name))];
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
+
     static IEnumerable<SpriteSource> Read(SvgFile file, string ownAddress, ArtFolder folder)
     {
         var isSheet = file.Root.Attribute("data-sheet")?.Value == "true";

@@ -33,28 +33,16 @@ public sealed class ConfigStep() : BuildStep("GameConfig")
         }
     }
 
-    /// <summary>The addresses of all sprites, or none to leave them unchecked. Faults of the art are the art step's to report.</summary>
-    static HashSet<string>? Sprites(string folder)
-    {
-        if (!Directory.Exists(folder))
-            return null;
-        try
-        {
-            return [.. ArtLibrary.Load(folder).SelectMany(sprite => sprite.SliceNames.Prepend(sprite.Name))];
-        }
-        catch (ContentException)
-        {
-            return null;
-        }
-    }
-
     public override void Build(string sources, Shipment shipment, BuildCache cache)
     {
         if (!Directory.Exists(sources))
             return;
 
         var root = Path.GetDirectoryName(sources)!;
-        var check = new ConfigCheck(sources, TextKeys(Path.Combine(root, TextFolder))) { Sprites = Sprites(Path.Combine(root, ArtFolder)) };
+        var check = new ConfigCheck(sources, TextKeys(Path.Combine(root, TextFolder)))
+        {
+            Sprites = ArtLibrary.AddressesOrNone(Path.Combine(root, ArtFolder)),
+        };
         if (check.Run() is { Count: > 0 } faults)
             throw new AggregateException(faults);
 

@@ -4,7 +4,9 @@ using SkiaSharp;
 namespace Townwatch.ContentBuilder;
 
 /// <summary>A hand-laid map that holds every tile of a theme, for judging how they join and look together.</summary>
-public sealed class ThemeScene(JToken settings, IEnumerable<SpriteSource> sprites, Rasterizer rasterizer)
+/// <param name="towers">The towers of the objects table, each shown among the tiles.</param>
+public sealed class ThemeScene(
+    JToken settings, IEnumerable<SpriteSource> sprites, Rasterizer rasterizer, IReadOnlyList<ObjectIndex> towers)
 {
     const int Cell = 128, UnitsPerCell = 96, TowerRow = 3, SecondDecorationRow = 10;
 
@@ -88,7 +90,7 @@ public sealed class ThemeScene(JToken settings, IEnumerable<SpriteSource> sprite
 
         void Put(JToken? name, int x, int y, int degrees = 0, bool mirrored = false)
         {
-            var sprite = Find($"tile/{theme}/{name}");
+            var sprite = Find(TileArt.Picture(Enum.Parse<MapTileTheme>(theme), $"{name}"));
             var centre = new Vector2(x, y) + sprite.Size / (2 * UnitsPerCell);
             Stamp(canvas, sprite, centre, degrees, mirrored);
         }
@@ -97,8 +99,8 @@ public sealed class ThemeScene(JToken settings, IEnumerable<SpriteSource> sprite
     /// <summary>Every tower on the ground and every enemy on the road, since the tiles must let them stand out.</summary>
     void PutUnits(SKCanvas canvas)
     {
-        foreach (var (index, tower) in ObjectIndexExtension.GetAllTurret().Index())
-            Stamp(canvas, Find($"ui-sprite/tower-avatar/{tower}"), new Vector2(index + 0.5f, TowerRow + 0.5f));
+        foreach (var (index, tower) in towers.Index())
+            Stamp(canvas, Find(UnitArt.Avatar(tower)), new Vector2(index + 0.5f, TowerRow + 0.5f));
 
         var bodies = byName.Keys.Where(name => name.StartsWith("unit/enemy/", StringComparison.Ordinal)
             && name.EndsWith("-body", StringComparison.Ordinal));

@@ -12,6 +12,9 @@ public sealed class TextStep() : BuildStep("text")
 
     public override void Build(string sources, Shipment shipment, BuildCache cache)
     {
+        // A folder named like a language's file is no file to the search below, and would drop that language without a word.
+        if (Directory.Exists(sources) && Directory.EnumerateDirectories(sources, "*.txt", SearchOption.AllDirectories).FirstOrDefault() is { } folder)
+            throw new SourceLine(folder).Error(ConfigPaths.FolderInPlaceOfFile(folder));
         var files = Files.Under(sources, "*.txt").ToDictionary(file => Path.GetFileNameWithoutExtension(file));
         var languages = files.ToDictionary(file => file.Key, file => TextSource.Read(file.Value));
         if (languages.Count == 0)

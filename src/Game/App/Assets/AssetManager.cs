@@ -57,7 +57,9 @@ public sealed class AssetManager : SingletonBehaviour<AssetManager>
 
     public AssetHandle<Sprite> LoadIconTurret(ObjectIndex objectIndex) => Load(UnitArt.Avatar(objectIndex));
 
-    public AssetHandle<Sprite> LoadIconStat(UpgradeType upgradeType) => LoadSprite("ui-sprite/tower-stat", $"{upgradeType}");
+    public AssetHandle<Sprite> LoadIconStat(UpgradeType upgradeType) => Load(UnitArt.Stat(upgradeType));
+
+    public AssetHandle<Sprite> LoadUpgradeIcon(ObjectIndex index, UpgradeType kind) => Load(UnitArt.UpgradeIcon(index, kind));
 
     public AssetHandle<Sprite> LoadIconColorFul(string resource) => LoadSprite("ui-sprite/icon-colorful", resource);
 

@@ -12,13 +12,19 @@ public static class RowArt
     {
         var faults = new List<TableFault>();
         void Rows<TTable, TRow>(string column, Func<TRow, IEnumerable<string>> addresses, Func<TRow, string> name)
+            where TTable : BaseConfig<TRow> where TRow : BaseConfigItem, new() =>
+            Cells<TTable, TRow>(row => addresses(row).Select(address => (column, address)), name);
+
+        // A row whose pictures are named in several columns is shown at the first that names a missing one.
+        void Cells<TTable, TRow>(Func<TRow, IEnumerable<(string Column, string Address)>> addresses, Func<TRow, string> name)
             where TTable : BaseConfig<TRow> where TRow : BaseConfigItem, new()
         {
             foreach (var (item, row) in tables.GetConfig<TTable>().listConfigItems.Index())
             {
-                if (addresses(row).Distinct().Where(address => !exists(address)).ToList() is not { Count: > 0 } missing) continue;
-                var named = string.Join(", ", missing.Select(address => $"'{address}'"));
-                faults.Add(new(typeof(TTable), item, column,
+                if (addresses(row).DistinctBy(cell => cell.Address).Where(cell => !exists(cell.Address)).ToList() is not { Count: > 0 } missing)
+                    continue;
+                var named = string.Join(", ", missing.Select(cell => $"'{cell.Address}'"));
+                faults.Add(new(typeof(TTable), item, missing[0].Column,
                     $"{name(row)} has no picture {named}, which the game would fail on where it shows this row: draw "
                     + $"{(missing.Count > 1 ? "them" : "it")} in the art, or name a picture that is there"));
             }
@@ -38,6 +44,10 @@ public static class RowArt
         Rows<MissionRandomModeConfig, MissionRandomModeConfigItem>("free_reward_item",
             row => new[] { row.free_reward_item, row.paid_reward_item }.Where(item => item is not ("" or "none")).Select(ItemArt.ItemIcon),
             row => $"the mission {row.index}");
+        // The upgrade tree shows a node for each stat of an object's first level.
+        Cells<ObjectsUpgradeConfig, ObjectsUpgradeConfigItem>(row => row.objectUpgradeTypes.Where(level => level.lv == 0).SelectMany(level => level.cost_upgrades
+            .Select((stat, slot) => ($"type_{slot + 1}", stat.type)).Where(stat => stat.type != UpgradeType.none)
+            .Select(stat => (stat.Item1, UnitArt.UpgradeIcon(row.index, stat.type)))), row => $"the upgrade tree of {row.index}");
         return faults;
     }
 }

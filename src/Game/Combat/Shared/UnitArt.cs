@@ -12,6 +12,8 @@ public static class UnitArt
     /// <summary>A starred vehicle's armour, for one star to this many.</summary>
     public const int ArmouredStars = 3;
 
+    const string AvatarFolder = "ui-sprite/tower-avatar", StatFolder = "ui-sprite/tower-stat";
+
     /// <summary>A part of a tower level: "base", "body", "head", or a gun's "barrel" and the outlines.</summary>
     public static string Tower(ObjectIndex level, string part) => $"unit/tower/{level}-{part}";
 
@@ -19,7 +21,22 @@ public static class UnitArt
     public static string ClassIcon(ObjectType kind) => $"ui-sprite/tower-class-icon/{kind}";
 
     /// <summary>A tower level's picture in the menus and on cards.</summary>
-    public static string Avatar(ObjectIndex level) => $"ui-sprite/tower-avatar/{level}";
+    public static string Avatar(ObjectIndex level) => $"{AvatarFolder}/{level}";
+
+    /// <summary>A stat's icon, on its nodes of the upgrade tree and on the card that raises it.</summary>
+    public static string Stat(UpgradeType stat) => $"{StatFolder}/{stat}";
+
+    /// <summary>
+    /// A node's icon in the upgrade tree: a tower's picture for buying it (the kind none), the stat's for an upgrade; the
+    /// placed abilities show their own in place of some.
+    /// </summary>
+    public static string UpgradeIcon(ObjectIndex index, UpgradeType kind) => (index, kind) switch
+    {
+        (ObjectIndex.teleport, _) => $"{(kind == UpgradeType.none ? AvatarFolder : StatFolder)}/time_1",
+        (ObjectIndex.mine, UpgradeType.damage) => $"{StatFolder}/mine",
+        (_, UpgradeType.none) => Avatar(index),
+        _ => Stat(kind),
+    };
 
     /// <summary>A part of an enemy: "body", "corpse", or "move" followed by a frame.</summary>
     public static string Enemy(ObjectIndex kind, string part) => $"unit/enemy/{kind}-{part}";

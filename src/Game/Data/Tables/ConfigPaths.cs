@@ -16,9 +16,13 @@ public static class ConfigPaths
     {
         // Opening a folder as a file fails as a denied access, which would send its author looking at permissions.
         if (Directory.Exists(path))
-            throw new ConfigSourceException(1, 0, $"this is a folder, but {Path.GetFileName(path)} should be a file of text: put the file in its place");
+            throw new ConfigSourceException(1, 0, FolderInPlaceOfFile(path));
         StaticUtils.ReadTextFile(path, (StreamReader reader) => read(reader), isAbsolutePath: true);
     });
+
+    /// <summary>What to say of a folder that stands where a source file should be.</summary>
+    public static string FolderInPlaceOfFile(string path) =>
+        $"this is a folder, but {Path.GetFileName(path)} should be a file of text: put the file in its place";
 
     /// <summary>Reads the text of a file shipped as it is, and adds the file's path to any fault found in it.</summary>
     internal static void ReadShipped(string path, string text, Action<TextReader> read) =>

@@ -24,7 +24,7 @@ public static class MapTileAssets
                 {
                     Assets.Register(
                         $"tile/main-base/{theme}/{name}-{idx}.asset",
-                        () => new Tile(Picture(theme, $"{settings.Value.overlays[name]}-{idx - 1}")));
+                        () => new Tile(Assets.Sprite(TileArt.Slice(theme, settings.Value.overlays[name], idx - 1))));
                 }
             }
         }
@@ -34,7 +34,8 @@ public static class MapTileAssets
     {
         var (shared, own) = (settings.sprites, settings.themes[theme]);
         Sprite One(string name) => Picture(theme, name);
-        List<Sprite> Sliced(string name, int side) => [.. Enumerable.Range(0, side * side).Select(slice => One($"{name}-{slice}"))];
+        List<Sprite> Sliced(string name, int side) =>
+            [.. Enumerable.Range(0, side * side).Select(slice => Assets.Sprite(TileArt.Slice(theme, name, slice)))];
 
         return new MapTile
         {
@@ -100,7 +101,7 @@ public static class MapTileAssets
         };
     }
 
-    static Sprite Picture(MapTileTheme theme, string name) => Assets.Sprite($"tile/{theme}/{name}");
+    static Sprite Picture(MapTileTheme theme, string name) => Assets.Sprite(TileArt.Picture(theme, name));
 
     sealed record Settings(
         SharedSprites sprites,

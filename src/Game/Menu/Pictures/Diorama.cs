@@ -9,12 +9,12 @@ public sealed class Diorama : Element
     const float Cell = Sprite.PixelsPerUnit;
     const float Rim = 5;
 
-    readonly string theme;
+    readonly MapTileTheme theme;
     readonly Element field = new Element().Fill(Rim).Clipped();
 
     public Diorama(int columns, int rows, MapTileTheme theme = MapTileTheme.forest)
     {
-        this.theme = $"tile/{theme}";
+        this.theme = theme;
         this.Size(columns * Cell + 2 * Rim, rows * Cell + 2 * Rim).With(Shape("rounded", Palette.Ink).Fill(-2), field);
         for (var y = 0; y < rows; y++)
         {
@@ -43,7 +43,7 @@ public sealed class Diorama : Element
                 (-1, 1) => ("turn", 270),
                 _ => ("straight", before.Y == after.Y ? 90 : 0),
             };
-            Put($"{theme}/road-{piece}", cell.X, cell.Y, angle: angle);
+            Put(TileArt.Picture(theme, $"road-{piece}"), cell.X, cell.Y, angle: angle);
         }
         return this;
     }
@@ -51,7 +51,7 @@ public sealed class Diorama : Element
     /// <summary>A picture of the theme, on each of some cells.</summary>
     public Diorama Scenery(string name, params ReadOnlySpan<(float X, float Y)> places)
     {
-        foreach (var (x, y) in places) Put($"{theme}/{name}", x, y);
+        foreach (var (x, y) in places) Put(TileArt.Picture(theme, name), x, y);
         return this;
     }
 

@@ -36,7 +36,7 @@ public sealed class GameTip11Presenter : GameTipPresenter
 
     Element Node(ObjectIndex tower, UpgradeType stat)
     {
-        var node = Column(2, Icon($"ui-sprite/tower-stat/{stat}.png"), Price(size: 28).Bind(out Label cost)).Skin(Tone.Neutral)
+        var node = Column(2, Icon($"{UnitArt.Stat(stat)}.png"), Price(size: 28).Bind(out Label cost)).Skin(Tone.Neutral)
             .Size(160, 134);
         costs.Add((tower, stat, cost));
         return (tower, stat) == (Cannons[^1], Stats[^1]) ? node.With(Selection()) : node;

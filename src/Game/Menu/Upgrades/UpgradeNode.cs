@@ -37,11 +37,5 @@ public sealed record UpgradeNode(ObjectsConfigItem Row, UpgradeType Kind)
 
     int Slot => UpgradeController.GetIndexUpgradeToCondition(Index, Kind);
 
-    public AssetHandle<Sprite> LoadIcon() =>
-        AssetManager.instance.LoadSprite(IsUnlock ? "ui-sprite/tower-avatar" : "ui-sprite/tower-stat", (Index, Kind) switch
-        {
-            (ObjectIndex.teleport, _) => "time_1",
-            (ObjectIndex.mine, UpgradeType.damage) => "mine",
-            _ => IsUnlock ? $"{Index}" : $"{Kind}",
-        });
+    public AssetHandle<Sprite> LoadIcon() => AssetManager.instance.LoadUpgradeIcon(Index, Kind);
 }

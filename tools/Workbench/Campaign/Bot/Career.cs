@@ -78,7 +78,7 @@ internal sealed class Career(Driver game, Player player, Action<Outcome> report)
         var stars = hp > 0 && match is GamePlayStageManager won ? won.GetStarAchieved() : 0;
         ReturnToLobby();
 
-        var owned = ObjectIndexExtension.GetAllTurret().Count(TowerController.IsUnlockTower);
+        var owned = Tables.Get<ObjectsConfig>().GetAllTower().Count(TowerController.IsUnlockTower);
         var outcome = new Outcome(
             mode, stage, isReplay, stars, hp, leaks, wave, defender.Minutes, game.MetaGold - purse, owned, defender.Spent);
         report(outcome);

@@ -16,7 +16,7 @@ internal sealed partial class Defender(Driver game, Player player)
     readonly GamePlayManager match = game.Match;
     readonly MapData map = MapController.instance.mapData;
     readonly Roads roads = new();
-    readonly Dictionary<ObjectIndex, TowerStats> stats = ObjectIndexExtension.GetAllTurret()
+    readonly Dictionary<ObjectIndex, TowerStats> stats = Tables.Get<ObjectsConfig>().GetAllTower()
         .ToDictionary(index => index, index => new TowerStats(Tables.Row(index)));
 
     readonly Element pause = game.Find("Pause");

@@ -49,7 +49,7 @@ internal sealed class CombatShots : IShotList
         game.HoldWave();
 
         var objects = ConfigManager.instance.GetConfig<ObjectsConfig>();
-        foreach (var (i, tower) in ObjectIndexExtension.GetAllTurret().Index())
+        foreach (var (i, tower) in objects.GetAllTower().Index())
             game.AddTower(objects.GetObj(tower)!.type, (8 + i / 3 * 2 - i % 2, i % 3 == 0 ? 2 : 3 + i % 3), tower.GetLevelTower());
 
         foreach (var stars in (int[])[0, 1, 3])
@@ -89,7 +89,7 @@ internal sealed class CombatShots : IShotList
     {
         while (game.Match.GetWaveCurrent() < 7) game.ClearWave();
         var objects = ConfigManager.instance.GetConfig<ObjectsConfig>();
-        var towers = ObjectIndexExtension.GetAllTurret().Where(tower => tower.GetLevelTower() > 1);
+        var towers = objects.GetAllTower().Where(tower => tower.GetLevelTower() > 1);
         var cells = game.GoodCells().Where(cell => cell.Y > 2 && (cell.X + cell.Y) % 2 == 0);
         foreach (var (tower, cell) in towers.Zip(cells))
             game.AddTower(objects.GetObj(tower)!.type, (cell.X, cell.Y), tower.GetLevelTower());

@@ -21,7 +21,7 @@ internal sealed class MetaShots : IShotList
         }),
         Meta("upgrade-finished", game =>
         {
-            foreach (var tower in ObjectIndexExtension.GetAllTurret())
+            foreach (var tower in ConfigManager.instance.GetConfig<ObjectsConfig>().GetAllTower())
             {
                 TowerController.UnlockTower(tower, true);
                 foreach (var kind in UpgradeController.GetUpgradeKinds(tower)) TowerController.SetTower(tower, kind, 5);

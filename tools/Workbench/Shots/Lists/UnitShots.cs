@@ -36,13 +36,15 @@ internal sealed class UnitShots : IShotList
     static void ArrangeSlowed(Driver game)
     {
         game.HoldWave();
+        // The kinds of the objects table, so that a new row is shot with the others.
+        var enemies = ConfigManager.instance.GetConfig<ObjectsConfig>().GetAllEnemy();
         foreach (var (row, stars, slowed) in new[] { (Road, 0, false), (Road - 1, 0, true), (Road - 2, 2, true) })
         {
-            for (var enemy = ObjectIndex.soldier_01; enemy <= ObjectIndex.tank_05; enemy++)
+            foreach (var (i, enemy) in enemies.Index())
             {
                 var unit = game.AddEnemy(enemy, hp: 1e9, speed: 0, stars: stars);
                 var at = MapController.instance.mapData.ArrCoordToWorld(new Vector2Int(2, row))
-                    + new Vector2(1.45f * (enemy - ObjectIndex.soldier_01), 0);
+                    + new Vector2(1.45f * i, 0);
                 unit.Position = at;
                 unit.UpdateTarget(MapController.instance.GetPath(1, 1).FindIndex(point => point.X > at.X));
                 if (slowed) unit.AddMoveSpeedModifier(0.5f);

@@ -32,5 +32,8 @@ public sealed class ObjectsConfig : BaseConfig<ObjectsConfigItem>
 
     public List<ObjectsConfigItem> GetAllAbility() => GetAllObj([ObjectType.spec_support_ability, ObjectType.support_ability]);
 
+    /// <summary>Every level of every kind of tower, in the order of the table.</summary>
+    public List<ObjectIndex> GetAllTower() => [.. listConfigItems.Where(row => row.type.IsTower()).Select(row => row.index)];
+
     public List<ObjectIndex> GetAllEnemy() => [.. listConfigItems.Where(row => row.type.IsEnemy()).Select(row => row.index)];
 }
