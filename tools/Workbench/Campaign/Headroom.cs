@@ -6,6 +6,9 @@ internal sealed record Headroom(GameModeType Mode, int Stage, double[] Waves)
     /// <summary>The seed that it was measured on.</summary>
     public int Seed { get; init; }
 
+    /// <summary>The hit points of the stage's first waves, beside the stage before; none for a special stage.</summary>
+    public Openings? Opening { get; init; }
+
     /// <summary>The headroom of the wave that has least.</summary>
     public double Least => Waves.Min();
 
@@ -39,7 +42,7 @@ internal sealed record Headroom(GameModeType Mode, int Stage, double[] Waves)
             var step = Math.Pow(Widest, Math.Pow(0.5, round));
             for (var wave = 0; wave < factors.Length; wave++) factors[wave] *= leaks.Contains(wave + 1) ? 1 / step : step;
         }
-        return new Headroom(mode, stage, factors);
+        return new Headroom(mode, stage, factors) { Opening = mode == GameModeType.normal ? Openings.Of(stage) : null };
     }
 
     public override string ToString() => $"{Outcome.NameOf(Mode, Stage)}: {string.Join(' ', Waves.Select(factor => $"{factor:F2}"))}";

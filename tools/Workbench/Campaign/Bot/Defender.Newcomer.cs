@@ -6,6 +6,9 @@ namespace Townwatch.Workbench;
 /// machine guns for soldiers and light vehicles, cannons for heavy ones, and helpers that serve the guns. It spends its gold as
 /// it comes, on an upgrade when it can pay one and on a new tower otherwise, and builds for the enemies that it has seen on the
 /// stage, not for those to come. It never pauses, and does one thing at a time, at most every <see cref="Pace"/> game seconds.
+/// A person meets a stage more slowly than the bot: it reads a new map before it builds, takes one of the cells that look good
+/// rather than the best, and answers a heavy enemy or an entrance that it had not met on the stage only some seconds after it
+/// shows.
 /// </summary>
 partial class Defender
 {
@@ -18,18 +21,59 @@ partial class Defender
     /// <summary>Guns that it builds before each tower that only helps others.</summary>
     const int GunsForEachHelper = 3;
 
+    /// <summary>
+    /// Game seconds from the start of a match on a stage not played before, before the first build. The first stage's map is
+    /// shown by its lesson.
+    /// </summary>
+    const double Reading = 12;
+
+    /// <summary>The same on a stage tried before, whose map it knows.</summary>
+    const double Rereading = 5;
+
+    /// <summary>Game seconds between the first sight of a new heavy enemy or entrance and the first answer to it.</summary>
+    const double Noticing = 8;
+
+    /// <summary>A cell is among the good ones when it sees this share of the road that the best one sees.</summary>
+    const double GoodCell = 0.7;
+
     /// <summary>The game second from which it acts again.</summary>
-    double nextMove;
+    double nextMove = -1;
+
+    /// <summary>For each entrance and each heavy kind, the game second from which it is answered.</summary>
+    readonly Dictionary<int, double> noticedLines = [];
+
+    double? noticedHeavy;
+
+    Random? whim;
 
     /// <summary>The kinds of enemy that the player has met on this stage, in this match or an earlier try.</summary>
     public HashSet<ObjectIndex> Seen { get; init; } = [];
+
+    /// <summary>The entrances that enemies have come by on this stage, in this match or an earlier try.</summary>
+    public HashSet<int> Entrances { get; init; } = [];
 
     static bool IsHeavy(ObjectIndex enemy) => enemy.IsTank() || enemy == ObjectIndex.truck;
 
     void ActAsNewcomer()
     {
-        foreach (var enemy in Enemies) Seen.Add(enemy.objectIndex);
-        if (Minutes * 60 < nextMove || IsInterrupted) return;
+        var now = Minutes * 60;
+        if (nextMove < 0)
+        {
+            // Known from an earlier try, and so answered at once.
+            foreach (var line in Entrances) noticedLines[line] = 0;
+            if (Seen.Any(IsHeavy)) noticedHeavy = 0;
+            var isShown = Taught > 0 || (Mode, GamePlayManager.stage) == (GameModeType.normal, 1);
+            nextMove = isShown ? 0 : Seen.Count > 0 ? Rereading : Reading;
+            whim = new Random(HashCode.Combine(game.Host.RandomSeed, Mode, GamePlayManager.stage, Seen.Count));
+        }
+        foreach (var enemy in Enemies)
+        {
+            Seen.Add(enemy.objectIndex);
+            // The first entrance is what the player watches for; another one takes a while to be seen for what it is.
+            if (Entrances.Add(enemy.numberLine)) noticedLines[enemy.numberLine] = noticedLines.Count == 0 ? now : now + Noticing;
+            if (IsHeavy(enemy.objectIndex)) noticedHeavy ??= now + Noticing;
+        }
+        if (now < nextMove || IsInterrupted) return;
         // The game runs on while the player clicks, and the last enemy may fall before the click is done.
         var acted = false;
         try
@@ -84,7 +128,7 @@ partial class Defender
         var guns = Towers.Count(tower => tower.objCfg.index.IsTurretAttack());
         var helper = offered.Where(type => !IsGun(type)).FirstOrDefault(type => (Count(type) + 1) * GunsForEachHelper <= guns);
         if (helper != default) return helper;
-        var isHeavySeen = Seen.Any(IsHeavy);
+        var isHeavySeen = noticedHeavy <= Minutes * 60;
         return offered.Where(type => IsGun(type) && (type != ObjectType.cannon_tower || isHeavySeen))
             .OrderBy(Count).ThenBy(type => Ladder(type)[0].Price)
             .Cast<ObjectType?>().FirstOrDefault();
@@ -93,19 +137,27 @@ partial class Defender
     bool IsGun(ObjectType type) => stats.Values.First(tower => tower.Type == type).IsGun;
 
     /// <summary>
-    /// Free cells beside the road: for a gun or a warper those that see most of it within reach, for a radar those among most
-    /// guns.
+    /// Free cells beside the road, one of the good ones first: for a gun or a warper those that see most of the roads that it
+    /// has noticed enemies on, for a radar those among most guns.
     /// </summary>
     IEnumerable<Vector2Int> RoadsideCells(TowerStats tower)
     {
         var road = MapController.instance.posPaths;
-        return FreeCells()
+        var now = Minutes * 60;
+        var watched = MapController.instance.lPaths
+            .Where((_, index) => noticedLines.TryGetValue(index + 1, out var from) && from <= now)
+            .SelectMany(line => line.path.SelectMany(Roads.Walk)).ToList();
+        var scored = FreeCells()
             .Select(cell => (Cell: cell, Centre: map.ArrCoordToWorld(cell)))
             .Where(cell => road.Exists(spot => Vector2.Distance(spot, cell.Centre) < Beside))
-            .OrderByDescending(cell => tower.Type == ObjectType.radar_tower
+            .Select(cell => (cell.Cell, Score: tower.Type == ObjectType.radar_tower
                 ? Towers.Count(gun => gun.objCfg.index.IsTurretAttack() && Vector2.Distance(gun.Position, cell.Centre) < tower.Range)
-                : road.Count(spot => Vector2.Distance(spot, cell.Centre) < tower.Range))
-            .Select(cell => cell.Cell);
+                : watched.Count(spot => Vector2.Distance(spot, cell.Centre) < tower.Range)))
+            .OrderByDescending(cell => cell.Score).ToList();
+        if (scored.Count == 0) return [];
+        var good = scored.FindAll(cell => cell.Score >= scored[0].Score * GoodCell);
+        var chosen = good[whim!.Next(good.Count)];
+        return [chosen.Cell, .. scored.Where(cell => cell.Cell != chosen.Cell).Select(cell => cell.Cell)];
     }
 
     /// <summary>While no enemy is about, sets the guns on an obstacle that one of them reaches.</summary>
