@@ -50,10 +50,12 @@ internal static class BalancePlot
             ]);
     }
 
-    /// <summary>The newcomer's least headroom of each stage on each seed, and the least of all seeds beside the bot's.</summary>
+    /// <summary>
+    /// The newcomer's least headroom of each stage on each seed, and the least and the median of all seeds beside the bot's least.
+    /// </summary>
     public static string OfHeadroom(List<Headroom> newcomer, List<Headroom> bot)
     {
-        string[] seedColours = ["#9cc8ea", "#5a9fd4", "#1d5a8c"];
+        string[] seedColours = ["#9cc8ea", "#5a9fd4", "#1d5a8c", "#7fb77e", "#3d8b3d", "#c9a0dc", "#8e5bb0", "#b0b0b0"];
         const string leastColour = "#2f7fc1";
         const string medianColour = "#e08a2c";
         const string botColour = "#7d4fb0";

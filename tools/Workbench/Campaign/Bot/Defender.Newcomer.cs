@@ -8,7 +8,7 @@ namespace Townwatch.Workbench;
 /// stage, not for those to come. It never pauses, and does one thing at a time, at most every <see cref="Pace"/> game seconds.
 /// A person meets a stage more slowly than the bot: it reads a new map before it builds, takes one of the cells that look good
 /// rather than the best, and answers a heavy enemy or an entrance that it had not met on the stage only some seconds after it
-/// shows.
+/// shows; then it guards the new road before it upgrades anything.
 /// </summary>
 partial class Defender
 {
@@ -87,10 +87,15 @@ partial class Defender
         if (acted) nextMove = Minutes * 60 + Pace;
     }
 
-    /// <summary>Upgrades the least grown of its towers if the gold is there, or else builds beside the road.</summary>
+    /// <summary>
+    /// Guards a road that enemies are seen to come by and that no gun reaches; otherwise upgrades the least grown of its towers
+    /// if the gold is there, or else builds beside the road.
+    /// </summary>
     bool Improve()
     {
         var gold = game.MatchGold;
+        if (UnguardedLine() is { } open) return Build(gold, open, gunsOnly: true);
+
         var upgrade = Towers
             .Select(tower => (tower, Ladder: Ladder(tower.objectType)))
             .Where(pair => pair.tower.level < pair.Ladder.Count && CanTap(pair.tower.Position))
@@ -103,12 +108,31 @@ partial class Defender
             Buy(grown.posArray, grown.objectType, upgrade.Price);
             return true;
         }
+        return Build(gold, Watched(), gunsOnly: false);
+    }
 
-        if (NextKind() is not { } kind || Ladder(kind) is not [var (first, price), ..] || price > gold) return false;
-        if (RoadsideCells(first).Cast<Vector2Int?>().FirstOrDefault() is not { } cell) return false;
+    bool Build(long gold, List<Vector2> road, bool gunsOnly)
+    {
+        if (NextKind(gunsOnly) is not { } kind || Ladder(kind) is not [var (first, price), ..] || price > gold) return false;
+        if (RoadsideCells(first, road).Cast<Vector2Int?>().FirstOrDefault() is not { } cell) return false;
         Buy(cell, kind, price);
         return true;
     }
+
+    /// <summary>The spots of the roads of the entrances that it has noticed enemies at.</summary>
+    List<Vector2> Watched() => [.. Noticed().SelectMany(line => line)];
+
+    IEnumerable<List<Vector2>> Noticed()
+    {
+        var now = Minutes * 60;
+        return MapController.instance.lPaths
+            .Where((_, index) => noticedLines.TryGetValue(index + 1, out var from) && from <= now)
+            .Select(line => line.path.SelectMany(Roads.Walk).ToList());
+    }
+
+    /// <summary>The road of a noticed entrance that no gun reaches anywhere, if there is one.</summary>
+    List<Vector2>? UnguardedLine() => Noticed().FirstOrDefault(road => !Towers.Exists(tower =>
+        tower.objCfg.index.IsTurretAttack() && road.Exists(spot => Vector2.Distance(spot, tower.Position) < tower.rangeRx.Value)));
 
     void Buy(Vector2Int cell, ObjectType type, int price)
     {
@@ -121,13 +145,13 @@ partial class Defender
     /// Of the guns on offer that suit the enemies seen, the one that it has fewest of, the cheapest first; a helper for every
     /// few guns.
     /// </summary>
-    ObjectType? NextKind()
+    ObjectType? NextKind(bool gunsOnly)
     {
         var offered = player.Towers.Where(type => Ladder(type).Count > 0).ToList();
         int Count(ObjectType type) => Towers.Count(tower => tower.objectType == type);
         var guns = Towers.Count(tower => tower.objCfg.index.IsTurretAttack());
         var helper = offered.Where(type => !IsGun(type)).FirstOrDefault(type => (Count(type) + 1) * GunsForEachHelper <= guns);
-        if (helper != default) return helper;
+        if (helper != default && !gunsOnly) return helper;
         var isHeavySeen = noticedHeavy <= Minutes * 60;
         return offered.Where(type => IsGun(type) && (type != ObjectType.cannon_tower || isHeavySeen))
             .OrderBy(Count).ThenBy(type => Ladder(type)[0].Price)
@@ -137,16 +161,12 @@ partial class Defender
     bool IsGun(ObjectType type) => stats.Values.First(tower => tower.Type == type).IsGun;
 
     /// <summary>
-    /// Free cells beside the road, one of the good ones first: for a gun or a warper those that see most of the roads that it
-    /// has noticed enemies on, for a radar those among most guns.
+    /// Free cells beside the road, one of the good ones first: for a gun or a warper those that see most of the road given,
+    /// for a radar those among most guns.
     /// </summary>
-    IEnumerable<Vector2Int> RoadsideCells(TowerStats tower)
+    IEnumerable<Vector2Int> RoadsideCells(TowerStats tower, List<Vector2> watched)
     {
         var road = MapController.instance.posPaths;
-        var now = Minutes * 60;
-        var watched = MapController.instance.lPaths
-            .Where((_, index) => noticedLines.TryGetValue(index + 1, out var from) && from <= now)
-            .SelectMany(line => line.path.SelectMany(Roads.Walk)).ToList();
         var scored = FreeCells()
             .Select(cell => (Cell: cell, Centre: map.ArrCoordToWorld(cell)))
             .Where(cell => road.Exists(spot => Vector2.Distance(spot, cell.Centre) < Beside))
