@@ -22,8 +22,8 @@ partial class Defender
     const int GunsForEachHelper = 3;
 
     /// <summary>
-    /// Game seconds from the start of a match on a stage not played before, before the first build. The first stage's map is
-    /// shown by its lesson.
+    /// Game seconds from the start of a match on a stage not played before, before the first build, on a map of one entrance;
+    /// each further entrance adds <see cref="Noticing"/>. The first stage's map is shown by its lesson.
     /// </summary>
     const double Reading = 12;
 
@@ -63,7 +63,9 @@ partial class Defender
             foreach (var line in Entrances) noticedLines[line] = 0;
             if (Seen.Any(IsHeavy)) noticedHeavy = 0;
             var isShown = Taught > 0 || (Mode, GamePlayManager.stage) == (GameModeType.normal, 1);
-            nextMove = isShown ? 0 : Seen.Count > 0 ? Rereading : Reading;
+            // Each further entrance is more of the map to take in.
+            var reading = Reading + Noticing * (MapController.instance.lPaths.Count - 1);
+            nextMove = isShown ? 0 : Seen.Count > 0 ? Rereading : reading;
             whim = new Random(HashCode.Combine(game.Host.RandomSeed, Mode, GamePlayManager.stage, Seen.Count));
         }
         foreach (var enemy in Enemies)
