@@ -9,22 +9,31 @@ internal static class BalanceGoals
     const int WeakPlayersFailBefore = 40;
 
     /// <summary>A newcomer wins each stage at this try or before.</summary>
-    const int NewcomerTries = 1;
+    const int NewcomerTries = 2;
 
-    /// <summary>The stages of the first hour, over which a newcomer's headroom stays high.</summary>
-    const int FirstHourStages = 10;
+    /// <summary>The first stages, which a first-timer plays safe, and a newcomer's least headroom on each of them.</summary>
+    static readonly (int Last, double Least) SafeStages = (3, 1.6);
 
     /// <summary>
-    /// The last stage through which a newcomer's headroom still falls smoothly: past the first hour it goes on down to where the
-    /// waves are set by the bot's, and there it zigzags.
+    /// Stages on which a player who knows the genre loses a hit point now and then: there a newcomer's median headroom lies
+    /// within these bounds.
+    /// </summary>
+    static readonly (int First, int Last, double Least, double Most) TenseStages = (6, 10, 0.9, 1.5);
+
+    /// <summary>
+    /// The last stage through which a newcomer's headroom falls smoothly: past it the waves are set by the bot's, and there it
+    /// zigzags.
     /// </summary>
     const int SmoothStages = 18;
 
-    /// <summary>A newcomer's least headroom on the first stage, and on any stage of the first hour.</summary>
-    static readonly (double First, double Least) NewcomerHeadroom = (2.6, 1.6);
-
-    /// <summary>How far a newcomer's least headroom may fall, or rise, from one stage to the next.</summary>
+    /// <summary>How far a newcomer's least or median headroom may fall, or rise, from one stage to the next.</summary>
     static readonly (double Fall, double Rise) HeadroomStep = (0.4, 0.3);
+
+    /// <summary>From this stage on, a stage's opening carries at most this many times the hit points of the stage before.</summary>
+    static readonly (int From, double Most) OpeningStep = (3, 1.5);
+
+    /// <summary>Seeds that a stage is judged on, at least.</summary>
+    public const int LeastSeeds = 8;
 
     /// <summary>From one stage to the next, a newcomer's stars fall by less.</summary>
     const int StarsFall = 2;
@@ -107,36 +116,51 @@ internal static class BalanceGoals
     }
 
     /// <summary>
-    /// A sentence for each way in which the newcomer's least headroom of a stage, over its waves and the seeds, misses a smooth
-    /// climb through the first hour and the stages after it: about 3 at the first stage, never below 1.6 in the first hour, and
-    /// no step between neighbours that is steep. Over the stages it has less than the bot.
+    /// A sentence for each way in which the newcomer's headroom of a stage, the least and the median over the seeds of its least
+    /// over the waves, misses a climb that people feel: safe on the first stages, tense but not beyond a newcomer on stages 6-10,
+    /// and no step between neighbours that is steep, nor an opening much heavier than the stage before. Over the stages it has
+    /// less than the bot.
     /// </summary>
-    public static IEnumerable<string> MissedByNewcomerHeadroom(List<Headroom> newcomer, List<Headroom> bot)
+    public static IEnumerable<string> MissedByNewcomerHeadroom(List<Headroom> newcomer, List<Headroom> bot, List<Openings> openings)
     {
-        var stages = LeastByStage(newcomer);
-        foreach (var (stage, least) in stages)
+        if (newcomer.Select(run => run.Seed).Distinct().Count() is var seeds and < LeastSeeds)
+            yield return $"the headroom was measured on {seeds} seeds, not the {LeastSeeds} that judge it.";
+        var stages = ByStage(newcomer);
+        foreach (var (stage, least, median) in stages)
         {
-            if (stage == 1 && least < NewcomerHeadroom.First)
-                yield return $"the newcomer's least headroom at stage 1 is {least:F2}, not about 3.";
-            if (stage <= FirstHourStages && least < NewcomerHeadroom.Least)
-                yield return $"the newcomer's least headroom at stage {stage} is {least:F2}, below {NewcomerHeadroom.Least}.";
+            if (stage <= SafeStages.Last && least < SafeStages.Least)
+                yield return $"the newcomer's least headroom at stage {stage} is {least:F2}, below {SafeStages.Least}.";
+            if (stage >= TenseStages.First && stage <= TenseStages.Last && (median < TenseStages.Least || median > TenseStages.Most))
+                yield return $"the newcomer's median headroom at stage {stage} is {median:F2}, "
+                    + $"not between {TenseStages.Least} and {TenseStages.Most}.";
         }
         foreach (var (before, after) in stages.Zip(stages.Skip(1)).Where(pair => pair.Second.Stage == pair.First.Stage + 1))
         {
             if (after.Stage > SmoothStages) break;
-            var step = after.Least - before.Least;
-            if (-step > HeadroomStep.Fall)
-                yield return $"the newcomer's least headroom falls from {before.Least:F2} to {after.Least:F2} at stage {after.Stage}.";
-            if (step > HeadroomStep.Rise)
-                yield return $"the newcomer's least headroom rises from {before.Least:F2} to {after.Least:F2} at stage {after.Stage}.";
+            foreach (var (name, from, to) in new[] { ("least", before.Least, after.Least), ("median", before.Median, after.Median) })
+            {
+                if (from - to > HeadroomStep.Fall)
+                    yield return $"the newcomer's {name} headroom falls from {from:F2} to {to:F2} at stage {after.Stage}.";
+                if (to - from > HeadroomStep.Rise)
+                    yield return $"the newcomer's {name} headroom rises from {from:F2} to {to:F2} at stage {after.Stage}.";
+            }
         }
-        var (mine, bots) = (stages.Sum(stage => stage.Least), LeastByStage(bot).Sum(stage => stage.Least));
+        foreach (var opening in openings.Where(opening => opening.Stage >= OpeningStep.From && opening.Ratio > OpeningStep.Most))
+            yield return $"stage {opening.Stage}'s opening carries {opening.Ratio:F2} times the hit points of the stage before.";
+        var (mine, bots) = (stages.Sum(stage => stage.Least), ByStage(bot).Sum(stage => stage.Least));
         if (mine >= bots) yield return $"the newcomer's least headroom adds up to {mine:F2} over the stages, the bot's only {bots:F2}.";
     }
 
-    static List<(int Stage, double Least)> LeastByStage(List<Headroom> measured) => [.. measured
+    /// <summary>For each normal stage, the least and the median over the seeds of a run's least headroom over the waves.</summary>
+    public static List<(int Stage, double Least, double Median)> ByStage(List<Headroom> measured) => [.. measured
         .Where(stage => stage.Mode == GameModeType.normal)
         .GroupBy(stage => stage.Stage)
-        .Select(stage => (Stage: stage.Key, Least: stage.Min(run => run.Least)))
+        .Select(stage => (Stage: stage.Key, Least: stage.Min(run => run.Least), Median: Median(stage.Select(run => run.Least))))
         .OrderBy(stage => stage.Stage)];
+
+    public static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count == 0 ? double.NaN : (sorted[(sorted.Count - 1) / 2] + sorted[sorted.Count / 2]) / 2;
+    }
 }

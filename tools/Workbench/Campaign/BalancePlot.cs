@@ -50,11 +50,14 @@ internal static class BalancePlot
             ]);
     }
 
-    /// <summary>The newcomer's least headroom of each stage on each seed, and the least of all seeds beside the bot's.</summary>
+    /// <summary>
+    /// The newcomer's least headroom of each stage on each seed, and the least and the median of all seeds beside the bot's least.
+    /// </summary>
     public static string OfHeadroom(List<Headroom> newcomer, List<Headroom> bot)
     {
-        string[] seedColours = ["#9cc8ea", "#5a9fd4", "#1d5a8c"];
+        string[] seedColours = ["#9cc8ea", "#5a9fd4", "#1d5a8c", "#7fb77e", "#3d8b3d", "#c9a0dc", "#8e5bb0", "#b0b0b0"];
         const string leastColour = "#2f7fc1";
+        const string medianColour = "#e08a2c";
         const string botColour = "#7d4fb0";
         var stages = newcomer.Where(stage => stage.Mode == GameModeType.normal).Select(stage => stage.Stage).Distinct().Order().ToList();
         var seeds = newcomer.Select(stage => stage.Seed).Distinct().Order().ToList();
@@ -62,13 +65,17 @@ internal static class BalancePlot
             [.. stages.Select(stage => runs.Where(run => run.Stage == stage && run.Mode == GameModeType.normal)
                 .Select(run => run.Least).DefaultIfEmpty().Min())];
 
+        double[] Median() => [.. stages.Select(stage => BalanceGoals.Median(newcomer
+            .Where(run => run.Stage == stage && run.Mode == GameModeType.normal).Select(run => run.Least)))];
+
         return Draw(stages, stageWidth: 40, labelEvery: 1,
             [.. seeds.Select((seed, i) => (seedColours[i % seedColours.Length], $"seed {seed}")),
-                (leastColour, "least of all"), (botColour, Player.Bot.Name)],
+                (leastColour, "least of all"), (medianColour, "median"), (botColour, Player.Bot.Name)],
             [
                 new("Least headroom of a stage, on each seed",
                     [.. seeds.Select((seed, i) => (seedColours[i % seedColours.Length], Least(newcomer.Where(run => run.Seed == seed))))]),
-                new("Least over the seeds, beside the bot's", [(leastColour, Least(newcomer)), (botColour, Least(bot))]),
+                new("Least and median over the seeds, beside the bot's least",
+                    [(leastColour, Least(newcomer)), (medianColour, Median()), (botColour, Least(bot))]),
             ]);
     }
 

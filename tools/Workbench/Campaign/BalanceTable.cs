@@ -54,11 +54,13 @@ internal static class BalanceTable
         return text.ToString();
     }
 
-    /// <summary>The newcomer's least headroom of each stage on each seed, the least of all seeds, and the bot's least.</summary>
+    /// <summary>
+    /// The newcomer's least headroom of each stage on each seed, the least and the median of all seeds, and the bot's least.
+    /// </summary>
     public static string OfLeastHeadroom(List<Headroom> measured, List<Headroom> bot)
     {
         var seeds = measured.Select(stage => stage.Seed).Distinct().Order().ToList();
-        string[] names = ["stage", .. seeds.Select(seed => $"seed {seed}"), "least", Player.Bot.Name];
+        string[] names = ["stage", .. seeds.Select(seed => $"seed {seed}"), "least", "median", Player.Bot.Name];
         var text = new StringBuilder($"| {string.Join(" | ", names)} |\n|{string.Concat(names.Select(_ => "---|"))}\n");
         foreach (var stage in measured.GroupBy(stage => (stage.Mode, stage.Stage)))
         {
@@ -66,7 +68,7 @@ internal static class BalanceTable
             string[] cells =
             [
                 Outcome.NameOf(stage.Key.Mode, stage.Key.Stage), .. seeds.Select(seed => Least(stage.Where(run => run.Seed == seed))),
-                Least(stage), Least(bot.Where(run => (run.Mode, run.Stage) == stage.Key)),
+                Least(stage), BalanceGoals.Median(stage.Select(run => run.Least)).ToString("F2"), Least(bot.Where(run => (run.Mode, run.Stage) == stage.Key)),
             ];
             text.Append($"| {string.Join(" | ", cells)} |\n");
         }

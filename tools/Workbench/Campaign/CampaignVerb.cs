@@ -65,11 +65,13 @@ internal sealed class CampaignVerb : IVerb
             HelpName = "SVG",
             Description = "Also draw a newcomer's least headroom of each stage, on each seed and beside the bot's",
         };
+        var alone = new Option<bool>("--alone") { Description = "Measure a newcomer without the bot beside it, and judge nothing" };
         var headroom = new Command("headroom", "Measure how much tougher each wave could be before the player is hit")
         {
-            without, headroomPlot,
+            without, headroomPlot, alone,
         };
-        headroom.SetAction(line => Reported(MeasureHeadroom(line, line.GetValue(without), line.GetValue(headroomPlot))));
+        headroom.SetAction(line => Reported(
+            MeasureHeadroom(line, line.GetValue(without), line.GetValue(headroomPlot), line.GetValue(alone))));
 
         command.Subcommands.Add(headroom);
         command.Subcommands.Add(Job.Worker());
@@ -131,7 +133,7 @@ internal sealed class CampaignVerb : IVerb
         return trials.SelectMany(trial => BalanceGoals.MissedByNewcomer(course, trial).Select(fault => $"Seed {trial.Seed}: {fault}"));
     }
 
-    async Task<IEnumerable<string>> MeasureHeadroom(ParseResult line, ObjectType? without, FileInfo? plot)
+    async Task<IEnumerable<string>> MeasureHeadroom(ParseResult line, ObjectType? without, FileInfo? plot, bool alone)
     {
         var course = Course.Read(line.GetValue(stages));
         var chosen = line.GetRequiredValue(player);
@@ -139,7 +141,7 @@ internal sealed class CampaignVerb : IVerb
         var fighter = chosen with { Towers = [.. chosen.Towers.Where(type => type != without)] };
         var measuring = Measure(fighter);
         // A newcomer's headroom is set beside the bot's, which it should not reach.
-        var bot = chosen.IsNewcomer && without == null ? await Measure(Player.Bot) : null;
+        var bot = chosen.IsNewcomer && without == null && !alone ? await Measure(Player.Bot) : null;
         var measured = await measuring;
 
         foreach (var stage in measured.GroupBy(stage => (stage.Mode, stage.Stage)))
@@ -147,12 +149,18 @@ internal sealed class CampaignVerb : IVerb
             var mean = stage.First().Waves.Select((_, wave) => stage.Average(run => run.Waves[wave]));
             Console.WriteLine(stage.First() with { Waves = [.. mean] });
         }
-        if (bot == null) return [];
+        List<Openings> openings = [.. measured.Select(stage => stage.Opening).OfType<Openings>().DistinctBy(opening => opening.Stage)
+            .OrderBy(opening => opening.Stage)];
+        Console.WriteLine();
+        foreach (var opening in openings) Console.WriteLine(opening);
+        if (!chosen.IsNewcomer || without != null) return [];
 
         Console.WriteLine();
-        Console.WriteLine(BalanceTable.OfLeastHeadroom(measured, bot));
+        Console.WriteLine(BalanceTable.OfLeastHeadroom(measured, bot ?? []));
+        if (bot == null) return [];
+
         if (plot != null) await File.WriteAllTextAsync(plot.FullName, BalancePlot.OfHeadroom(measured, bot));
-        return BalanceGoals.MissedByNewcomerHeadroom(measured, bot);
+        return BalanceGoals.MissedByNewcomerHeadroom(measured, bot, openings);
 
         async Task<List<Headroom>> Measure(Player who) => [.. (await Task.WhenAll(
             from seed in line.GetRequiredValue(seeds)

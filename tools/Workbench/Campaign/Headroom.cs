@@ -6,6 +6,9 @@ internal sealed record Headroom(GameModeType Mode, int Stage, double[] Waves)
     /// <summary>The seed that it was measured on.</summary>
     public int Seed { get; init; }
 
+    /// <summary>The hit points of the stage's first waves, beside the stage before; none for a special stage.</summary>
+    public Openings? Opening { get; init; }
+
     /// <summary>The headroom of the wave that has least.</summary>
     public double Least => Waves.Min();
 
@@ -20,6 +23,8 @@ internal sealed record Headroom(GameModeType Mode, int Stage, double[] Waves)
     /// </summary>
     public static Headroom Measure(Driver game, Player player, GameModeType mode, int stage)
     {
+        // Read while the table is as shipped: the search below changes it.
+        var opening = mode == GameModeType.normal ? Openings.Of(stage) : null;
         var waves = Tables.Waves(mode, stage).waveObjects.ConvertAll(wave => wave.GetAllGroupEnemy());
         var shipped = waves.ConvertAll(groups => groups.ToArray());
         var factors = waves.Select(_ => 1.0).ToArray();
@@ -39,7 +44,12 @@ internal sealed record Headroom(GameModeType Mode, int Stage, double[] Waves)
             var step = Math.Pow(Widest, Math.Pow(0.5, round));
             for (var wave = 0; wave < factors.Length; wave++) factors[wave] *= leaks.Contains(wave + 1) ? 1 / step : step;
         }
-        return new Headroom(mode, stage, factors);
+        foreach (var (wave, groups) in waves.Index())
+        {
+            groups.Clear();
+            groups.AddRange(shipped[wave]);
+        }
+        return new Headroom(mode, stage, factors) { Opening = opening };
     }
 
     public override string ToString() => $"{Outcome.NameOf(Mode, Stage)}: {string.Join(' ', Waves.Select(factor => $"{factor:F2}"))}";

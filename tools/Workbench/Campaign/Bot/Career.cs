@@ -16,6 +16,9 @@ internal sealed class Career(Driver game, Player player, Action<Outcome> report)
 
     /// <summary>The enemies that a newcomer has met on each stage, which it remembers at the next try.</summary>
     readonly Dictionary<(GameModeType, int), HashSet<ObjectIndex>> seen = [];
+
+    /// <summary>The entrances that a newcomer has seen enemies come by on each stage.</summary>
+    readonly Dictionary<(GameModeType, int), HashSet<int>> entrances = [];
     int replays;
 
     /// <summary>The normal stages in a range, each followed by the special stage meant for a player who has come so far.</summary>
@@ -71,7 +74,12 @@ internal sealed class Career(Driver game, Player player, Action<Outcome> report)
     {
         var purse = game.MetaGold;
         var taught = Enter(mode, stage);
-        var (match, defender) = (game.Match, new Defender(game, player) { Taught = taught, Seen = Seen(mode, stage) });
+        var (match, defender) = (game.Match, new Defender(game, player)
+        {
+            Taught = taught,
+            Seen = Remembered(seen, mode, stage),
+            Entrances = Remembered(entrances, mode, stage),
+        });
         List<int> leaks = [];
         using (match.hpMainBase.Skip(1).Subscribe(_ => leaks.Add(match.GetWaveCurrent()))) defender.Play();
         var (hp, wave) = (Math.Max(0, (int)match.hpMainBase.Value), match.GetWaveCurrent());
@@ -85,8 +93,8 @@ internal sealed class Career(Driver game, Player player, Action<Outcome> report)
         return outcome;
     }
 
-    HashSet<ObjectIndex> Seen(GameModeType mode, int stage) =>
-        seen.TryGetValue((mode, stage), out var kinds) ? kinds : seen[(mode, stage)] = [];
+    static HashSet<T> Remembered<T>(Dictionary<(GameModeType, int), HashSet<T>> memory, GameModeType mode, int stage) =>
+        memory.TryGetValue((mode, stage), out var known) ? known : memory[(mode, stage)] = [];
 
     /// <summary>Closes whatever stands between the player and the lobby: results, notices, prompts.</summary>
     public void ReturnToLobby()

@@ -6,6 +6,9 @@ namespace Townwatch.Workbench;
 /// machine guns for soldiers and light vehicles, cannons for heavy ones, and helpers that serve the guns. It spends its gold as
 /// it comes, on an upgrade when it can pay one and on a new tower otherwise, and builds for the enemies that it has seen on the
 /// stage, not for those to come. It never pauses, and does one thing at a time, at most every <see cref="Pace"/> game seconds.
+/// A person meets a stage more slowly than the bot: it reads a new map before it builds, takes one of the cells that look good
+/// rather than the best, and answers a heavy enemy or an entrance that it had not met on the stage only some seconds after it
+/// shows; then it guards the new road before it upgrades anything.
 /// </summary>
 partial class Defender
 {
@@ -18,18 +21,61 @@ partial class Defender
     /// <summary>Guns that it builds before each tower that only helps others.</summary>
     const int GunsForEachHelper = 3;
 
+    /// <summary>
+    /// Game seconds from the start of a match on a stage not played before, before the first build, on a map of one entrance;
+    /// each further entrance adds <see cref="Noticing"/>. The first stage's map is shown by its lesson.
+    /// </summary>
+    const double Reading = 12;
+
+    /// <summary>The same on a stage tried before, whose map it knows.</summary>
+    const double Rereading = 5;
+
+    /// <summary>Game seconds between the first sight of a new heavy enemy or entrance and the first answer to it.</summary>
+    const double Noticing = 8;
+
+    /// <summary>A cell is among the good ones when it sees this share of the road that the best one sees.</summary>
+    const double GoodCell = 0.7;
+
     /// <summary>The game second from which it acts again.</summary>
-    double nextMove;
+    double nextMove = -1;
+
+    /// <summary>For each entrance and each heavy kind, the game second from which it is answered.</summary>
+    readonly Dictionary<int, double> noticedLines = [];
+
+    double? noticedHeavy;
+
+    Random? whim;
 
     /// <summary>The kinds of enemy that the player has met on this stage, in this match or an earlier try.</summary>
     public HashSet<ObjectIndex> Seen { get; init; } = [];
+
+    /// <summary>The entrances that enemies have come by on this stage, in this match or an earlier try.</summary>
+    public HashSet<int> Entrances { get; init; } = [];
 
     static bool IsHeavy(ObjectIndex enemy) => enemy.IsTank() || enemy == ObjectIndex.truck;
 
     void ActAsNewcomer()
     {
-        foreach (var enemy in Enemies) Seen.Add(enemy.objectIndex);
-        if (Minutes * 60 < nextMove || IsInterrupted) return;
+        var now = Minutes * 60;
+        if (nextMove < 0)
+        {
+            // Known from an earlier try, and so answered at once.
+            foreach (var line in Entrances) noticedLines[line] = 0;
+            if (Seen.Any(IsHeavy)) noticedHeavy = 0;
+            var isShown = Taught > 0 || (Mode, GamePlayManager.stage) == (GameModeType.normal, 1);
+            // Each further entrance is more of the map to take in.
+            var reading = Reading + Noticing * (MapController.instance.lPaths.Count - 1);
+            nextMove = isShown ? 0 : Seen.Count > 0 ? Rereading : reading;
+            whim = new Random(HashCode.Combine(game.Host.RandomSeed, Mode, GamePlayManager.stage, Seen.Count));
+        }
+        foreach (var enemy in Enemies)
+        {
+            Seen.Add(enemy.objectIndex);
+            // The first entrance is what the player watches for; another one takes a while to be seen for what it is.
+            if (Entrances.Add(enemy.numberLine)) noticedLines[enemy.numberLine] = noticedLines.Count == 0 ? now : now + Noticing;
+            if (IsHeavy(enemy.objectIndex)) noticedHeavy ??= now + Noticing;
+        }
+        if (now < nextMove || IsInterrupted) return;
         // The game runs on while the player clicks, and the last enemy may fall before the click is done.
         var acted = false;
         try
@@ -43,10 +89,15 @@ partial class Defender
         if (acted) nextMove = Minutes * 60 + Pace;
     }
 
-    /// <summary>Upgrades the least grown of its towers if the gold is there, or else builds beside the road.</summary>
+    /// <summary>
+    /// Guards a road that enemies are seen to come by and that no gun reaches; otherwise upgrades the least grown of its towers
+    /// if the gold is there, or else builds beside the road.
+    /// </summary>
     bool Improve()
     {
         var gold = game.MatchGold;
+        if (UnguardedLine() is { } open) return Build(gold, open, gunsOnly: true);
+
         var upgrade = Towers
             .Select(tower => (tower, Ladder: Ladder(tower.objectType)))
             .Where(pair => pair.tower.level < pair.Ladder.Count && CanTap(pair.tower.Position))
@@ -59,12 +110,31 @@ partial class Defender
             Buy(grown.posArray, grown.objectType, upgrade.Price);
             return true;
         }
+        return Build(gold, Watched(), gunsOnly: false);
+    }
 
-        if (NextKind() is not { } kind || Ladder(kind) is not [var (first, price), ..] || price > gold) return false;
-        if (RoadsideCells(first).Cast<Vector2Int?>().FirstOrDefault() is not { } cell) return false;
+    bool Build(long gold, List<Vector2> road, bool gunsOnly)
+    {
+        if (NextKind(gunsOnly) is not { } kind || Ladder(kind) is not [var (first, price), ..] || price > gold) return false;
+        if (RoadsideCells(first, road).Cast<Vector2Int?>().FirstOrDefault() is not { } cell) return false;
         Buy(cell, kind, price);
         return true;
     }
+
+    /// <summary>The spots of the roads of the entrances that it has noticed enemies at.</summary>
+    List<Vector2> Watched() => [.. Noticed().SelectMany(line => line)];
+
+    IEnumerable<List<Vector2>> Noticed()
+    {
+        var now = Minutes * 60;
+        return MapController.instance.lPaths
+            .Where((_, index) => noticedLines.TryGetValue(index + 1, out var from) && from <= now)
+            .Select(line => line.path.SelectMany(Roads.Walk).ToList());
+    }
+
+    /// <summary>The road of a noticed entrance that no gun reaches anywhere, if there is one.</summary>
+    List<Vector2>? UnguardedLine() => Noticed().FirstOrDefault(road => !Towers.Exists(tower =>
+        tower.objCfg.index.IsTurretAttack() && road.Exists(spot => Vector2.Distance(spot, tower.Position) < tower.rangeRx.Value)));
 
     void Buy(Vector2Int cell, ObjectType type, int price)
     {
@@ -77,14 +147,14 @@ partial class Defender
     /// Of the guns on offer that suit the enemies seen, the one that it has fewest of, the cheapest first; a helper for every
     /// few guns.
     /// </summary>
-    ObjectType? NextKind()
+    ObjectType? NextKind(bool gunsOnly)
     {
         var offered = player.Towers.Where(type => Ladder(type).Count > 0).ToList();
         int Count(ObjectType type) => Towers.Count(tower => tower.objectType == type);
         var guns = Towers.Count(tower => tower.objCfg.index.IsTurretAttack());
         var helper = offered.Where(type => !IsGun(type)).FirstOrDefault(type => (Count(type) + 1) * GunsForEachHelper <= guns);
-        if (helper != default) return helper;
-        var isHeavySeen = Seen.Any(IsHeavy);
+        if (helper != default && !gunsOnly) return helper;
+        var isHeavySeen = noticedHeavy <= Minutes * 60;
         return offered.Where(type => IsGun(type) && (type != ObjectType.cannon_tower || isHeavySeen))
             .OrderBy(Count).ThenBy(type => Ladder(type)[0].Price)
             .Cast<ObjectType?>().FirstOrDefault();
@@ -93,19 +163,23 @@ partial class Defender
     bool IsGun(ObjectType type) => stats.Values.First(tower => tower.Type == type).IsGun;
 
     /// <summary>
-    /// Free cells beside the road: for a gun or a warper those that see most of it within reach, for a radar those among most
-    /// guns.
+    /// Free cells beside the road, one of the good ones first: for a gun or a warper those that see most of the road given,
+    /// for a radar those among most guns.
     /// </summary>
-    IEnumerable<Vector2Int> RoadsideCells(TowerStats tower)
+    IEnumerable<Vector2Int> RoadsideCells(TowerStats tower, List<Vector2> watched)
     {
         var road = MapController.instance.posPaths;
-        return FreeCells()
+        var scored = FreeCells()
             .Select(cell => (Cell: cell, Centre: map.ArrCoordToWorld(cell)))
             .Where(cell => road.Exists(spot => Vector2.Distance(spot, cell.Centre) < Beside))
-            .OrderByDescending(cell => tower.Type == ObjectType.radar_tower
+            .Select(cell => (cell.Cell, Score: tower.Type == ObjectType.radar_tower
                 ? Towers.Count(gun => gun.objCfg.index.IsTurretAttack() && Vector2.Distance(gun.Position, cell.Centre) < tower.Range)
-                : road.Count(spot => Vector2.Distance(spot, cell.Centre) < tower.Range))
-            .Select(cell => cell.Cell);
+                : watched.Count(spot => Vector2.Distance(spot, cell.Centre) < tower.Range)))
+            .OrderByDescending(cell => cell.Score).ToList();
+        if (scored.Count == 0) return [];
+        var good = scored.FindAll(cell => cell.Score >= scored[0].Score * GoodCell);
+        var chosen = good[whim!.Next(good.Count)];
+        return [chosen.Cell, .. scored.Where(cell => cell.Cell != chosen.Cell).Select(cell => cell.Cell)];
     }
 
     /// <summary>While no enemy is about, sets the guns on an obstacle that one of them reaches.</summary>
