@@ -6,11 +6,12 @@ namespace Townwatch.Workbench;
 /// <param name="Wave">The wave in which the match ended.</param>
 /// <param name="Minutes">At normal speed.</param>
 /// <param name="Gold">The meta gold that it paid.</param>
-/// <param name="TowersOwned">Of the fifteen tower levels.</param>
+/// <param name="TowersOwned">Of the tower levels.</param>
+/// <param name="TowerLevels">All the objects table has, read while the game ran, as the goals are judged after it.</param>
 /// <param name="Spent">Match gold, by kind of tower.</param>
 internal sealed record Outcome(
     GameModeType Mode, int Stage, bool IsReplay, int Stars, int Hp, List<int> Leaks, int Wave, double Minutes, long Gold,
-    int TowersOwned, Dictionary<ObjectType, long> Spent)
+    int TowersOwned, int TowerLevels, Dictionary<ObjectType, long> Spent)
 {
     public bool IsWon => Stars > 0;
 

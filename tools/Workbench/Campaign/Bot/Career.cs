@@ -86,9 +86,9 @@ internal sealed class Career(Driver game, Player player, Action<Outcome> report)
         var stars = hp > 0 && match is GamePlayStageManager won ? won.GetStarAchieved() : 0;
         ReturnToLobby();
 
-        var owned = Tables.Get<ObjectsConfig>().GetAllTower().Count(TowerController.IsUnlockTower);
-        var outcome = new Outcome(
-            mode, stage, isReplay, stars, hp, leaks, wave, defender.Minutes, game.MetaGold - purse, owned, defender.Spent);
+        var levels = Tables.Get<ObjectsConfig>().GetAllTower();
+        var outcome = new Outcome(mode, stage, isReplay, stars, hp, leaks, wave, defender.Minutes, game.MetaGold - purse,
+            levels.Count(TowerController.IsUnlockTower), levels.Count, defender.Spent);
         report(outcome);
         return outcome;
     }
