@@ -56,7 +56,7 @@ internal static class BalanceGoals
             if (won is { Mode: GameModeType.normal, Stage: <= LastGentleStage, Stars: < StageController.MaxStars })
                 yield return $"stage {leg.Name} is too hard for three stars.";
             if (won is { Mode: GameModeType.normal, Stage: AllTowersByStage }
-                && won.TowersOwned < course.TowerLevels)
+                && won.TowersOwned < Tables.Get<ObjectsConfig>().GetAllTower().Count)
                 yield return $"the bot owns only {won.TowersOwned} tower levels at stage {leg.Name}.";
             if (leg.In(trial.Idler) is { IsWon: true }) yield return $"stage {leg.Name} can be won without towers.";
         }

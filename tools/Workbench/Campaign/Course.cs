@@ -18,15 +18,12 @@ internal sealed record Course(int First, int Last, bool IsWhole, List<Course.Leg
             [.. Career.Itinerary(first, last).Select(leg => new Leg(leg.Mode, leg.Stage, EnemyHp(leg.Mode, leg.Stage)))],
             Tables.Count(GameModeType.infinite), Tables.Count(GameModeType.random))
         {
-            TowerLevels = Tables.Get<ObjectsConfig>().GetAllTower().Count,
+            TownhallHp = Tables.Get<GeneralConfig>().main_base_hp,
         };
     }
 
-    /// <summary>
-    /// The levels of all the towers, which the bot should own by the late stages; read here, as the goals are judged with no
-    /// game running.
-    /// </summary>
-    public int TowerLevels { get; init; }
+    /// <summary>The townhall's hit points at the start of a match.</summary>
+    public int TownhallHp { get; init; }
 
     static double EnemyHp(GameModeType mode, int stage) => Tables.Waves(mode, stage).waveObjects
         .SelectMany(wave => wave.GetAllGroupEnemy())
