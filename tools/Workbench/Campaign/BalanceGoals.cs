@@ -76,12 +76,14 @@ internal static class BalanceGoals
     }
 
     /// <summary>
-    /// A sentence for each goal of the newcomer's that was missed: it wins every stage at its first try, and its stars do not
-    /// fall by two from one stage to the next; yet it is no match for the bot, which keeps more hit points over the stages.
+    /// A sentence for each goal of the newcomer's that was missed: it wins every stage at its first or second try, in the minutes
+    /// that a stage should take, and its stars do not fall by two from one stage to the next. Its hit points are not held against
+    /// the bot's: people kept more than the bot on stages where the bot's greed buys the wrong towers (stage 10, where it puts
+    /// most of its gold into cannons against soldiers), and the newcomer is modelled on people. That it is the weaker player
+    /// is judged on the headroom, over the waves and the seeds.
     /// </summary>
     public static IEnumerable<string> MissedByNewcomer(Course course, Trial trial)
     {
-        var (kept, keptByBot, most) = (0, 0, 0);
         int? stars = null;
         foreach (var leg in course.Stages.Where(leg => leg.Mode == GameModeType.normal))
         {
@@ -99,20 +101,13 @@ internal static class BalanceGoals
             if (win.Minutes < StageMinutes.Least || win.Minutes > StageMinutes.Most)
                 yield return $"stage {leg.Name} took the newcomer {win.Minutes:F1} minutes.";
             stars = win.Stars;
-            kept += win.Hp;
 
-            if (leg.In(trial.Bot) is not { IsWon: true } bot)
+            if (leg.In(trial.Bot) is not { IsWon: true })
             {
                 yield return $"the bot is stuck at stage {leg.Name}.";
                 yield break;
             }
-            keptByBot += bot.Hp;
-            most += course.TownhallHp;
         }
-        // Where the bot keeps them all, so does a newcomer on stages with the headroom meant for it; there the headroom tells
-        // them apart.
-        if (kept > keptByBot || (kept == keptByBot && keptByBot < most))
-            yield return $"the newcomer kept {kept} hit points in all, the bot only {keptByBot}.";
     }
 
     /// <summary>
