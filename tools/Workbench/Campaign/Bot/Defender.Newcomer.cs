@@ -5,7 +5,7 @@ namespace Townwatch.Workbench;
 /// obstacle that is tapped, and the teleport and the mine stop an enemy. Of the towers it knows what the upgrade page says:
 /// machine guns for soldiers and light vehicles, cannons for heavy ones, and helpers that serve the guns. It spends its gold as
 /// it comes, on an upgrade when it can pay one and on a new tower otherwise, and builds for the enemies that it has seen on the
-/// stage, not for those to come. It never pauses, and does one thing at a time, at most every <see cref="Pace"/> game seconds.
+/// stage, not for those to come, though it has the roads of the map in mind and likes a cell where they meet. It never pauses, and does one thing at a time, at most every <see cref="Pace"/> game seconds.
 /// A person meets a stage more slowly than the bot: it reads a new map before it builds, takes one of the cells that look good
 /// rather than the best, and answers a heavy enemy or an entrance that it had not met on the stage only some seconds after it
 /// shows; then it guards the new road before it upgrades anything.
@@ -32,6 +32,12 @@ partial class Defender
 
     /// <summary>Game seconds between the first sight of a new heavy enemy or entrance and the first answer to it.</summary>
     const double Noticing = 8;
+
+    /// <summary>
+    /// How much a road that it has read on the map, but seen no enemy on yet, counts in choosing a cell: a person sees where the
+    /// roads meet, and builds there sooner than on a road of one entrance.
+    /// </summary>
+    const double Glimpsed = 0.5;
 
     /// <summary>A cell is among the good ones when it sees this share of the road that the best one sees.</summary>
     const double GoodCell = 0.7;
@@ -66,7 +72,8 @@ partial class Defender
             // Each further entrance is more of the map to take in.
             var reading = Reading + Noticing * (MapController.instance.lPaths.Count - 1);
             nextMove = isShown ? 0 : Seen.Count > 0 ? Rereading : reading;
-            whim = new Random(HashCode.Combine(game.Host.RandomSeed, Mode, GamePlayManager.stage, Seen.Count));
+            // HashCode is salted for each process, so the seed is mixed by hand to give the same player on every run.
+            whim = new Random((((game.Host.RandomSeed ?? 0) * 31 + (int)Mode) * 1009 + GamePlayManager.stage) * 7 + Seen.Count);
         }
         foreach (var enemy in Enemies)
         {
@@ -96,7 +103,7 @@ partial class Defender
     bool Improve()
     {
         var gold = game.MatchGold;
-        if (UnguardedLine() is { } open) return Build(gold, open, gunsOnly: true);
+        if (UnguardedLine() is { } open) return Build(gold, [.. open.Select(spot => (spot, 1.0))], gunsOnly: true);
 
         var upgrade = Towers
             .Select(tower => (tower, Ladder: Ladder(tower.objectType)))
@@ -113,7 +120,7 @@ partial class Defender
         return Build(gold, Watched(), gunsOnly: false);
     }
 
-    bool Build(long gold, List<Vector2> road, bool gunsOnly)
+    bool Build(long gold, List<(Vector2 Spot, double Weight)> road, bool gunsOnly)
     {
         if (NextKind(gunsOnly) is not { } kind || Ladder(kind) is not [var (first, price), ..] || price > gold) return false;
         if (RoadsideCells(first, road).Cast<Vector2Int?>().FirstOrDefault() is not { } cell) return false;
@@ -121,15 +128,28 @@ partial class Defender
         return true;
     }
 
-    /// <summary>The spots of the roads of the entrances that it has noticed enemies at.</summary>
-    List<Vector2> Watched() => [.. Noticed().SelectMany(line => line)];
+    /// <summary>
+    /// The spots of the roads, each weighed by how much the player has in mind: those of the entrances that it has noticed enemies
+    /// at fully, and the others that it has read on the map by <see cref="Glimpsed"/>. Where roads meet, a spot counts for each.
+    /// </summary>
+    List<(Vector2 Spot, double Weight)> Watched()
+    {
+        var noticed = IsNoticed();
+        return [.. MapController.instance.lPaths.SelectMany((line, index) =>
+            line.path.SelectMany(Roads.Walk).Select(spot => (spot, noticed(index) ? 1 : Glimpsed)))];
+    }
 
     IEnumerable<List<Vector2>> Noticed()
     {
-        var now = Minutes * 60;
-        return MapController.instance.lPaths
-            .Where((_, index) => noticedLines.TryGetValue(index + 1, out var from) && from <= now)
+        var noticed = IsNoticed();
+        return MapController.instance.lPaths.Where((_, index) => noticed(index))
             .Select(line => line.path.SelectMany(Roads.Walk).ToList());
+    }
+
+    Func<int, bool> IsNoticed()
+    {
+        var now = Minutes * 60;
+        return index => noticedLines.TryGetValue(index + 1, out var from) && from <= now;
     }
 
     /// <summary>The road of a noticed entrance that no gun reaches anywhere, if there is one.</summary>
@@ -166,7 +186,7 @@ partial class Defender
     /// Free cells beside the road, one of the good ones first: for a gun or a warper those that see most of the road given,
     /// for a radar those among most guns.
     /// </summary>
-    IEnumerable<Vector2Int> RoadsideCells(TowerStats tower, List<Vector2> watched)
+    IEnumerable<Vector2Int> RoadsideCells(TowerStats tower, List<(Vector2 Spot, double Weight)> watched)
     {
         var road = MapController.instance.posPaths;
         var scored = FreeCells()
@@ -174,7 +194,7 @@ partial class Defender
             .Where(cell => road.Exists(spot => Vector2.Distance(spot, cell.Centre) < Beside))
             .Select(cell => (cell.Cell, Score: tower.Type == ObjectType.radar_tower
                 ? Towers.Count(gun => gun.objCfg.index.IsTurretAttack() && Vector2.Distance(gun.Position, cell.Centre) < tower.Range)
-                : watched.Count(spot => Vector2.Distance(spot, cell.Centre) < tower.Range)))
+                : watched.Sum(spot => Vector2.Distance(spot.Spot, cell.Centre) < tower.Range ? spot.Weight : 0)))
             .OrderByDescending(cell => cell.Score).ToList();
         if (scored.Count == 0) return [];
         var good = scored.FindAll(cell => cell.Score >= scored[0].Score * GoodCell);
