@@ -2,10 +2,11 @@ namespace Townwatch.Workbench;
 
 /// <summary>
 /// A player of the first hour. It knows what the lessons showed: towers go beside the road, a tower can be upgraded, guns clear an
-/// obstacle that is tapped, and the teleport and the mine stop an enemy. Of the towers it knows what the upgrade page says:
-/// machine guns for soldiers and light vehicles, cannons for heavy ones, and helpers that serve the guns. It spends its gold as
-/// it comes, on an upgrade when it can pay one and on a new tower otherwise, and builds for the enemies that it has seen on the
-/// stage, not for those to come, though it has the roads of the map in mind and likes a cell where they meet. It never pauses, and does one thing at a time, at most every <see cref="Pace"/> game seconds.
+/// obstacle that is tapped and leave it when it is tapped again, and the teleport and the mine stop an enemy. Of the towers it
+/// knows what the upgrade page says: machine guns for soldiers and light vehicles, cannons for heavy ones, and helpers that serve
+/// the guns. It spends its gold as it comes, on an upgrade when it can pay one and on a new tower otherwise, and builds for the
+/// enemies that it has seen on the stage, not for those to come, though it has the roads of the map in mind and likes a cell
+/// where they meet. It never pauses, and does one thing at a time, at most every <see cref="Pace"/> game seconds.
 /// A person meets a stage more slowly than the bot: it reads a new map before it builds, takes one of the cells that look good
 /// rather than the best, and answers a heavy enemy or an entrance that it had not met on the stage only some seconds after it
 /// shows; then it guards the new road before it upgrades anything.
@@ -87,7 +88,7 @@ partial class Defender
         var acted = false;
         try
         {
-            Timed(() => acted = Teleport() || LayMine() || Improve() || TapObstacle());
+            Timed(() => acted = LetGoOfObstacle() || Teleport() || LayMine() || Improve() || TapObstacle());
         }
         catch (DriverException) when (IsInterrupted)
         {
@@ -200,6 +201,16 @@ partial class Defender
         var good = scored.FindAll(cell => cell.Score >= scored[0].Score * GoodCell);
         var chosen = good[whim!.Next(good.Count)];
         return [chosen.Cell, .. scored.Where(cell => cell.Cell != chosen.Cell).Select(cell => cell.Cell)];
+    }
+
+    /// <summary>Takes the guns off the obstacle that they were set on, once an enemy walks into reach of one that is busy with it.</summary>
+    bool LetGoOfObstacle()
+    {
+        if (match.GetObstacleSelected() is not { } obstacle || !CanTap(obstacle.posWorld)) return false;
+        var busy = Towers.FindAll(tower => tower is TowerGunObject { obstacleSelectTarget: not null });
+        if (!Enemies.Any(enemy => busy.Exists(gun => Vector2.Distance(gun.Position, enemy.Position) < gun.rangeRx.Value))) return false;
+        game.ClickWorld(obstacle.posWorld);
+        return true;
     }
 
     /// <summary>While no enemy is about, sets the guns on an obstacle that one of them reaches.</summary>
