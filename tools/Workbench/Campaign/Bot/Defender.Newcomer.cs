@@ -46,6 +46,12 @@ partial class Defender
     /// <summary>The game second from which it acts again.</summary>
     double nextMove = -1;
 
+    /// <summary>Path points before the townhall within which an enemy is seen to have got through.</summary>
+    const int AtTheDoor = 3;
+
+    /// <summary>The entrances whose enemies it has seen get through since it last built a gun for them.</summary>
+    readonly HashSet<int> leaking = [];
+
     /// <summary>For each entrance and each heavy kind, the game second from which it is answered.</summary>
     readonly Dictionary<int, double> noticedLines = [];
 
@@ -82,6 +88,7 @@ partial class Defender
             // The first entrance is what the player watches for; another one takes a while to be seen for what it is.
             if (Entrances.Add(enemy.numberLine)) noticedLines[enemy.numberLine] = noticedLines.Count == 0 ? now : now + Noticing;
             if (IsHeavy(enemy.objectIndex)) noticedHeavy ??= now + Noticing;
+            if (enemy.GetRangeWithMainBase() <= AtTheDoor) leaking.Add(enemy.numberLine);
         }
         if (now < nextMove || IsInterrupted) return;
         // The game runs on while the player clicks, and the last enemy may fall before the click is done.
@@ -104,7 +111,12 @@ partial class Defender
     bool Improve()
     {
         var gold = game.MatchGold;
-        if (UnguardedLine() is { } open) return Build(gold, [.. open.Select(spot => (spot, 1.0))], gunsOnly: true);
+        if (OpenLine() is var (line, open))
+        {
+            var built = Build(gold, [.. open.Select(spot => (spot, 1.0))], gunsOnly: true);
+            if (built) leaking.Remove(line);
+            return built;
+        }
 
         var upgrade = Towers
             .Select(tower => (tower, Ladder: Ladder(tower.objectType)))
@@ -140,11 +152,12 @@ partial class Defender
             line.path.SelectMany(Roads.Walk).Select(spot => (spot, noticed(index) ? 1 : Glimpsed)))];
     }
 
-    IEnumerable<List<Vector2>> Noticed()
+    /// <summary>The entrances that it has noticed enemies at, each with the spots of its road.</summary>
+    IEnumerable<(int Line, List<Vector2> Road)> Noticed()
     {
         var noticed = IsNoticed();
-        return MapController.instance.lPaths.Where((_, index) => noticed(index))
-            .Select(line => line.path.SelectMany(Roads.Walk).ToList());
+        return MapController.instance.lPaths.Select((line, index) => (Line: index + 1, Road: line.path.SelectMany(Roads.Walk).ToList()))
+            .Where(line => noticed(line.Line - 1));
     }
 
     Func<int, bool> IsNoticed()
@@ -153,9 +166,13 @@ partial class Defender
         return index => noticedLines.TryGetValue(index + 1, out var from) && from <= now;
     }
 
-    /// <summary>The road of a noticed entrance that no gun reaches anywhere, if there is one.</summary>
-    List<Vector2>? UnguardedLine() => Noticed().FirstOrDefault(road => !Towers.Exists(tower =>
-        tower.objCfg.index.IsTurretAttack() && road.Exists(spot => Vector2.Distance(spot, tower.Position) < tower.rangeRx.Value)));
+    /// <summary>
+    /// A noticed entrance that wants a gun first, with its road: one that no gun reaches anywhere, or one whose enemies it has
+    /// seen get through to the townhall.
+    /// </summary>
+    (int Line, List<Vector2> Road)? OpenLine() => Noticed().Cast<(int Line, List<Vector2> Road)?>().FirstOrDefault(line =>
+        leaking.Contains(line!.Value.Line) || !Towers.Exists(tower => tower.objCfg.index.IsTurretAttack()
+            && line.Value.Road.Exists(spot => Vector2.Distance(spot, tower.Position) < tower.rangeRx.Value)));
 
     void Buy(Vector2Int cell, ObjectType type, int price)
     {
