@@ -1,4 +1,4 @@
-namespace Townwatch.Workbench;
+namespace Townwatch.Testing.Bot;
 
 /// <summary>What the upgrade page tells a player about one level of a tower, with the upgrades bought so far.</summary>
 internal sealed class TowerStats

@@ -1,4 +1,4 @@
-namespace Townwatch.Workbench;
+namespace Townwatch.Testing.Bot;
 
 /// <summary>The enemies that have shown themselves in this match, and what a player concludes from them about the next.</summary>
 internal sealed class EnemiesMet

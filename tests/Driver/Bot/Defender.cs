@@ -1,11 +1,11 @@
-namespace Townwatch.Workbench;
+namespace Townwatch.Testing.Bot;
 
 /// <summary>
 /// Plays one match with the mouse, at top speed, pausing to act. It builds, upgrades, clears obstacles
 /// and lays mines and teleports. It never sells, revives or takes an item from the bag: those are a person's margin.
 /// A newcomer plays at normal speed without pausing, and in its own way (Defender.Newcomer.cs).
 /// </summary>
-internal sealed partial class Defender(Driver game, Player player)
+public sealed partial class Defender(Driver game, Player player)
 {
     /// <summary>Frames between two looks at the battlefield.</summary>
     const int Glance = 8;

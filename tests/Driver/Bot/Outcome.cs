@@ -1,4 +1,4 @@
-namespace Townwatch.Workbench;
+namespace Townwatch.Testing.Bot;
 
 /// <summary>How one match went.</summary>
 /// <param name="IsReplay">An earlier stage, played again for its gold.</param>
@@ -9,7 +9,7 @@ namespace Townwatch.Workbench;
 /// <param name="TowersOwned">Of the tower levels.</param>
 /// <param name="TowerLevels">All the objects table has, read while the game ran, as the goals are judged after it.</param>
 /// <param name="Spent">Match gold, by kind of tower.</param>
-internal sealed record Outcome(
+public sealed record Outcome(
     GameModeType Mode, int Stage, bool IsReplay, int Stars, int Hp, List<int> Leaks, int Wave, double Minutes, long Gold,
     int TowersOwned, int TowerLevels, Dictionary<ObjectType, long> Spent)
 {

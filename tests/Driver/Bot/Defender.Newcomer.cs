@@ -1,4 +1,4 @@
-namespace Townwatch.Workbench;
+namespace Townwatch.Testing.Bot;
 
 /// <summary>
 /// A player of the first hour. It knows what the lessons showed: towers go beside the road, a tower can be upgraded, guns clear an

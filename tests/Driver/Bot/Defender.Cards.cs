@@ -1,4 +1,4 @@
-namespace Townwatch.Workbench;
+namespace Townwatch.Testing.Bot;
 
 partial class Defender
 {

@@ -1,4 +1,4 @@
-namespace Townwatch.Workbench;
+namespace Townwatch.Testing.Bot;
 
 /// <summary>A way of playing: the bot at its best, or with something left out, or a player of the first hour.</summary>
 /// <param name="Name">How the report calls it.</param>
@@ -9,7 +9,7 @@ namespace Townwatch.Workbench;
 /// Plays as someone in their first hour: follows the lessons, builds beside the road, spends what it has when it has it, and
 /// tries a lost stage again rather than going back for gold.
 /// </param>
-internal sealed record Player(
+public sealed record Player(
     string Name, ObjectType[] Towers, bool BuysUpgrades = true, bool PlaysSpecials = false, bool IsNewcomer = false)
 {
     public static readonly Player Bot = new("bot", AllTowers, PlaysSpecials: true);

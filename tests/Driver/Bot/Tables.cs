@@ -1,7 +1,7 @@
-namespace Townwatch.Workbench;
+namespace Townwatch.Testing.Bot;
 
 /// <summary>Short ways into the running game's tables.</summary>
-internal static class Tables
+public static class Tables
 {
     public static T Get<T>() where T : class => ConfigManager.instance.GetConfig<T>();
 

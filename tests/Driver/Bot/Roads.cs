@@ -1,4 +1,4 @@
-namespace Townwatch.Workbench;
+namespace Townwatch.Testing.Bot;
 
 /// <summary>The ways from the entrances to the townhalls, as evenly spaced spots, and how they look from each cell.</summary>
 internal sealed class Roads

@@ -1,4 +1,4 @@
-namespace Townwatch.Workbench;
+namespace Townwatch.Testing.Bot;
 
 /// <summary>
 /// A player's rough sense of the towers that stand: how much damage a threat takes on each way, and what one more tower or

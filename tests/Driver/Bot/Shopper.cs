@@ -1,4 +1,4 @@
-namespace Townwatch.Workbench;
+namespace Townwatch.Testing.Bot;
 
 /// <summary>
 /// What a player buys in the upgrade tree: new towers first, then the stat that gives most for its price. A newcomer puts no

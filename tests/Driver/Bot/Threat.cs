@@ -1,4 +1,4 @@
-namespace Townwatch.Workbench;
+namespace Townwatch.Testing.Bot;
 
 /// <summary>A sort of enemy to prepare for.</summary>
 /// <param name="Hp">The hit points expected of one.</param>

@@ -1,7 +1,7 @@
-namespace Townwatch.Workbench;
+namespace Townwatch.Testing.Bot;
 
 /// <summary>One player's way through the lobby: shopping, starting matches and coming back from them.</summary>
-internal sealed class Career(Driver game, Player player, Action<Outcome> report)
+public sealed class Career(Driver game, Player player, Action<Outcome> report)
 {
     /// <summary>How often, in all, a beaten player goes back to an earlier stage for gold before giving up.</summary>
     public const int MostReplays = 10;
