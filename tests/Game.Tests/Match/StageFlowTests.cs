@@ -1,3 +1,5 @@
+using Townwatch.Testing.Bot;
+
 namespace Townwatch.Game.Tests;
 
 public class StageFlowTests : MatchStory
@@ -24,6 +26,20 @@ public class StageFlowTests : MatchStory
         Assert.Equal(3, StageController.GetAmountStar(1));
         Assert.True(StageController.IsUnlockStage(2));
         Assert.Equal(before + row.level_complete_reward + row.health_bouns_reward, MetaGold);
+    }
+
+    [Fact]
+    public void The_last_stage_is_won_on_its_own_gold_from_the_save_that_the_campaign_leads_to()
+    {
+        using var game = Driver.Start();
+        var last = Table<StageConfig>().GetMaxStage(GameModeType.normal);
+        game.CreditCampaignBefore(last);
+
+        var outcome = game.BotPlays(last);
+
+        Assert.True(outcome.IsWon, $"{outcome}");
+        Assert.Equal(StageController.MaxStars, StageController.GetAmountStar(last - 1));
+        Assert.Equal(outcome.Stars, StageController.GetAmountStar(last));
     }
 
     [Fact]
