@@ -77,19 +77,22 @@ partial class Driver
     }
 
     /// <summary>Kills the whole current wave, and gives how many enemies it had.</summary>
-    public int ClearWave()
+    /// <param name="atLastKill">What the player does as the last enemy falls, before the game has had a frame to answer.</param>
+    public int ClearWave(Action? atLastKill = null)
     {
         var enemies = SpawnWholeWave();
         foreach (var enemy in enemies) enemy.BeAttack(double.MaxValue, false);
+        atLastKill?.Invoke();
         WaitUntil(() => !Match.isCanSetWave, what: "the wave to end");
         return enemies.Count;
     }
 
     /// <summary>Wins a normal or special stage with so many hit points left.</summary>
-    public void WinStage(int hpLeft = 10)
+    /// <inheritdoc cref="ClearWave" path="/param"/>
+    public void WinStage(int hpLeft = 10, Action? atLastKill = null)
     {
         DamageTownhall(hpLeft);
-        for (var waves = Match.maxWave - Match.waveCurrent.Value; waves >= 0; waves--) ClearWave();
+        for (var waves = Match.maxWave - Match.waveCurrent.Value; waves >= 0; waves--) ClearWave(waves == 0 ? atLastKill : null);
     }
 
     /// <summary>Knocks the townhall down to so many hit points; at 0 the match is lost.</summary>

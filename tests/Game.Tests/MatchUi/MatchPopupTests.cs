@@ -73,6 +73,39 @@ public sealed class MatchPopupTests : MatchUiStory
         game.WaitFor<PopupShop>();
     }
 
+    /// <param name="atFirstFrame">Else the key goes down as the match ends: with the last kill, or the townhall's fall.</param>
+    [Theory]
+    [InlineData(GameModeType.normal, true, false)]
+    [InlineData(GameModeType.normal, true, true)]
+    [InlineData(GameModeType.special_stage, true, false)]
+    [InlineData(GameModeType.normal, false, false)]
+    [InlineData(GameModeType.special_stage, false, true)]
+    [InlineData(GameModeType.infinite, false, false)]
+    [InlineData(GameModeType.random, false, true)]
+    public void The_back_key_as_a_match_ends_leaves_its_result_on_screen(GameModeType mode, bool isWon, bool atFirstFrame)
+    {
+        using var game = Driver.InMatch(mode: mode);
+        var atEnd = atFirstFrame ? () => { } : (Action)game.Back;
+        if (isWon) game.WinStage(atLastKill: atEnd);
+        else
+        {
+            game.DamageTownhall();
+            atEnd();
+        }
+        if (atFirstFrame)
+        {
+            game.WaitUntil(() => Scenes.Find<ResultPopup>() != null);
+            game.Back();
+        }
+        game.Settle();
+
+        var result = PopupManager.instance.OpenPopups.LastOrDefault();
+        Assert.True(result is BasePopupVictory or PopupDefeat, $"The top popup is {result?.GetType().Name ?? "none"}.");
+        Assert.Equal(MatchScenes.NameOf(mode), Scenes.ActiveName);
+        game.Back();
+        game.WaitForMenu();
+    }
+
     [Fact]
     public void A_menu_opened_between_the_review_prompt_and_the_victory_stays_behind_with_the_match()
     {

@@ -23,8 +23,20 @@ public abstract class BasePopup : Component
     /// <summary>From the start of the closing animation on, the popup takes no input and cannot be closed again.</summary>
     public bool IsClosing { get; private set; }
 
+    /// <summary>Whether the opening animation has ended.</summary>
+    public bool IsOpened { get; private set; }
+
+    /// <summary>Whether the back key may close it now: some popups take it only once they have opened.</summary>
+    public bool TakesBackKey => canCloseByBackKey && (IsOpened || !IsBackKeyHeldWhileOpening);
+
     /// <summary>The popup's own element, which covers the screen.</summary>
     public Element Root => (Element)Object;
+
+    /// <summary>
+    /// Whether the back key waits until the popup has opened, so that a key pressed for the screen beneath just as the popup
+    /// came cannot close it unseen.
+    /// </summary>
+    protected virtual bool IsBackKeyHeldWhileOpening => false;
 
     /// <summary>The colour laid over what is beneath; null lets the pointer through as well.</summary>
     protected virtual Color? Shade => PopupShade;
@@ -78,10 +90,16 @@ public abstract class BasePopup : Component
         if (IsClosing) return;
         if (animType == AnimType.scale)
         {
-            Scale(from: 0, to: 1, AfterRunAnim);
+            Scale(from: 0, to: 1, Opened);
             return;
         }
         if (animType == AnimType.fullscreen) TransitionEffect.instance.LoadPopupFullScreen();
+        Opened();
+    }
+
+    void Opened()
+    {
+        IsOpened = true;
         AfterRunAnim();
     }
 

@@ -54,7 +54,7 @@ public sealed class PopupManager : SingletonBehaviour<PopupManager>
         if (AdController.IsCovering) return;
         if (lPopups is [.., var top])
         {
-            if (top.canCloseByBackKey) ClosePopup(top);
+            if (top.TakesBackKey) ClosePopup(top);
         }
         else if (!IsMenuTutorialRunning)
         {

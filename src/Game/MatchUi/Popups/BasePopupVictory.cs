@@ -5,7 +5,7 @@ namespace Townwatch.MatchUi;
 /// <summary>
 /// What the victory popups share: the stars, the gold that was paid, the video bonus, and the way back to the menu.
 /// </summary>
-public abstract partial class BasePopupVictory : BasePopup
+public abstract partial class BasePopupVictory : ResultPopup
 {
     const float scaleStar = 1.5f, durationScaleStar = 0.3f, durationScale = 0.1f;
 

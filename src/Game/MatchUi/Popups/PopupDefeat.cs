@@ -3,7 +3,7 @@ using static Townwatch.Match.MatchContext;
 namespace Townwatch.MatchUi;
 
 /// <summary>Opens when the townhall has fallen. Closing it in any way but a revive or a restart leaves the match.</summary>
-public partial class PopupDefeat : BasePopup
+public partial class PopupDefeat : ResultPopup
 {
     readonly UIGrayscale uIGrayscaleBtnResurrectedGold = new();
     Button btnRestart = null!, btnQuit = null!, btnResurrected = null!, btnResurrectedGold = null!, btnPlusCoin = null!;

@@ -71,6 +71,9 @@ internal sealed class MatchUiShots : IShotList
         In("belt-full", BeltFull, Cards),
         In("victory", game => Win<PopupVictory>(game, hpLeft: 7)) with { Start = AsNewcomer },
         In("victory-bonus", VictoryBonus) with { Start = AsNewcomer },
+        // The back key pressed as the match ends is not the result's: the victory stays until it has been seen.
+        In("victory-back-at-last-kill", game => Win<PopupVictory>(game, hpLeft: 7, atLastKill: game.Back)) with { Start = AsNewcomer },
+        In("victory-back-as-it-opens", VictoryBackAsItOpens) with { Start = AsNewcomer },
         In("victory-special", game => Win<PopupVictorySpecial>(game, hpLeft: 10), Special),
         In("cards", CardsInPlay, Cards),
         In("cards-tower", game => game.OpenTilePopup(CardTower(game)), Cards),
@@ -186,10 +189,18 @@ internal sealed class MatchUiShots : IShotList
         game.Wait(2);
     }
 
-    static void Win<TPopup>(Driver game, int hpLeft) where TPopup : BasePopup
+    static void Win<TPopup>(Driver game, int hpLeft, Action? atLastKill = null) where TPopup : BasePopup
     {
-        game.WinStage(hpLeft);
+        game.WinStage(hpLeft, atLastKill);
         game.WaitFor<TPopup>();
+        game.Wait(1.5);
+    }
+
+    static void VictoryBackAsItOpens(Driver game)
+    {
+        game.WinStage(hpLeft: 7);
+        game.WaitFor<PopupVictory>();
+        game.Back();
         game.Wait(1.5);
     }
 
