@@ -25,6 +25,24 @@ partial class Driver
             if (gold is { } amount) game.Match.SetCurrency(amount);
         });
 
+    /// <summary>
+    /// As <see cref="InMatch"/>, but hands the match over in the frame in which its first wave begins, when
+    /// <see cref="WaveTime"/> is 0, rather than once the fade into it has lifted, some frames later. Wait for the scene before a click.
+    /// </summary>
+    public static Driver AtFirstWave(
+        int stage = 1, GameModeType mode = GameModeType.normal, long? gold = null, Action<Driver>? prepare = null,
+        DriverOptions? options = null) =>
+        Open(options ?? new(), game =>
+        {
+            game.ArriveInMenu();
+            game.GiveAllTowers();
+            prepare?.Invoke(game);
+            GamePlayManager.stage = stage;
+            Scenes.Load(MatchScenes.NameOf(mode));
+            game.WaitForWave(1);
+            if (gold is { } amount) game.Match.SetCurrency(amount);
+        });
+
     /// <summary>Goes straight into a match, whether or not the player has unlocked it.</summary>
     public void EnterMatch(int stage, GameModeType mode = GameModeType.normal)
     {
@@ -32,6 +50,22 @@ partial class Driver
         Scenes.Load(MatchScenes.NameOf(mode));
         WaitForScene(MatchScenes.NameOf(mode));
     }
+
+    /// <summary>
+    /// Game seconds since the match began, by its own clock: they stand still while it is paused and run at its speed. A restart
+    /// or a new stage begins them again.
+    /// </summary>
+    public double MatchTime => Match.gameTime;
+
+    /// <summary>
+    /// Game seconds since the current wave's enemies were set going, the moment from which the delays of its groups count; 0
+    /// while the next wave is still to begin.
+    /// </summary>
+    public double WaveTime => Match.isDoneSetWave ? Match.gameTime - Match.waveStartTime : 0;
+
+    /// <summary>Runs frames until the wave with this number, as the player sees it, has begun, and stops in the frame that it does.</summary>
+    public void WaitForWave(int wave, double seconds = 600) =>
+        WaitUntil(() => GamePlayManager.HasInstance && Match.GetWaveCurrent() == wave && Match.isDoneSetWave, seconds, $"wave {wave}");
 
     public void TapCell(int column, int row) => TapCell(new Vector2Int(column, row));
 

@@ -54,6 +54,33 @@ public sealed class DriverTests
     }
 
     [Fact]
+    public void The_game_clock_times_the_first_wave_from_its_start_stands_still_in_a_pause_and_runs_at_the_match_s_speed()
+    {
+        using var game = Driver.AtFirstWave(stage: 1);
+        var first = ConfigManager.instance.GetConfig<EnemySpawnConfig>().GetStage(1)!.GetWave(1)!.lGroupHaveEnemy
+            .Min(group => group.spawn_time_first_enemy);
+        var frame = Time.FixedDelta * TimeController.timeScaleGame;
+        Assert.Equal((1, 0.0), (game.Match.GetWaveCurrent(), game.WaveTime));
+        Assert.InRange(game.MatchTime, 0, 1);
+
+        game.WaitUntil(() => EnemyManager.instance.enemyObjects.Count > 0);
+        Assert.InRange(game.WaveTime, first, first + 1.5 * frame);
+
+        game.WaitForScene(MatchScenes.NameOf(GameModeType.normal));
+        game.Click("Pause");
+        var paused = (game.MatchTime, game.WaveTime);
+        game.Wait(2);
+        Assert.Equal(paused, (game.MatchTime, game.WaveTime));
+
+        game.Click("Pause");
+        game.Click("Speed");
+        var (before, factor) = (game.MatchTime, TimeController.timeScaleGame);
+        game.Wait(1);
+        Assert.Equal(before + factor, game.MatchTime, 3);
+        Assert.True(factor > 1);
+    }
+
+    [Fact]
     public void A_grey_control_is_clicked_only_when_the_story_means_to_try_it()
     {
         using var game = Driver.Bare();

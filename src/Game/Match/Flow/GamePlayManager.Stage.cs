@@ -61,6 +61,7 @@ partial class GamePlayManager
         UpdateFreeze();
         UpdateTimedMove();
         playTime += Time.Delta;
+        gameTime += TimeController.deltaTimeGame;
     }
 
     protected override void OnDestroy()
@@ -136,7 +137,7 @@ partial class GamePlayManager
         StartLogData();
         amountReceviedGold.Value = generalConfig.GetAdBuffReceiveGoldLimit(gameModeType);
         u_play_id = Analytics.GenerateLogID(10);
-        (amountLoopWhenValidate, amountResurrectedGold, playTime) = (0, 0, 0);
+        (amountLoopWhenValidate, amountResurrectedGold, playTime, gameTime, waveStartTime) = (0, 0, 0, 0, 0);
         isMoveOldPos = false;
         RemoveAllTowerObjMove();
     }

@@ -20,6 +20,9 @@ partial class GamePlayManager
     /// <summary>The wave's spawners are armed.</summary>
     public bool isDoneSetWave;
 
+    /// <summary>The <see cref="gameTime"/> at which the current wave's spawners were armed, the moment that their delays count from.</summary>
+    public double waveStartTime;
+
     /// <summary>How many times the last wave has been completed in this run.</summary>
     public int amountLoopWhenValidate;
 
@@ -71,6 +74,7 @@ partial class GamePlayManager
 
         await Wait.Until(IsTutorialReadyForWave, this);
         if (serial != waveSerial) return;
+        waveStartTime = gameTime;
         ShowBannerWave();
         await SpawnEnemy();
         isCanSetWave = isDoneSetWave = true;

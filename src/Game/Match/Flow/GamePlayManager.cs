@@ -39,6 +39,9 @@ public abstract partial class GamePlayManager(GameModeType mode) : SingletonBeha
     /// <summary>Seconds of engine time since the stage started, pauses included.</summary>
     public float playTime;
 
+    /// <summary>Seconds of game time since the stage started: they stand still while it is paused and run faster at speed.</summary>
+    public double gameTime;
+
     /// <summary>Links the analytics events of one play. Every stage start draws a new one.</summary>
     public string u_play_id = "";
 
