@@ -129,6 +129,80 @@ public sealed class CardTests : MatchUiStory
     }
 
     [Fact]
+    public void A_full_belt_has_a_card_in_every_slot_it_draws_and_a_gift_to_it_waits_in_the_mouth_behind_them()
+    {
+        using var game = WithCards();
+        game.DealHand([.. Enumerable.Repeat(card_upgrade_turret, HandSize)]);
+        game.WaitUntil(() => game.Sees("BeltFull"), seconds: 60);
+        var slots = game.Find<LayoutCardRandomPresenter>().Element.GetAllInChildren<Image>().Where(place => place.Name == "Slot").ToList();
+        var mouth = game.Find("CardFeed");
+
+        Assert.Equal(HandSize, slots.Count);
+        Assert.All(slots, slot => Assert.Contains(game.Hand, card => card.Element.ScreenRect.Contains(slot.ScreenRect.Center)));
+        Assert.DoesNotContain(slots, slot => slot.ScreenRect.Overlaps(mouth.ScreenRect));
+
+        game.Await(PopupManager.instance.OpenPopup<PopupSelectAttackTurret>()).SetData(radar_03);
+        game.Settle();
+        game.Back();
+        game.Wait(3);
+        Assert.Equal(HandSize + 1, game.Hand.Count);
+        Assert.True(mouth.ScreenRect.Contains(game.Hand[^1].Element.ScreenRect.Center));
+        Assert.True(game.Sees("BeltFull"));
+    }
+
+    [Fact]
+    public void Escape_lets_go_of_a_selected_card_before_it_pauses()
+    {
+        using var game = WithCards();
+        game.DealHand(machine_gun_01);
+        game.PlayCard(game.Hand[0]);
+        Assert.Equal(machine_gun_01, Run.cardSelectRx.Value);
+
+        game.Back();
+        game.Settle();
+        Assert.Equal((none, false), (Run.cardSelectRx.Value, game.Hand[0].IsSelected));
+        Assert.Empty(PopupManager.instance.OpenPopups);
+        Assert.Empty(OtherObjectManager.instance.Marks);
+
+        game.Back();
+        game.Settle();
+        Assert.IsType<PopupPause>(Assert.Single(PopupManager.instance.OpenPopups));
+    }
+
+    /// <summary>A card for a tower says why a click finds nothing for it, and stays chosen; an obstacle is not aimed at.</summary>
+    [Fact]
+    public void A_card_that_no_tower_can_take_says_so_and_a_click_on_an_obstacle_with_a_card_leaves_the_obstacle_alone()
+    {
+        using var game = WithCards();
+        var noTower = Text("uitext_card_no_tower");
+        var marked = Text("uitext_card_click_marked");
+        var plot = (game.GoodCells()[0].X, game.GoodCells()[0].Y);
+        var obstacle = ObstacleManager.instance.lObstacle.MinBy(obstacle => obstacle.posWorld.Length())!.posArray;
+        game.DealHand(card_upgrade_turret);
+
+        game.PlayCard(game.Hand[0]);
+        game.WaitToSee(noTower);
+        foreach (var cell in new[] { plot, (obstacle.X, obstacle.Y) })
+        {
+            game.Wait(3);
+            Assert.False(game.Sees(noTower));
+            game.TapCell(cell.Item1, cell.Item2);
+            game.WaitToSee(noTower);
+        }
+        Assert.Equal((card_upgrade_turret, false), (Run.cardSelectRx.Value, game.Match.IsObstacleSelected()));
+
+        game.AddTower(Gun, plot);
+        game.PlayCard(game.Hand[0]);
+        game.PlayCard(game.Hand[0]);
+        game.TapCell(obstacle.X, obstacle.Y);
+        game.WaitToSee(marked);
+        Assert.False(game.Match.IsObstacleSelected());
+        game.TapCell(plot.Item1, plot.Item2);
+        game.Wait(0.5);
+        Assert.Equal(2, game.TowerAt(plot).level);
+    }
+
+    [Fact]
     public void A_restarted_run_leaves_the_change_mode_so_that_its_first_card_is_played_and_not_exchanged()
     {
         using var game = WithCards();
@@ -243,6 +317,8 @@ public sealed class CardTests : MatchUiStory
         Assert.Equal("1", game.TextOf($"Counter {item.GetAbilityType()}"));
         Assert.False(game.Sees($"-{price}"));
     }
+
+    static string Text(string key) => LocalizationController.instance.GetLocalizationText(key);
 
     static (int, int) Cell(Vector2 world)
     {

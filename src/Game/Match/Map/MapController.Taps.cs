@@ -93,6 +93,7 @@ partial class MapController
             return false;
         }
         CardGame?.ActiveTowerCard(tap.posWorld, tap.posArray);
+        CardGame?.SayWhereCardGoes();
         Popups.OpenPopupTurret(tap.posClick, tap.posArray);
         Tutor.EndStepTutorial(true);
         return true;
@@ -124,8 +125,15 @@ partial class MapController
         var acted = false;
         AbilityManager.instance.ActiveAbilityOnObstacle(Manager.GetSelectAbility(), anchor, tap.posWorld, ref acted, false);
         CardGame?.ActiveAbilityOnObstacle(anchor, tap.posWorld, ref acted);
-        if (!acted) HandleClickObstacle(anchor, centreInTiles);
-        return !acted;
+        if (acted) return false;
+        // A chosen card is what the player means to play: the click is a miss, not a new aim for the towers.
+        if (CardGame is { } cards && cards.cardSelectRx.Value != ObjectIndex.none)
+        {
+            cards.SayWhereCardGoes();
+            return false;
+        }
+        HandleClickObstacle(anchor, centreInTiles);
+        return true;
     }
 
     static bool TapDecoration(Tap tap)

@@ -29,10 +29,17 @@ public abstract partial class UIGameplayView : SingletonBehaviour<UIGameplayView
 
     public void ExitGamePlay() => PopupManager.instance.OpenPopup<PopupPause>().Forget();
 
-    /// <summary>The back key closes an open popup of a cell first, and only then pauses.</summary>
+    /// <summary>The back key closes an open popup of a cell first, then lets go of a chosen card, and only then pauses.</summary>
     void Back()
     {
-        if (!ClickTilePopupManager.HasInstance || !ClickTilePopupManager.instance.CloseByBackKey()) ExitGamePlay();
+        if (ClickTilePopupManager.HasInstance && ClickTilePopupManager.instance.CloseByBackKey()) return;
+        // A lesson waits for the card that it has had chosen to be played.
+        if (IsRandomMode && !Tutor.isProgressTutorial && RandomManager.indexCardSelect.Value >= 0)
+        {
+            RandomManager.CancelCardSelect();
+            return;
+        }
+        ExitGamePlay();
     }
 
     public void InitTutorial()

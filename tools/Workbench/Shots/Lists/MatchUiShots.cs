@@ -69,6 +69,19 @@ internal sealed class MatchUiShots : IShotList
             game.DamageTownhall();
         }),
         In("belt-full", BeltFull, Cards),
+        // Slots that are free, and behind them the mouth that new cards come out of.
+        In("belt-slots", game =>
+        {
+            game.HoldWave();
+            game.DealHand(ObjectIndex.machine_gun_01, ObjectIndex.card_mirror);
+        }, Cards),
+        In("card-no-tower", game =>
+        {
+            game.HoldWave();
+            game.DealHand(ObjectIndex.card_upgrade_turret);
+            game.PlayCard(game.Hand[0]);
+            game.Wait(0.5);
+        }, Cards) with { Settles = false },
         In("victory", game => Win<PopupVictory>(game, hpLeft: 7)) with { Start = AsNewcomer },
         In("victory-bonus", VictoryBonus) with { Start = AsNewcomer },
         // The back key pressed as the match ends is not the result's: the victory stays until it has been seen.

@@ -62,6 +62,26 @@ partial class GamePlayModeRandomManager
         if (isAciveAbility) UseCard();
     }
 
+    /// <summary>Whether the selected card works on a tower and no tower on the field can take it.</summary>
+    public bool IsCardWithoutTower()
+    {
+        var towers = TowerManager.instance.lTurret;
+        return cardSelectRx.Value switch
+        {
+            ObjectIndex.card_upgrade_turret or ObjectIndex.card_recover_life_time => !towers.Exists(tower => !tower.IsLevelMax),
+            ObjectIndex.card_increase_damage => !towers.Exists(tower => tower.CanTakeDamageCard),
+            ObjectIndex.hero or ObjectIndex.change_turret or ObjectIndex.move_turret => towers.Count == 0,
+            _ => false,
+        };
+    }
+
+    /// <summary>After a click that the selected card could not act on: no tower can take it, or it goes on a marked cell.</summary>
+    public void SayWhereCardGoes()
+    {
+        if (cardSelectRx.Value == ObjectIndex.none) return;
+        ToastManager.instance.DisplayToast(IsCardWithoutTower() ? "uitext_card_no_tower" : "uitext_card_click_marked").Forget();
+    }
+
     /// <summary>
     /// What the selected damage, upgrade or life card does; nothing for another card or a tower that cannot take it.
     /// </summary>

@@ -117,5 +117,7 @@ partial class GamePlayModeRandomManager
         else if (IsSelectLifeTimeCard() || IsSelectUpgradeCard()) marks.SpawnItemSelectTurretNotLvMax();
         else if (IsIncreaseDmg()) marks.SpawnItemSelectTurretAttackForIncreaseDmg();
         else marks.SpawnItemSelectEmptyGroud(true);
+        // Nothing lights up then, and the card would seem to do nothing.
+        if (IsCardWithoutTower()) ToastManager.instance.DisplayToast("uitext_card_no_tower").Forget();
     }
 }
