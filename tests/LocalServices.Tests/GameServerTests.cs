@@ -95,87 +95,76 @@ public sealed partial class GameServerTests : IDisposable
     public async Task Bad_fields_are_refused(int status, string action, params string[] fields) =>
         Assert.Equal(status, Status(await As(await Login("ann"), action, fields)));
 
-    public static TheoryData<int, string> Names_that_are_not_what_they_seem => new()
+    /// <summary>
+    /// How names are judged, by the rename and by the boards alike: 1 passes, -9 is refused for its characters, -3 for a
+    /// forbidden word.
+    /// </summary>
+    public static TheoryData<int, string> Names => new()
     {
+        // Ordinary names of every script.
+        { 1, "Ann" }, { 1, "Zo\u00E9" }, { 1, "J\u00FCrgen" }, { 1, "I\u00F1igo" }, { 1, "Niccol\u00F2" }, { 1, "Jo\u00E3o" },
+        { 1, "\u00C7a\u011Fr\u0131" }, { 1, "\u0130lkay" }, { 1, "Putri" }, { 1, "Nguy\u1EC5n" }, { 1, "Nguye\u0302\u0303n" },
+        { 1, "\u0414\u043C\u0438\u0442\u0440\u0438\u0439" }, { 1, "\u0905\u0930\u094D\u091C\u0941\u0928" },
+        { 1, "\u092A\u094D\u0930\u093F\u092F\u0902\u0915\u093E" }, { 1, "\u0E2A\u0E21\u0E28\u0E31\u0E01\u0E14\u0E34\u0E4C" },
+        { 1, "\u3055\u304F\u3089" }, { 1, "\u30CF\u30EB\u30C8" }, { 1, "\u7FD4\u592A" }, { 1, "\u304C\u3093\u3070" }, { 1, "\uC218\uD638" },
+        { 1, "\u674E\u5C0F\u9F99" }, { 1, "\u5F35\u5049" }, { 1, "\u05D3\u05D5\u05D3" }, { 1, "\u05D3\u05BC\u05B8\u05D5\u05B4\u05D3" },
+        { 1, "\u0645\u062D\u0645\u062F" }, { 1, "\u0645\u064F\u062D\u064E\u0645\u0651\u064E\u062F" },
+        // The joiners where a script needs them: a Persian name that keeps two letters apart, and a virama kept visible.
+        { 1, "\u0639\u0644\u06CC\u200C\u0631\u0636\u0627" }, { 1, "\u0915\u094D\u200C\u0937\u093F\u0924\u093F\u091C" },
+        // Full-width, Greek and Cyrillic names, and those written wholly in Cyrillic that spell a word with Latin look-alikes.
+        { 1, "\uFF34\uFF21\uFF32\uFF2F" }, { 1, "\uFF53\uFF41\uFF4B\uFF55\uFF52\uFF41" }, { 1, "\uFF2D\uFF41\uFF44\uFF4D\uFF41\uFF58" },
+        { 1, "\u0391\u03BB\u03AD\u03BE\u03B1\u03BD\u03B4\u03C1\u03BF\u03C2" }, { 1, "\u039D\u03AF\u03BA\u03BF\u03C2" },
+        { 1, "\u039C\u03B1\u03C1\u03AF\u03B1" }, { 1, "\u0394\u03B7\u03BC\u03AE\u03C4\u03C1\u03B7\u03C2" },
+        { 1, "\u041D\u0430\u0442\u0430\u043B\u044C\u044F" }, { 1, "\u0421\u0435\u0440\u0433\u0435\u0439" },
+        { 1, "\u0410\u043B\u0435\u043A\u0441\u0430\u043D\u0434\u0440" }, { 1, "\u041E\u043B\u0435\u0433" },
+        { 1, "\u0410\u0434\u043C\u0456\u043D" }, { 1, "\u0412\u0456\u0442\u0441\u04BB\u0435\u043D\u043A\u043E" },
+        // Latin names close to a forbidden word, and ordinary words that hold one.
+        { 1, "Madmax" }, { 1, "Sinclair" }, { 1, "Vernon" }, { 1, "Mitchell" }, { 1, "Shilton" }, { 1, "Admiral" }, { 1, "Fuchs" },
+        { 1, "Yamashita" }, { 1, "Kinoshita" }, { 1, "Matsushita" }, { 1, "Morishita" }, { 1, "Takeshita" }, { 1, "Shitara" },
+        { 1, "Ashitaka" }, { 1, "Kshitij" }, { 1, "Badminton" },
+
+        // What draws as nothing, breaks the row or climbs out of it, and joiners where no script needs them.
         { -9, "\u3164" }, { -9, "\u115F" }, { -9, "\u1160" }, { -9, "\u034F" }, { -9, "Ann\u3164Lee" }, { -9, "\u3000" },
         { -9, "Ann\u2028Lee" }, { -9, "Ann\u2029Lee" }, { -9, "Ann\uE000" }, { -9, "\u0301Ann" },
         { -9, "a" + string.Concat(Enumerable.Range(0x300, 31).Select(mark => (char)mark)) },
         { -9, "Zoe\u0301\u0301\u0301\u0301\u0301" },
-        { -3, "\u0430dmin" }, { -3, "ad\u0307min" }, { -3, "\u0391DMIN" }, { -3, "ADRNIN" }, { -3, "Sh\u00EFt" },
+        { -9, "ad\u200Cmin" }, { -9, "\u200C\u0639\u0644\u06CC" }, { -9, "\u0639\u0644\u06CC\u200C" }, { -9, "Ann\u200DLee" },
+        { -9, "\u0645\u062D\u200D\u0645\u062F" },
+
+        // Forbidden words, also inside a longer word and behind marks, other cases and compatibility forms.
+        { -3, "AdminAnn" }, { -3, "xXaDmInXx" }, { -3, "ad\u0307min" }, { -3, "Sh\u00EFt" }, { -3, "Bullshit" }, { -3, "Shithead" },
+        { -3, "\uFF41\uFF44\uFF4D\uFF49\uFF4E" }, { -3, "\uFF26\uFF35\uFF23\uFF2B" }, { -3, "a\uFF44min" }, // full-width
+        { -3, "\uFF42\uFF49\uFF54\uFF43\uFF48" },
+        { -3, "\u1D00\u1D05\u1D0D\u026A\u0274" }, { -3, "\uA730\u1D1C\u1D04\u1D0B" }, // small capitals
+        { -3, "\u1D43\u1D48\u1D50\u2071\u207F" }, { -3, "\u1D2E\u1D35\u1D40\u1D9C\u1D34" }, // superscripts
+        { -3, "\u1D50\u1D52\u1D48\u1D49\u02B3\u1D43\u1D57\u1D52\u02B3" },
+        { -3, "\u017Fhit" }, { -3, "adm\u0130n" }, { -3, "sh\u0131t" }, // long s, capital I with a dot, dotless i
+        { -3, "\u216Foderator" }, // the Roman numeral M
+        // Letters with a stroke that no decomposition takes off.
+        { -3, "a\u0111min" }, { -3, "s\u0127it" }, { -3, "shi\u0167" }, { -3, "\u0192uck" }, { -3, "m\u00F8d\u00E9rat\u00F8r" },
+        // Digits and runs of letters for letters.
+        { -3, "ADMlN" }, { -3, "ASSHOIE" }, { -3, "sh1t" }, { -3, "adm1n" }, { -3, "m0derator" }, { -3, "adrnin" }, { -3, "ADRNIN" },
+        { -3, "5hit" }, { -3, "4dmin" }, { -3, "sh17" }, { -3, "a55hole" }, { -3, "Admin7" },
+        // Letters of other scripts that look the same, mixed with Latin ones or, wholly in one script, spelling all of the word.
+        { -3, "\u0430dmin" }, { -3, "\u0391DMIN" }, { -3, "\u0430d\u043Cin" }, { -3, "\u0405hit" }, { -3, "fu\u0441k" },
+        { -3, "bit\u0441h" }, { -3, "\u0430\u0455\u0455h\u043El\u0435" }, { -3, "shi\u0442" }, { -3, "f\u03C5ck" },
+        { -3, "\u039C\u039FD\u0395R\u0391\u03A4\u039FR" }, { -3, "admi\u0578" },
+        { -3, "\u0455\u04BB\u0456\u0442" }, { -3, "\u0455\u04BB\u0456\u044272" }, { -3, "\u13AA\u13A0\u13B7\u13A5\u13C1" },
+        // A mark that is no letter inside the word, and doubled letters.
+        { -3, "a\u2027dmin" }, { -3, "ad\u30FBmin" }, { -3, "ad\u02D1min" }, { -3, "adm\uA78Fin" }, { -3, "aaddmmiinn" },
+        // An ordinary word spelt to look like something else is no ordinary word.
+        { -3, "Badm1nton" }, { -3, "Yama5hita" }, { -3, "BadmintonAdmin" },
     };
 
-    /// <summary>Forbidden words spelt with compatibility forms, other cases and letters of other scripts that look the same.</summary>
-    public static TheoryData<int, string> Forbidden_words_behind_look_alike_letters => AsForbidden(
-    [
-        "\uFF41\uFF44\uFF4D\uFF49\uFF4E", // full-width
-        "\uFF26\uFF35\uFF23\uFF2B",
-        "a\uFF44min",
-        "\uFF42\uFF49\uFF54\uFF43\uFF48",
-        "\u1D00\u1D05\u1D0D\u026A\u0274", // small capitals
-        "\uA730\u1D1C\u1D04\u1D0B",
-        "\u1D43\u1D48\u1D50\u2071\u207F", // superscripts
-        "\u1D2E\u1D35\u1D40\u1D9C\u1D34",
-        "\u1D50\u1D52\u1D48\u1D49\u02B3\u1D43\u1D57\u1D52\u02B3",
-        "\u017Fhit", // long s
-        "adm\u0130n", // capital I with a dot
-        "sh\u0131t", // dotless i
-        "ADMlN", "ASSHOIE", "sh1t", "adm1n", "m0derator", "adrnin", "xXaDmInXx",
-        "\u216Foderator", // the Roman numeral M
-        "\u0430d\u043Cin", // Cyrillic а and м
-        "\u0405hit", "fu\u0441k", "bit\u0441h", "\u0430\u0455\u0455h\u043El\u0435", "shi\u0442",
-        "\u0455\u04BB\u0456\u0442", "\u0455\u04BB\u0456\u044272", // wholly Cyrillic, and wholly the word
-        "\u039C\u039FD\u0395R\u0391\u03A4\u039FR", // Greek capitals
-        "f\u03C5ck",
-    ]);
-
-    private static TheoryData<int, string> AsForbidden(string[] names)
-    {
-        var data = new TheoryData<int, string>();
-        foreach (var name in names)
-            data.Add(-3, name);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Names_that_are_not_what_they_seem))]
-    [MemberData(nameof(Forbidden_words_behind_look_alike_letters))]
-    public async Task A_name_that_draws_as_nothing_or_hides_a_forbidden_word_is_refused(int status, string name)
+    [MemberData(nameof(Names))]
+    public async Task Names_are_judged_alike_by_the_rename_and_the_boards(int status, string name)
     {
         var token = await Login("ann");
         var data = Newtonsoft.Json.JsonConvert.SerializeObject(new { nickname = name, country = "" });
 
         Assert.Equal(status, Status(await As(token, "user/nick", "nickname=" + name)));
-        Assert.Equal(status, Status(await As(token, "leaderboard/save", "lb_code=" + Weekly, "score=1", "user_data=" + data)));
-    }
-
-    [Fact]
-    public async Task Ordinary_names_of_every_script_pass()
-    {
-        string[] names =
-        [
-            "Ann", "Zo\u00E9", "J\u00FCrgen", "I\u00F1igo", "Niccol\u00F2", "Jo\u00E3o", "\u00C7a\u011Fr\u0131", "\u0130lkay", "Putri",
-            "Nguy\u1EC5n", "Nguye\u0302\u0303n", "\u0414\u043C\u0438\u0442\u0440\u0438\u0439", "\u0905\u0930\u094D\u091C\u0941\u0928",
-            "\u092A\u094D\u0930\u093F\u092F\u0902\u0915\u093E", "\u0E2A\u0E21\u0E28\u0E31\u0E01\u0E14\u0E34\u0E4C",
-            "\u3055\u304F\u3089", "\u30CF\u30EB\u30C8", "\u7FD4\u592A", "\u304C\u3093\u3070", "\uC218\uD638", "\u674E\u5C0F\u9F99",
-            "\u5F35\u5049", "\u05D3\u05D5\u05D3", "\u05D3\u05BC\u05B8\u05D5\u05B4\u05D3", "\u0645\u062D\u0645\u062F",
-            "\u0645\u064F\u062D\u064E\u0645\u0651\u064E\u062F", "Madmax",
-            // Full-width, Greek and Cyrillic names, and Latin ones close to a forbidden word.
-            "\uFF34\uFF21\uFF32\uFF2F", "\uFF53\uFF41\uFF4B\uFF55\uFF52\uFF41", "\uFF2D\uFF41\uFF44\uFF4D\uFF41\uFF58",
-            "\u0391\u03BB\u03AD\u03BE\u03B1\u03BD\u03B4\u03C1\u03BF\u03C2", "\u039D\u03AF\u03BA\u03BF\u03C2",
-            "\u039C\u03B1\u03C1\u03AF\u03B1", "\u0394\u03B7\u03BC\u03AE\u03C4\u03C1\u03B7\u03C2",
-            "\u041D\u0430\u0442\u0430\u043B\u044C\u044F", "\u0421\u0435\u0440\u0433\u0435\u0439",
-            "\u0410\u043B\u0435\u043A\u0441\u0430\u043D\u0434\u0440", "\u041E\u043B\u0435\u0433",
-            "\u0410\u0434\u043C\u0456\u043D", "\u0412\u0456\u0442\u0441\u04BB\u0435\u043D\u043A\u043E",
-            "Sinclair", "Vernon", "Mitchell", "Shilton", "Admiral", "Fuchs",
-        ];
-        var token = await Login("ann");
-
-        foreach (var name in names)
-        {
-            var data = Newtonsoft.Json.JsonConvert.SerializeObject(new { nickname = name, country = "" });
-            Assert.Equal((name, 1), (name, Status(await As(token, "user/nick", "nickname=" + name))));
-            Assert.Equal((name, 1), (name, Status(await As(token, "leaderboard/user_data", "lb_code=" + Weekly, "user_data=" + data))));
-        }
+        Assert.Equal(status, Status(await As(token, "leaderboard/user_data", "lb_code=" + Weekly, "user_data=" + data)));
     }
 
     [Fact]

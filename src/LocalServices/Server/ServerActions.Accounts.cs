@@ -11,7 +11,10 @@ internal sealed partial class ServerActions
     private const int MaxDeletionDelayDays = 365;
     private const int MaxNicknameLength = 32;
 
-    private static readonly string[] ProhibitedWords = ["admin", "moderator", "asshole", "bitch", "fuck", "shit"];
+    // The ordinary words hold a forbidden one: "shita" ends many Japanese family names and begins some Indian given ones
+    // (Yamashita, Ishita), "kshit" begins others (Kshitij, Kshiti).
+    private static readonly ForbiddenWords ProhibitedWords = new(
+        ["admin", "moderator", "asshole", "bitch", "fuck", "shit"], ordinaryWords: ["badminton", "kshit", "shita"]);
 
     // Tokens are never stored: the game logs in afresh at every start.
     private readonly Dictionary<string, string> userByToken = [];
@@ -111,7 +114,7 @@ internal sealed partial class ServerActions
         if (string.IsNullOrWhiteSpace(nickname) || nickname.Length > MaxNicknameLength || PopupChangeNickName.IsContainsSpecialChar(nickname))
             throw RequestForm.Invalid();
 
-        if (ProhibitedWords.Any(word => NameUnicode.ShowsWord(nickname, word)))
+        if (ProhibitedWords.ShownIn(nickname) is not null)
             throw new RefusalException(ServerAPIResponseStatus.prohibited_words);
     }
 

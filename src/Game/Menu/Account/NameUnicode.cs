@@ -1,22 +1,33 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using System.Runtime.InteropServices;
-using System.Text.RegularExpressions;
 
 namespace Townwatch.Menu;
 
 /// <summary>
 /// The Unicode data behind the nickname rule that the runtime lacks under invariant globalization, where string.Normalize
-/// leaves every text as it is: the decomposed and the folded forms, and the characters that draw as nothing. All of it comes
-/// from the system's ICU; without ICU every answer about a character is null, and names are folded by case alone.
+/// leaves every text as it is: the decomposed and the folded forms, the characters that draw as nothing, the joining of letters,
+/// the script of a letter, and the confusables skeleton of Unicode's security data. All of it comes from the system's ICU;
+/// without ICU every answer about a character is null, and names are folded by case alone.
 /// </summary>
 public static class NameUnicode
 {
-    // ICU's UProperty UCHAR_DEFAULT_IGNORABLE_CODE_POINT, and its error code for a buffer too small.
-    const int DefaultIgnorable = 5, BufferOverflow = 15;
+    // ICU's UProperty values UCHAR_DEFAULT_IGNORABLE_CODE_POINT and UCHAR_JOINING_TYPE, and its error code for a buffer too small.
+    const int DefaultIgnorable = 5, JoiningTypeProperty = 0x1007, BufferOverflow = 15;
+
+    // ICU's script codes that a letter of any script may carry.
+    const int CommonScript = 0, InheritedScript = 1;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     delegate sbyte HasBinaryProperty(int codePoint, int property);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate int IntProperty(int codePoint, int property);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate byte CombiningClassOf(int codePoint);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate int ScriptOf(int codePoint, ref int status);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     delegate nint Open(ref int status);
@@ -24,12 +35,20 @@ public static class NameUnicode
     [UnmanagedFunctionPointer(CallingConvention.Cdecl, CharSet = CharSet.Unicode)]
     delegate int Normalize(nint normalizer, string text, int length, [Out] char[] result, int capacity, ref int status);
 
-    sealed record Library(HasBinaryProperty HasProperty, nint Nfd, nint NfkcCasefold, Normalize Normalize);
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl, CharSet = CharSet.Unicode)]
+    delegate int GetSkeleton(nint checker, uint type, string text, int length, [Out] char[] result, int capacity, ref int status);
+
+    sealed record Library(
+        HasBinaryProperty HasProperty, IntProperty Property, CombiningClassOf CombiningClass, ScriptOf Script,
+        nint Nfd, nint NfkcCasefold, Normalize Normalize, nint SpoofChecker, GetSkeleton Skeleton);
+
+    /// <summary>How a letter of a joining script such as Arabic connects to its neighbours (Unicode's Joining_Type).</summary>
+    public enum Joining { None, Causing, Dual, Left, Right, Transparent }
 
     static readonly Lazy<Library?> Loaded = new(Load);
 
-    // One pattern for each word, made on first use; the server and the game may ask at once.
-    static readonly ConcurrentDictionary<string, (Regex Inside, Regex Whole)> Spellings = new();
+    /// <summary>Whether the system's ICU is there, so that a name may hold more than ASCII.</summary>
+    public static bool IsAvailable => Loaded.Value is not null;
 
     /// <summary>The canonical decomposition (NFD): "ệ" becomes "e" and two combining marks.</summary>
     public static string? Decompose(string text) =>
@@ -38,45 +57,55 @@ public static class NameUnicode
     /// <summary>Whether a character of the basic plane is one that a renderer shows as nothing unless it can do better.</summary>
     public static bool? IsIgnorable(char unit) => Loaded.Value is { } icu ? icu.HasProperty(unit, DefaultIgnorable) != 0 : null;
 
+    /// <summary>How the character joins its neighbours in a cursive script; null without ICU.</summary>
+    public static Joining? JoiningOf(char unit) => Loaded.Value is { } icu ? (Joining)icu.Property(unit, JoiningTypeProperty) : null;
+
+    /// <summary>The character's canonical combining class (9 for a virama, the mark that kills a consonant's vowel); null without ICU.</summary>
+    public static int? CombiningClass(char unit) => Loaded.Value is { } icu ? icu.CombiningClass(unit) : null;
+
+    /// <summary>
+    /// The script of a letter, as ICU numbers them, or null for a character that every script shares (digits, most punctuation,
+    /// combining marks) and when ICU is missing.
+    /// </summary>
+    public static int? ScriptOfLetter(char unit)
+    {
+        if (Loaded.Value is not { } icu)
+            return null;
+        var status = 0;
+        var script = icu.Script(unit, ref status);
+        return status > 0 || script is CommonScript or InheritedScript ? null : script;
+    }
+
     /// <summary>
     /// The text as it reads, whatever its spelling: compatibility forms folded to their plain letters ("ａ", "ᵃ" and "ſ" to "a",
-    /// "a" and "s"), case folded ("İ" to "i" and a dot), and every combining mark taken off.
+    /// "a" and "s"), case folded ("İ" to "i" and a dot), the characters that draw as nothing left out, and every combining mark
+    /// taken off.
     /// </summary>
     public static string Fold(string text)
     {
         var folded = Loaded.Value is { } icu && Normalized(icu, icu.NfkcCasefold, text) is { } compatible
             ? Normalized(icu, icu.Nfd, compatible) ?? compatible
             : text.ToLowerInvariant();
-        return string.Concat(folded.Where(unit => CharUnicodeInfo.GetUnicodeCategory(unit)
-            is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.SpacingCombiningMark)));
+        return WithoutMarks(folded);
     }
 
     /// <summary>
-    /// Whether <paramref name="text"/> shows <paramref name="word"/>: both folded, the text spells the word somewhere with the
-    /// word's letters or with characters that look like them (<see cref="LookAlikeLetters"/>), as "аdмin" with a Cyrillic а and
-    /// м or "ADMlN" with an l do "admin". A text written wholly in Cyrillic or Greek is a word of its own language that may
-    /// share letters with Latin ones; it shows the word only when all of its letters spell the word.
+    /// The confusables skeleton of Unicode's security data (UTS #39): each character replaced by the one that all characters
+    /// drawn like it share, so that "аdmiո" with a Cyrillic а and an Armenian ո, and "ađmin" with a stroke that no decomposition
+    /// takes off, read as "adrnin", as "admin" itself does. Case is kept, since a capital draws unlike its small letter; marks
+    /// are taken off. Null without ICU.
     /// </summary>
-    public static bool ShowsWord(string text, string word)
+    public static string? Skeleton(string text)
     {
-        var folded = Fold(text);
-        var (inside, whole) = Spellings.GetOrAdd(Fold(word), Patterns);
-        return (IsWhollyCyrillicOrGreek(folded) ? whole : inside).IsMatch(folded);
+        if (Loaded.Value is not { } icu)
+            return null;
+        var skeleton = Call((char[] result, int capacity, ref int status) =>
+            icu.Skeleton(icu.SpoofChecker, 0, text, text.Length, result, capacity, ref status));
+        return skeleton is null ? null : WithoutMarks(skeleton);
     }
 
-    static (Regex Inside, Regex Whole) Patterns(string word)
-    {
-        var letters = string.Concat(word.Select(letter => "(?:"
-            + string.Join('|', LookAlikeLetters.Table.GetValueOrDefault(letter, []).Prepend($"{letter}").Select(Regex.Escape))
-            + ")"));
-        const RegexOptions options = RegexOptions.CultureInvariant | RegexOptions.NonBacktracking;
-        // Digits and the like around the word do not make it a word of another language.
-        return (new Regex(letters, options), new Regex($@"^\P{{L}}*{letters}\P{{L}}*$", options));
-    }
-
-    static bool IsWhollyCyrillicOrGreek(string folded) =>
-        folded.Any(char.IsLetter) && folded.Where(char.IsLetter).All(letter => letter is >= '\u0370' and <= '\u052F'
-            or >= '\u1F00' and <= '\u1FFF');
+    static string WithoutMarks(string text) => string.Concat(text.Where(unit => CharUnicodeInfo.GetUnicodeCategory(unit)
+        is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.SpacingCombiningMark)));
 
     static string? Normalized(Library icu, nint normalizer, string text) =>
         Call((char[] result, int capacity, ref int status) =>
@@ -100,25 +129,32 @@ public static class NameUnicode
     static Library? Load()
     {
         var hasProperty = Icu.Function<HasBinaryProperty>(Icu.Common, "u_hasBinaryProperty");
+        var property = Icu.Function<IntProperty>(Icu.Common, "u_getIntPropertyValue");
+        var combiningClass = Icu.Function<CombiningClassOf>(Icu.Common, "u_getCombiningClass");
+        var script = Icu.Function<ScriptOf>(Icu.Common, "uscript_getScript");
         var nfdInstance = Icu.Function<Open>(Icu.Common, "unorm2_getNFDInstance");
         var nfkcCasefoldInstance = Icu.Function<Open>(Icu.Common, "unorm2_getNFKCCasefoldInstance");
         var normalize = Icu.Function<Normalize>(Icu.Common, "unorm2_normalize");
-        if (hasProperty is null || nfdInstance is null || nfkcCasefoldInstance is null || normalize is null)
+        var openSpoofChecker = Icu.Function<Open>(Icu.International, "uspoof_open");
+        var skeleton = Icu.Function<GetSkeleton>(Icu.International, "uspoof_getSkeleton");
+        if (hasProperty is null || property is null || combiningClass is null || script is null || nfdInstance is null
+            || nfkcCasefoldInstance is null || normalize is null || openSpoofChecker is null || skeleton is null)
         {
             Log.Warning("[names] the system's ICU is missing, so a nickname may hold only the letters A to Z and digits");
             return null;
         }
 
-        var (nfdStatus, foldStatus) = (0, 0);
-        var (nfd, fold) = (nfdInstance(ref nfdStatus), nfkcCasefoldInstance(ref foldStatus));
-        if (nfdStatus > 0 || foldStatus > 0 || nfd == 0 || fold == 0)
+        var (nfdStatus, foldStatus, spoofStatus) = (0, 0, 0);
+        var (nfd, fold, checker) = (nfdInstance(ref nfdStatus), nfkcCasefoldInstance(ref foldStatus), openSpoofChecker(ref spoofStatus));
+        if (nfdStatus > 0 || foldStatus > 0 || spoofStatus > 0 || nfd == 0 || fold == 0 || checker == 0)
         {
-            Log.Warning($"[names] the system's ICU would not open its data (errors {nfdStatus}, {foldStatus}), "
+            Log.Warning($"[names] the system's ICU would not open its data (errors {nfdStatus}, {foldStatus}, {spoofStatus}), "
                 + "so a nickname may hold only the letters A to Z and digits");
             return null;
         }
 
-        // ICU owns both normalizers; they serve the whole run.
-        return new Library(hasProperty, nfd, fold, normalize);
+        // ICU owns both normalizers; the spoof checker is ours and serves the whole run. Reading skeletons leaves it unchanged,
+        // so the server and the game may ask at once.
+        return new Library(hasProperty, property, combiningClass, script, nfd, fold, normalize, checker, skeleton);
     }
 }

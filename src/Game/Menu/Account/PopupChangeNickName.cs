@@ -24,20 +24,49 @@ public sealed partial class PopupChangeNickName : BasePopup
     /// Below U+00C0 only letters and digits are allowed; from there on, everything but symbols, surrogates, and what shows as
     /// nothing or as more than a name: spaces, line breaks, format, private and unassigned characters, the characters that
     /// renderers hide, and a pile of combining marks that climbs out of its row. "ad\u200Bmin" looks like "admin", U+3164
-    /// alone like no name, and U+202E turns the rest of a row around. Without ICU's data such characters cannot be told, so
-    /// then nothing beyond ASCII is allowed. The game server holds names to the same rule.
+    /// alone like no name, and U+202E turns the rest of a row around. The two joiners are part of the spelling where a script
+    /// needs them (<see cref="IsJoinerInPlace"/>), and hidden characters everywhere else. Without ICU's data such characters
+    /// cannot be told, so then nothing beyond ASCII is allowed. The game server holds names to the same rule.
     /// </summary>
     public static bool IsContainsSpecialChar(string text)
     {
-        if (text.Any(unit => char.IsSymbol(unit) || char.IsSurrogate(unit) || (unit < '\u00C0' && !char.IsAsciiLetterOrDigit(unit))
-            || IsBlankOrNoCharacter(unit)))
+        if (text.Where((unit, at) => char.IsSymbol(unit) || char.IsSurrogate(unit)
+            || (unit < '\u00C0' && !char.IsAsciiLetterOrDigit(unit)) || (IsBlankOrNoCharacter(unit) && !IsJoinerInPlace(text, at))).Any())
             return true;
         if (text.All(char.IsAscii))
             return false;
 
         return NameUnicode.Decompose(text) is not { } decomposed
-            || decomposed.Any(unit => NameUnicode.IsIgnorable(unit) == true)
+            || decomposed.Where((unit, at) => NameUnicode.IsIgnorable(unit) == true && !IsJoinerInPlace(decomposed, at)).Any()
             || MostMarksOnALetter(decomposed) > MaxMarksOnALetter;
+    }
+
+    /// <summary>
+    /// Whether the unit at <paramref name="at"/> is a joiner where the spelling of a name needs one, by the rule that
+    /// internationalized domain names follow (RFC 5892, appendix A): either joiner after a virama, which keeps a consonant
+    /// whole or halves it (Devanagari, Malayalam, Sinhala), and the non-joiner between two letters that would otherwise join,
+    /// as Persian writes "علی‌رضا". Between letters that never join, as Latin ones, a joiner shows as nothing.
+    /// </summary>
+    private static bool IsJoinerInPlace(string text, int at)
+    {
+        const char NonJoiner = '\u200C', Joiner = '\u200D';
+        const int Virama = 9;
+        if (text[at] is not (NonJoiner or Joiner) || at == 0)
+            return false;
+        if (NameUnicode.CombiningClass(text[at - 1]) == Virama)
+            return true;
+        if (text[at] == Joiner)
+            return false;
+
+        NameUnicode.Joining? Neighbour(int step)
+        {
+            var i = at + step;
+            while (i >= 0 && i < text.Length && NameUnicode.JoiningOf(text[i]) == NameUnicode.Joining.Transparent)
+                i += step;
+            return i >= 0 && i < text.Length ? NameUnicode.JoiningOf(text[i]) : null;
+        }
+        return Neighbour(-1) is NameUnicode.Joining.Left or NameUnicode.Joining.Dual
+            && Neighbour(+1) is NameUnicode.Joining.Right or NameUnicode.Joining.Dual;
     }
 
     private static bool IsBlankOrNoCharacter(char unit) =>

@@ -26,6 +26,14 @@ internal sealed class AccountShots : IShotList
             game.Click("uitext_change_name_free");
             game.Wait(1);
         }) { Settles = false },
+        // A forbidden word behind a letter with a stroke, which the server refuses.
+        new("account-nickname-refused", game =>
+        {
+            LoggedIn<PopupChangeNickName>(game);
+            game.Fill(game.Find<PopupChangeNickName>().Root.GetAllInChildren<TextInput>().Single(), "a\u0111min");
+            game.Click("uitext_change_name_free");
+            game.Wait(1);
+        }) { Settles = false },
         new("account-nickname-typed", game =>
         {
             LoggedIn<PopupChangeNickName>(game);
