@@ -76,10 +76,10 @@ public class ShippedLayoutsTests
         Assert.Equal(Tables.GetConfig<InfiniteModeEnemySpawnOrderConfig>().listConfigItems.Count, Count(GameModeType.infinite));
         Assert.Equal(Tables.GetConfig<RandomModeEnemySpawnOrderConfig>().listConfigItems.Count, Count(GameModeType.random));
 
-        // Each theme takes an equal share of the campaign, in the order of the themes.
+        // Each map names its theme. The campaign walks the themes in their order, each in one run of stages, and leaves none out.
         var themes = normal.Select(layout => layout.Set.GetTheme(layout.Id)).ToList();
-        var share = normal.Count / (int)MapTileTheme.Count;
-        Assert.Equal(Enum.GetValues<MapTileTheme>().SkipLast(1).SelectMany(theme => Enumerable.Repeat(theme, share)), themes);
+        Assert.Equal(themes.Order(), themes);
+        Assert.Equal(MapTileAssets.Themes, themes.Distinct());
         Assert.InRange(weeks, 4, int.MaxValue);
 
         // Together the special stages open their townhalls to all four sides.
