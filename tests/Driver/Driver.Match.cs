@@ -129,6 +129,32 @@ partial class Driver
         for (var waves = Match.maxWave - Match.waveCurrent.Value; waves >= 0; waves--) ClearWave(waves == 0 ? atLastKill : null);
     }
 
+    /// <summary>
+    /// Lets the match run on until it has its result, the popup of a victory or a defeat, and closes whatever opens before it:
+    /// the prompt for a review that comes ahead of a victory, a notice, the pause menu. Gives the result once it has come to rest.
+    /// </summary>
+    /// <param name="seconds">How long the match may take, at the speed that it runs.</param>
+    public BasePopup PlayToResult(double seconds = 600)
+    {
+        for (var framesLeft = FramesIn(seconds); ; framesLeft--)
+        {
+            if (PopupManager.instance.OpenPopups is [.., var top])
+            {
+                if (top is BasePopupVictory or PopupDefeat) break;
+                Settle();
+                if (PopupManager.instance.OpenPopups is not [.., var prompt] || prompt != top) continue;
+                Back();
+                Settle();
+                if (PopupManager.instance.OpenPopups.Contains(top)) throw Stuck($"The way to the result is blocked by a {top.GetType().Name}.");
+                continue;
+            }
+            if (framesLeft <= 0) throw Stuck($"The match has no result after {seconds} s.");
+            Step();
+        }
+        Settle();
+        return PopupManager.instance.OpenPopups[^1];
+    }
+
     /// <summary>Knocks the townhall down to so many hit points; at 0 the match is lost.</summary>
     public void DamageTownhall(int hpLeft = 0)
     {

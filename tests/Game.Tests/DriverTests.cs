@@ -80,6 +80,25 @@ public sealed class DriverTests
         Assert.True(factor > 1);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_match_is_played_to_its_result_through_whatever_opens_before_it(bool isWon)
+    {
+        using var game = Driver.InMatch(stage: 2);
+        var settings = PlayerModelManager.instance.GetPlayerModel<SettingModel>();
+        if (isWon) game.WinStage();
+        else game.Click("Menu");
+
+        var result = game.PlayToResult();
+
+        Assert.IsAssignableFrom(isWon ? typeof(PopupVictory) : typeof(PopupDefeat), result);
+        Assert.Equal(isWon, settings.isReviewShowed);
+        Assert.Same(result, Assert.Single(PopupManager.instance.OpenPopups));
+        game.Click(isWon ? "Ok" : "Quit");
+        game.WaitForMenu();
+    }
+
     [Fact]
     public void A_grey_control_is_clicked_only_when_the_story_means_to_try_it()
     {
