@@ -199,8 +199,7 @@ partial class Driver
     /// <summary>Lets the towers that stand play out the first stage, and clicks through the victory and the lobby's notice.</summary>
     public void SitOutFirstStage()
     {
-        WaitFor<PopupVictory>(seconds: 240);
-        Settle();
+        PlayToResult();
         Click("Ok");
         WaitForMenu();
         Settle();

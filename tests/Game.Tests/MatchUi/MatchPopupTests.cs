@@ -12,8 +12,7 @@ public sealed class MatchPopupTests : MatchUiStory
             using var game = Driver.InMatch(options: new DriverOptions { Language = language });
             CurrencyController.SetCurrencyGold(123_456_789_012);
             game.DamageTownhall();
-            var popup = game.WaitFor<PopupDefeat>();
-            game.Settle();
+            var popup = game.PlayToResult();
             var dialog = popup.content.ScreenRect;
 
             var (balance, skull) = (((Element)game.Find("MoreGold").Parent!).ScreenRect, game.Find("Skull").ScreenRect);
@@ -61,8 +60,7 @@ public sealed class MatchPopupTests : MatchUiStory
     {
         using var game = Driver.InMatch(mode: mode, prepare: game => game.GiveItems(3));
         game.DamageTownhall();
-        var popup = game.WaitFor<PopupDefeat>();
-        game.Settle();
+        var popup = game.PlayToResult();
 
         var balance = ((Element)game.Find("MoreGold").Parent!).ScreenRect;
         var (dialog, view) = (popup.content.ScreenRect, UIGameplayView.instance.Object);
@@ -132,16 +130,14 @@ public sealed class MatchPopupTests : MatchUiStory
         using var game = Driver.InMatch(stage: 2);
         var before = SavedGold;
         game.Click("Speed");
-        game.WaitFor<PopupDefeat>(seconds: 300);
-        game.Settle();
+        game.PlayToResult();
         Assert.False(game.Sees("Revives left"));
 
         game.Click("Revive");
         game.Settle();
         Assert.Equal((before, 2f), (SavedGold, TimeController.timeScaleGame));
 
-        game.WaitFor<PopupDefeat>(seconds: 300);
-        game.Settle();
+        game.PlayToResult();
         game.Click("Quit");
         game.WaitForMenu();
     }

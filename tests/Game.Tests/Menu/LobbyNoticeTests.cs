@@ -11,8 +11,7 @@ public sealed class LobbyNoticeTests
     {
         using var game = Driver.Start(new DriverOptions { Newcomer = true, Language = language });
         game.FollowTutorial();
-        game.WaitFor<PopupVictory>(seconds: 240);
-        game.Settle();
+        game.PlayToResult();
         game.Click("Ok");
         game.WaitForMenu();
         game.Settle();

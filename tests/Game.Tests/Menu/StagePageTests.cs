@@ -14,8 +14,7 @@ public sealed class StagePageTests : LobbyStory
 
         game.PlayStage(1);
         game.WinStage();
-        game.WaitFor<PopupVictory>();
-        game.Wait(4);
+        game.PlayToResult();
         game.Click("Ok");
         game.WaitForMenu();
         game.Settle();
@@ -123,8 +122,7 @@ public sealed class StagePageTests : LobbyStory
         {
             game.PlayStage(1, GameModeType.special_stage);
             game.WinStage(hpLeft);
-            game.WaitFor<PopupVictorySpecial>();
-            game.Wait(4);
+            game.PlayToResult();
             game.Click("Ok");
             game.WaitForMenu();
             game.Settle();

@@ -42,8 +42,7 @@ public class RefusedSaveTests
         game.DiskRefusesSaves = true;
         game.WinStage();
         game.WaitToSee(Refused);
-        game.WaitFor<PopupReviewGame>();
-        game.CloseTopPopup();
+        game.PlayToResult();
         game.Click("Ok");
         game.WaitForMenu();
         var newGold = game.MetaGold;

@@ -75,8 +75,7 @@ public abstract class OnlineStory : IDisposable
     {
         game.PlayStage(stage);
         game.WinStage();
-        game.WaitFor<PopupVictory>();
-        game.Settle();
+        game.PlayToResult();
         game.Click("Ok");
         game.WaitForMenu();
         game.Settle();

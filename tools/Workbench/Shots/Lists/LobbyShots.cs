@@ -77,8 +77,7 @@ internal sealed class LobbyShots : IShotList
     static void FirstVictory(Driver game)
     {
         game.FollowTutorial();
-        game.WaitFor<PopupVictory>(seconds: 240);
-        game.Settle();
+        game.PlayToResult();
         game.Click("Ok");
         game.WaitForMenu();
         game.WaitToSeeTextOf("uitex_unlock_turret_title");
