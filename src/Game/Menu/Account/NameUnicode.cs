@@ -47,9 +47,6 @@ public static class NameUnicode
 
     static readonly Lazy<Library?> Loaded = new(Load);
 
-    /// <summary>Whether the system's ICU is there, so that a name may hold more than ASCII.</summary>
-    public static bool IsAvailable => Loaded.Value is not null;
-
     /// <summary>The canonical decomposition (NFD): "ệ" becomes "e" and two combining marks.</summary>
     public static string? Decompose(string text) =>
         Loaded.Value is { } icu ? Normalized(icu, icu.Nfd, text) : null;
