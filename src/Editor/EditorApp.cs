@@ -18,6 +18,9 @@ public static class EditorApp
     public static void Start(IHost host, string folder)
     {
         Boot(host, folder);
+        // The live preview reads these files and never writes, so only the editor tidies up after itself.
+        DurableFile.RemoveUnfinished(folder, "[editor]",
+            [TileMapDataManager.LayoutFileName, RecordFile<LastRandomModel>.Name, RecordFile<InterProcessCommunicationModel>.Name]);
         Scenes.Register(StartScene, scene => scene.AddChild(new Canvas()).Spawn(new UIChooseTileMapProject()));
         Scenes.Register(EditorScene, scene =>
         {

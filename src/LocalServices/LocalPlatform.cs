@@ -39,10 +39,14 @@ public sealed class LocalPlatform
     /// <summary>Starts with the game's first request, unless it has been started before.</summary>
     public LocalGameServer Server { get; }
 
-    /// <summary>Makes the stand-ins the platform services until the engine stops. Touches neither disk nor network.</summary>
+    /// <summary>
+    /// Makes the stand-ins the platform services until the engine stops. Removes what writes that were cut off left in their
+    /// folder, and otherwise touches neither disk nor network.
+    /// </summary>
     public static LocalPlatform Install(IHost host)
     {
         var platform = new LocalPlatform(host);
+        DurableFile.RemoveUnfinished(platform.Folder, "[local services]");
         Runtime.Quitting += platform.Shutdown;
         return platform;
     }

@@ -132,6 +132,20 @@ public class BuildTests
             Directory.CreateDirectory(path);
         }, 1, $"this is a folder, but {Path.GetFileName(name)} should be a file");
 
+    [Fact]
+    public void What_a_stopped_build_left_beside_its_cache_is_removed_by_the_next()
+    {
+        using var content = new Scratch(("text/English.txt", "hello = Hello"));
+        content.Build();
+        var left = Path.Combine(content.Folders.CacheFolder, $"shipped.{Guid.NewGuid():N}.tmp");
+        File.WriteAllBytes(left, [1, 2]);
+        File.AppendAllText(content.Folders.SourceOf("text/English.txt"), "\nbye = Bye");
+
+        content.Build();
+
+        Assert.False(File.Exists(left));
+    }
+
     /// <summary>Builds the shipped tables and texts, plants a fault, and expects one message at its place and no change.</summary>
     static void FailsOnce(string name, Action<string> plant, int line, string mention)
     {

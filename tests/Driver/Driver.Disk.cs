@@ -28,7 +28,8 @@ partial class Driver
     /// <summary>
     /// While set, each new file is written to a device that is always full, so that the system refuses it for want of room,
     /// in its own words. A start clears away what writes that were cut off left beside the saves, so the device is put back
-    /// in their place once the start has read the saves.
+    /// in their place once the start has read the saves. The record of analytics events, added to at its end, begins anew on the
+    /// device.
     /// </summary>
     public bool DiskIsFull
     {
@@ -40,7 +41,7 @@ partial class Driver
             field = value;
             PlayerModelManager.ModelRead -= PutFullDeviceBack;
             if (value) PlayerModelManager.ModelRead += PutFullDeviceBack;
-            foreach (var path in FilesWrittenAside())
+            foreach (var path in FilesWrittenAside().Append(EventRecord))
             {
                 if (File.Exists(path)) File.Delete(path);
                 if (value) LinkToFullDevice(path);

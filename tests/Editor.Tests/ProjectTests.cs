@@ -100,6 +100,23 @@ public sealed class ProjectTests : EditorStory
     }
 
     [Fact]
+    public void What_a_cut_off_save_left_beside_the_editors_files_is_removed_at_its_next_start_and_nothing_else()
+    {
+        using var editor = Driver.AtProjectChooser(null, (LayoutFile, Village));
+        string[] left = [LayoutFile + ".tmp", "LastRandomModel.json.tmp"];
+        var others = Path.Combine(editor.DataFolder, "EnemySpawnConfig.csv.tmp");
+
+        editor.Restart(whileClosed: () =>
+        {
+            foreach (var file in left.Select(name => Path.Combine(editor.DataFolder, name)).Append(others)) File.WriteAllText(file, "map 1 wid");
+        });
+
+        Assert.Equal([], left.Where(name => File.Exists(Path.Combine(editor.DataFolder, name))));
+        Assert.True(File.Exists(others));
+        Assert.Equal(Village, SavedText);
+    }
+
+    [Fact]
     public void A_save_that_fails_says_so_and_stays_due()
     {
         using var editor = Editing();

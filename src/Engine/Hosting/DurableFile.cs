@@ -51,6 +51,39 @@ public static partial class DurableFile
         Flushed?.Invoke(Stopwatch.GetElapsedTime(0, waited + Stopwatch.GetTimestamp() - afterMove));
     }
 
+    /// <summary>
+    /// Removes what replacements that were cut off left in a folder of the program's own: of no use, as the files that they were
+    /// to replace are still whole, and they would stay for good, since a later replacement of the same file may never come.
+    /// Fails on nothing: a start must not stop for them.
+    /// </summary>
+    /// <param name="what">Names the owner of the folder at the start of each line of the log.</param>
+    /// <param name="ofFiles">The names of the files whose replacements count, in a folder that others write to as well.</param>
+    public static void RemoveUnfinished(string folder, string what, IEnumerable<string>? ofFiles = null)
+    {
+        try
+        {
+            if (!Directory.Exists(folder)) return;
+            var leftovers = ofFiles?.Select(name => Path.Combine(folder, name + TemporaryEnding)).Where(File.Exists)
+                ?? Directory.EnumerateFiles(folder, $"*{TemporaryEnding}");
+            foreach (var left in leftovers.ToList())
+            {
+                try
+                {
+                    File.Delete(left);
+                    Log.Info($"{what} removed {left}, left by a write that was cut off");
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    Log.Warning($"{what} {left}, left by a write that was cut off, cannot be removed: {error.Message}");
+                }
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{what} {folder} cannot be searched for what cut-off writes left: {error.Message}");
+        }
+    }
+
     /// <summary>Whether the disk refused the write for want of room, which a player can mend unlike most refusals.</summary>
     public static bool IsDiskFull(Exception error) => error is IOException && (OperatingSystem.IsWindows()
         ? (error.HResult & 0xFFFF) is WindowsHandleDiskFull or WindowsDiskFull

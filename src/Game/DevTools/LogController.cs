@@ -12,7 +12,12 @@ public sealed partial class LogController(bool isEnableLogData) : SingletonBehav
         isFileRead = false;
     }
 
-    protected override void OnStart() => StartAsync().Forget();
+    protected override void OnStart()
+    {
+        // Also when the log is off: a run with it on may have been cut off while writing it.
+        DurableFile.RemoveUnfinished($"{GetDataPath()}/{Folder}", "[balance log]");
+        StartAsync().Forget();
+    }
 
     async Task StartAsync()
     {

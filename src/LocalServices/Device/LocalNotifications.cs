@@ -1,9 +1,13 @@
 namespace Townwatch.LocalServices;
 
-/// <summary>Keeps the schedule in a file. Nothing fires from it: a desktop has nobody to read it once the game has closed.</summary>
+/// <summary>
+/// Keeps the schedule in a file. Nothing fires from it: a desktop has nobody to read it once the game has closed. A schedule
+/// that the disk refuses stays in memory, and the next change tries the file again.
+/// </summary>
 internal sealed class LocalNotifications(string path) : INotificationService
 {
     private readonly JsonFile<Plan> file = new(path);
+    private readonly RefusedWrites refused = new(path, "changes of the reminders");
 
     public void RegisterChannel(NotificationChannel channel) => file.Value.Channels[channel.Id] = channel;
 
@@ -14,7 +18,7 @@ internal sealed class LocalNotifications(string path) : INotificationService
     public void Schedule(DeviceNotification notification, string channelId)
     {
         file.Value.Pending.Add(new Entry(channelId, notification));
-        file.Save();
+        Save();
     }
 
     public void CancelAll()
@@ -23,7 +27,20 @@ internal sealed class LocalNotifications(string path) : INotificationService
             return;
 
         file.Value.Pending.Clear();
-        file.Save();
+        Save();
+    }
+
+    private void Save()
+    {
+        try
+        {
+            file.Save();
+            refused.Succeeded();
+        }
+        catch (Exception failure) when (RefusedWrites.IsRefusal(failure))
+        {
+            refused.Failed(failure);
+        }
     }
 
     private sealed record Entry(string Channel, DeviceNotification Notification);

@@ -5,7 +5,8 @@ namespace Townwatch.LocalServices;
 
 /// <summary>
 /// Analytics, crash reports and attribution, as one line of JSON for each record in a file that is sent nowhere.
-/// A full file becomes the one ".old" file and a new one begins.
+/// A full file becomes the one ".old" file and a new one begins. A record that the disk refuses is dropped, as a service that
+/// sends its records would drop them, and an attribution event is reported failed.
 /// </summary>
 internal sealed class LocalTelemetry(string path, Func<DateTime> utcNow) : IAnalyticsService, ICrashReporter, IAttributionService
 {
@@ -14,6 +15,7 @@ internal sealed class LocalTelemetry(string path, Func<DateTime> utcNow) : IAnal
     private readonly Dictionary<string, string> userProperties = [];
     private readonly Dictionary<string, string> customKeys = [];
     private readonly Lock gate = new();
+    private readonly RefusedWrites refused = new(path, "analytics, crash and attribution records");
     private string? userId;
     private AttributionConfig? attribution;
 
@@ -50,14 +52,8 @@ internal sealed class LocalTelemetry(string path, Func<DateTime> utcNow) : IAnal
 
     public void TrackEvent(string eventToken)
     {
-        try
-        {
-            Append("attribution", new { eventToken });
-        }
-        catch (IOException failure)
-        {
+        if (Append("attribution", new { eventToken }) is { } failure)
             attribution?.EventFailed?.Invoke(new AttributionFailure(eventToken, failure.Message));
-        }
     }
 
     public void TrackAdRevenue(AdRevenue revenue) => Append("attribution", revenue);
@@ -65,20 +61,31 @@ internal sealed class LocalTelemetry(string path, Func<DateTime> utcNow) : IAnal
     private void OnUncaught(object sender, UnhandledExceptionEventArgs crash) =>
         Append("crash", new { fatal = true, error = crash.ExceptionObject.ToString(), customKeys });
 
-    private void Append(string service, object record)
+    /// <returns>Why the disk refused the record, or null when it took it.</returns>
+    private Exception? Append(string service, object record)
     {
         var line = JsonConvert.SerializeObject(new { time = utcNow(), local = service, record }) + "\n";
 
         // A crash can come from any thread.
         lock (gate)
         {
-            var file = new FileInfo(path);
-            if (!file.Exists)
-                file.Directory!.Create();
-            else if (file.Length + line.Length > MaxFileBytes)
-                File.Move(path, path + ".old", overwrite: true);
+            try
+            {
+                var file = new FileInfo(path);
+                if (!file.Exists)
+                    file.Directory!.Create();
+                else if (file.Length + line.Length > MaxFileBytes)
+                    File.Move(path, path + ".old", overwrite: true);
 
-            File.AppendAllText(path, line);
+                File.AppendAllText(path, line);
+                refused.Succeeded();
+                return null;
+            }
+            catch (Exception failure) when (RefusedWrites.IsRefusal(failure))
+            {
+                refused.Failed(failure);
+                return failure;
+            }
         }
     }
 }

@@ -23,6 +23,7 @@ public sealed class ContentBuild(BuildFolders folders)
         FolderSwap.Recover(folders.Output, Aside);
         DeleteFolder(Draft);
         DeleteFolder(Aside);
+        RemoveUnfinishedWrites();
         SourceText.RequireUtf8(Files.Under(folders.Source));
 
         var plans = Steps.AsParallel().AsOrdered().Select(Plan).ToArray();
@@ -135,6 +136,14 @@ public sealed class ContentBuild(BuildFolders folders)
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }
+    }
+
+    // A build that was stopped may have left a draft of a file of the cache beside it, which no later build would take away.
+    void RemoveUnfinishedWrites()
+    {
+        if (!Directory.Exists(folders.CacheFolder)) return;
+        foreach (var left in Directory.EnumerateFiles(folders.CacheFolder, "*.tmp", SearchOption.AllDirectories).ToList())
+            File.Delete(left);
     }
 
     static void DeleteFolder(string folder)

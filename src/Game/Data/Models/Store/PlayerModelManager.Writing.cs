@@ -68,14 +68,6 @@ public sealed partial class PlayerModelManager
     }
 
     // What a write that was cut off left beside the saves is of no use: the save it was to replace is still whole.
-    private static void RemoveUnfinishedWrites()
-    {
-        var folder = StaticUtils.GetAbsolutePath(SaveFolder);
-        if (!Directory.Exists(folder)) return;
-        foreach (var left in Directory.EnumerateFiles(folder, $"*{DurableFile.TemporaryEnding}"))
-        {
-            Log.Info($"[save] removing {Path.GetFileName(left)}, left by a write that was cut off");
-            File.Delete(left);
-        }
-    }
+    private static void RemoveUnfinishedWrites() =>
+        DurableFile.RemoveUnfinished(StaticUtils.GetAbsolutePath(SaveFolder), "[save]");
 }
