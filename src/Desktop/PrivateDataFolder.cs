@@ -14,9 +14,14 @@ public static partial class PrivateDataFolder
     /// <summary>Bits of group and others, which new files and folders of the game never get.</summary>
     const int OthersBits = 0b111_111;
 
-    /// <summary>What the game makes in the folder. Anything else there belongs to the player, who may have put it there.</summary>
+    /// <summary>
+    /// What the game makes in the folder, and what it sets aside of these when they are damaged (the name, ".damaged" and perhaps a
+    /// number). Anything else there belongs to the player, who may have put it there.
+    /// </summary>
     static readonly string[] Made =
-        ["PlayerModels", "Logs", "LocalServices", "preferences.json", "preferences.json.new", "startup.profile"];
+        ["PlayerModels", "Logs", "LocalServices", "LogDatas", "preferences.json", "preferences.json.new", "startup.profile"];
+
+    const string SetAside = ".damaged";
 
     /// <summary>
     /// Makes the folder when it is missing, and takes from it, and from whatever an older version made in it with wider
@@ -37,7 +42,14 @@ public static partial class PrivateDataFolder
         if (forGame) _ = umask(OthersBits);
         Directory.CreateDirectory(folder, OwnerOnly);
         File.SetUnixFileMode(folder, File.GetUnixFileMode(folder) & OwnerOnly);
-        foreach (var name in Made) Restrict(Path.Combine(folder, name));
+        foreach (var entry in Directory.EnumerateFileSystemEntries(folder).Where(IsMade)) Restrict(entry);
+    }
+
+    static bool IsMade(string path)
+    {
+        var name = Path.GetFileName(path);
+        return Made.Any(made => name == made
+            || name.StartsWith(made + SetAside, StringComparison.Ordinal) && name[(made.Length + SetAside.Length)..].All(char.IsAsciiDigit));
     }
 
     /// <summary>

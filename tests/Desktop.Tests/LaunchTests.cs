@@ -112,15 +112,23 @@ public sealed class LaunchTests : IDisposable
         if (OperatingSystem.IsWindows()) return;
         var saves = Directory.CreateDirectory(Path.Combine(folder, "PlayerModels")).FullName;
         var server = Directory.CreateDirectory(Path.Combine(folder, "LocalServices")).FullName;
-        string[] made = [Path.Combine(saves, "StageModel.bin"), Path.Combine(server, "server.db"), Path.Combine(folder, "preferences.json")];
-        var own = Path.Combine(folder, "notes.txt");
-        foreach (var file in made.Append(own)) File.WriteAllText(file, "");
-        foreach (var entry in made.Append(own)) File.SetUnixFileMode(entry, (UnixFileMode)0b110_100_100);
-        foreach (var entry in new[] { folder, saves, server }) File.SetUnixFileMode(entry, (UnixFileMode)0b111_101_101);
+        var balance = Directory.CreateDirectory(Path.Combine(folder, "LogDatas")).FullName;
+        string[] folders = [folder, saves, server, balance];
+        string[] made =
+        [
+            Path.Combine(saves, "StageModel.bin"), Path.Combine(server, "server.db"), Path.Combine(folder, "preferences.json"),
+            Path.Combine(folder, "preferences.json.damaged"), Path.Combine(folder, "preferences.json.damaged2"),
+            Path.Combine(balance, "LogBlanceMode.csv"),
+        ];
+        string[] own = [Path.Combine(folder, "notes.txt"), Path.Combine(folder, "preferences.json.damaged-by-me")];
+        foreach (var file in made.Concat(own)) File.WriteAllText(file, "");
+        foreach (var entry in made.Concat(own)) File.SetUnixFileMode(entry, (UnixFileMode)0b110_100_100);
+        foreach (var entry in folders) File.SetUnixFileMode(entry, (UnixFileMode)0b111_101_101);
 
         PrivateDataFolder.Prepare(folder, forGame: false);
 
-        Assert.Equal(["700", "700", "700", "600", "600", "600", "644"], new[] { folder, saves, server }.Concat(made).Append(own).Select(Mode));
+        Assert.Equal([.. folders.Select(_ => "700"), .. made.Select(_ => "600"), .. own.Select(_ => "644")],
+            folders.Concat(made).Concat(own).Select(Mode));
     }
 
     [UnsupportedOSPlatform("windows")]

@@ -32,22 +32,24 @@ public sealed partial class GameServerTests
     }
 
     [Theory]
-    [InlineData("emptied")]
-    [InlineData("deleted")]
-    public async Task A_database_lost_where_accounts_were_kept_is_set_aside_and_told(string harm)
+    [InlineData("emptied", "it is empty", "; it was moved to ")]
+    [InlineData("deleted", "it is missing", "; nothing of it was left")]
+    [InlineData("a folder", "it is a folder", "; it was moved to ")]
+    public async Task A_database_lost_where_accounts_were_kept_is_set_aside_and_told(string harm, string how, string kept)
     {
         await As(await Login("ann"), "game/save", "game_key=A", "game_data=kept");
         var database = Path.Combine(Killed(), "server.db");
+        File.Delete(database);
         if (harm == "emptied")
             File.WriteAllBytes(database, []);
-        else
-            File.Delete(database);
+        else if (harm == "a folder")
+            File.WriteAllText(Directory.CreateDirectory(database).FullName + "/note", "");
         var warnings = Warnings();
 
         Assert.Equal(1, await Restart(Path.GetDirectoryName(database)!));
-        Assert.Equal(harm == "emptied", File.Exists(database + ".damaged"));
+        Assert.Equal(harm != "deleted", Path.Exists(database + ".damaged"));
         lock (warnings)
-            Assert.Contains(warnings, warning => warning.Contains("server.db is damaged (it is "));
+            Assert.Contains(warnings, warning => warning.Contains($"server.db is damaged ({how}") && warning.Contains(kept));
 
         // The fresh database is the one that the next start expects.
         Assert.Equal(0, await Restart(Path.GetDirectoryName(database)!));

@@ -63,6 +63,9 @@ internal sealed class Database : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var made = MadeMarker(path);
         var wasMade = File.Exists(made);
+        // No database can be opened or made in its place.
+        if (Directory.Exists(path))
+            throw wasMade ? Lost("it is a folder") : new SqliteException("it is a folder", Corrupt);
         if (wasMade && !(File.Exists(path) && new FileInfo(path).Length > 0))
             throw Lost(File.Exists(path) ? "it is empty" : "it is missing");
 

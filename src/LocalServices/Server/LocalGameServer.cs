@@ -133,7 +133,11 @@ public sealed class LocalGameServer : IGameServer, IDisposable
     {
         var aside = DurableFile.SetAside(databasePath, Database.SideFiles);
         File.Delete(Database.MadeMarker(databasePath));
-        var kept = File.Exists(aside) ? $"it was moved to {aside}" : "nothing of it was left";
+        // What was set aside may be a folder, or only the side files of a file that is gone.
+        var sides = Database.SideFiles.Select(part => aside + part).Where(File.Exists).ToList();
+        var kept = Path.Exists(aside) ? $"it was moved to {aside}"
+            : sides.Count > 0 ? $"nothing of it was left but what SQLite kept beside it, which was moved to {string.Join(" and ", sides)}"
+            : "nothing of it was left";
         Log.Warning($"[local server] {databasePath} is damaged ({damage.Message}); {kept}, and the server starts afresh");
         DatabaseReset?.Invoke();
     }

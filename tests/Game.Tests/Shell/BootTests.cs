@@ -177,6 +177,24 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void A_file_where_the_saves_belong_stops_the_boot_with_a_sentence_that_says_what_to_do_and_changes_nothing()
+    {
+        using var game = Driver.Start();
+        var saves = SaveFolder(game);
+
+        game.ExpectError(saves, () => game.Relaunch(whileClosed: () =>
+        {
+            Directory.Delete(saves, recursive: true);
+            File.WriteAllText(saves, "the player's own");
+        }));
+
+        Assert.Contains(game.Texts, text => text.StartsWith($"Townwatch cannot start: {saves} is a file, but the saves belong in a"
+            + " folder of that name: move or rename the file, and start the game again (see ", StringComparison.Ordinal)
+            && text.Contains("townwatch.log"));
+        Assert.Equal("the player's own", File.ReadAllText(saves));
+    }
+
+    [Fact]
     public void A_missing_bundle_stops_the_boot_with_a_sentence_and_changes_nothing()
     {
         using var game = Driver.Start();

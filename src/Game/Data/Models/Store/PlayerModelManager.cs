@@ -79,9 +79,11 @@ public sealed partial class PlayerModelManager : SingletonBehaviour<PlayerModelM
 
     /// <summary>Needs the tables and the clock. A model without a readable file starts afresh.</summary>
     /// <exception cref="NewerSaveException">No file has been touched.</exception>
+    /// <exception cref="SaveFolderBlockedException">No file has been touched.</exception>
     public void LoadAllModels()
     {
         writer.WaitUntilIdle();
+        if (StaticUtils.CheckFileExist(SaveFolder)) throw new SaveFolderBlockedException(StaticUtils.GetAbsolutePath(SaveFolder));
         RemoveUnfinishedWrites();
         SetDamagedSavesAside();
         foreach (var model in lModels)
