@@ -68,6 +68,12 @@ public class BuildTests
         { "GameConfig/tilemap_layout.txt", Lines(text => Edit(text, 2, line => line[..line.LastIndexOf(',')])), 2, "the row has 19 cells" },
         { "GameConfig/tilemap_layout.txt", Lines(text => Edit(text, 2, line => "999" + line[3..])), 2, "999 is no cell code" },
         { "GameConfig/tilemap_layout.txt", Replace(1, "height=12", "height=13"), 1, "row 12 is missing" },
+        // A row cut from the middle moves every row below it, which the rules after it would each report.
+        { "GameConfig/tilemap_layout.txt", Lines(text => Edit(text, 9, _ => "\0").Replace("\0\n", "")), 1,
+            "row 11 is missing: the map is 12 rows high" },
+        { "GameConfig/EnemySpawnConfig.csv", Lines(text => Edit(text, WavesOf(text, stage: 42), OnSpawnLine(_ => "1"))), 307,
+            "normal map 42 has 3 entrances, but the waves of its stage use spawn line 1 alone: an entrance that no wave uses stays"
+            + " empty, so give the map 1 entrance or let the waves use spawn lines up to 3" },
         { "GameConfig/tilemap_layout.txt", Lines(text => Edit(text, 1..13, line => Regex.Replace(line, @"\b30[01]\b", "100"))), 1,
             "dont have a townhall" },
         { "GameConfig/tilemap_layout_random_mode.txt", Lines(text => Edit(text, 2, line => "-1" + line[3..])), 2, "-1 is no cell code" },
@@ -252,6 +258,26 @@ public class BuildTests
 
     static Func<byte[], byte[]> Replace(int line, string old, string replacement) =>
         Lines(text => Edit(text, line, content => content.Replace(old, replacement)));
+
+    /// <summary>The lines of a stage's waves, counted from 0.</summary>
+    static Range WavesOf(string table, int stage)
+    {
+        var lines = table.Split('\n');
+        var first = Array.FindIndex(lines, line => line.StartsWith($"{stage},", StringComparison.Ordinal));
+        var next = Array.FindIndex(lines, first + 1, line => line.Split(',')[0] is not "" and var number && number != $"{stage}");
+        return first..next;
+    }
+
+    /// <summary>Changes the spawn line of each group of a line of waves.</summary>
+    static Func<string, string> OnSpawnLine(Func<string, string> edit) => line =>
+    {
+        var cells = line.Split(',');
+        for (var group = 0; group < 6; group++)
+        {
+            if (cells[3 + 10 * group] != "") cells[3 + 10 * group] = edit(cells[3 + 10 * group]);
+        }
+        return string.Join(',', cells);
+    };
 
     static Func<byte[], byte[]> Lines(Func<string, string> edit) =>
         bytes => System.Text.Encoding.UTF8.GetBytes(edit(System.Text.Encoding.UTF8.GetString(bytes)));

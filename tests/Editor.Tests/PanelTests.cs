@@ -170,8 +170,8 @@ public sealed class PanelTests : EditorStory
         editor.Press(Key.Enter);
         Clicks(editor, "Map 5", "Options 5", "generate", "UseLastRandom", "generate (G)", "Close", "check paths");
         var row = Array.FindIndex(Shipped(Waves).Split('\n'), line => line.StartsWith("5,", StringComparison.Ordinal)) + 1;
-        var fault = $"{Waves}({row},1): line on tilemap is 2 many more on enemy config is 1: every entrance of the map needs waves"
-            + " and every spawn line an entrance, so give the map 1 entrances or the waves spawn lines up to 2";
+        var fault = $"{Waves}({row},1): normal map 5 has 2 entrances, but the waves of its stage use spawn line 1 alone: an entrance"
+            + " that no wave uses stays empty, so give the map 1 entrance or let the waves use spawn lines up to 2";
         Assert.True(editor.Sees(fault));
         Assert.True(editor.Sees("path 2 ("));
         editor.Press(Key.Control, Key.S);

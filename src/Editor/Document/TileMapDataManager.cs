@@ -94,7 +94,7 @@ public sealed partial class TileMapDataManager(string folder) : SingletonBehavio
         if (faults.Count > 0) return faults;
         try
         {
-            if (WavesOf(mapId)?.Fault(report.Lines.Count) is { } fault) faults.Add($"{PlaceOfWaves(mapId)}: {fault}");
+            if (WavesOf(mapId)?.Explain(report.Lines.Count) is { } fault) faults.Add($"{PlaceOfWaves(mapId)}: {fault}");
         }
         catch (ConfigSourceException fault)
         {

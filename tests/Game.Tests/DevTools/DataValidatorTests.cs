@@ -98,9 +98,9 @@ public class DataValidatorTests
     [InlineData("HHH./HHH./HHH./.r../.r..", 1, "the townhall has no door: on this map it faces down, so (1, 2) must be 301")]
     [InlineData("HHD./HHH./HDH./.r../.r..", 1, "a door (301) at (2, 0), in a corner or the centre of the townhall: a door stands in"
         + " the middle of one of its sides, and the other cells are 300")]
-    [InlineData("HHH./HHH./HDH./.r../.r??", 1, "the row has 2 cells, but the map is 4 wide")]
-    [InlineData("HHH./HHH./HDH./.r../.r../????", 0, "row 5 is missing: the map is 6 rows high",
-        "the road from the door ends at (1, 4), inside the map: lead it on to the map's edge, where the enemies come in, or take it away")]
+    // A grid that is not whole is judged no further: its later cells have moved, and the roads with them.
+    [InlineData("HHH./HHH./HDH./.r../.r??", 0, "the row has 2 cells, but the map is 4 wide")]
+    [InlineData("HHH./HHH./HDH./.r../.r../????", 0, "row 5 is missing: the map is 6 rows high")]
     public void Each_fault_of_a_map_is_named(string map, int lines, params string[] faults)
     {
         AddMaps(GameModeType.normal, isOld: false, map);

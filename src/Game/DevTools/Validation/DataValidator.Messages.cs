@@ -78,8 +78,9 @@ partial class DataValidator
     void LogErrorContinuityStage(GameModeType gameMode, int stage) =>
         AddLogErrorNumbering(gameMode, stage, $"mode: {gameMode} missing stage {stage}");
 
-    void LogErrorTileMap(
-        GameModeType gameMode, int stage, string strError, Vector2Int? cell = null, FindingSource source = FindingSource.Layout) =>
+    /// <param name="plain">The finding for a source file's report, where it differs from the words of the validation.</param>
+    void LogErrorTileMap(GameModeType gameMode, int stage, string strError, Vector2Int? cell = null,
+        FindingSource source = FindingSource.Layout, string? plain = null) =>
         AddLogError(gameMode, stage, $"{MapTag} error at stage {stage} mode {gameMode} - error {strError}", source,
-            $"{gameMode} map {stage}: {strError}", cell);
+            plain ?? $"{gameMode} map {stage}: {strError}", cell);
 }

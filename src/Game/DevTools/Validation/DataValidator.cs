@@ -66,8 +66,9 @@ public sealed partial class DataValidator(Func<GameModeType, bool, MapLayoutConf
         }
 
         // The map of a plan without enemies was never measured, so there is nothing to compare. A fault is shown at the table.
-        if (linesOfStage.TryGetValue(stage, out var lines) && new WaveLines(mode, stage, demand).Fault(lines) is { } fault)
-            LogErrorTileMap(mode, stage, fault, source: FindingSource.Lines);
+        if (linesOfStage.TryGetValue(stage, out var lines) && new WaveLines(mode, stage, demand) is var waves
+            && waves.Fault(lines) is { } fault)
+            LogErrorTileMap(mode, stage, fault, source: FindingSource.Lines, plain: waves.Explain(lines));
     }
 
     void CheckGroup(GameModeType mode, int stage, int wave, int number, Group group, int lineOnMap)

@@ -20,7 +20,25 @@ public readonly record struct WaveLines(GameModeType Mode, int Stage, int Used)
 
     public bool Fits(int linesOnMap) => linesOnMap == Used || (Mode, Stage) == (GameModeType.infinite, ExemptInfiniteStage);
 
-    /// <summary>What is wrong with a map of that many spawn lines, and what would be right; none when it fits.</summary>
+    /// <summary>
+    /// What is wrong with a map of that many spawn lines, and what would be right, in plain words for the build and the editor,
+    /// which name the place; none when it fits.
+    /// </summary>
+    public string? Explain(int linesOnMap)
+    {
+        if (Fits(linesOnMap)) return null;
+        var used = Used == 1 ? "spawn line 1 alone" : $"spawn lines 1 to {Used}";
+        return linesOnMap == 0 ? $"the waves of {Mode} stage {Stage} use {used}, but a fault of its map leaves the map no entrances"
+            : linesOnMap > Used ? $"{Mode} map {Stage} has {Entrances(linesOnMap)}, but the waves of its stage use {used}: an entrance"
+                + $" that no wave uses stays empty, so give the map {Entrances(Used)} or let the waves use spawn lines up to {linesOnMap}"
+            : $"the waves of {Mode} stage {Stage} use {used}, but its map has only {Entrances(linesOnMap)}: a group sent to an"
+                + $" entrance that is not there never comes, so give the map {Entrances(Used)} or keep the waves to spawn lines up to"
+                + $" {linesOnMap}";
+
+        static string Entrances(int count) => count == 1 ? "1 entrance" : $"{count} entrances";
+    }
+
+    /// <summary>The same in the developer validation's words; none when it fits.</summary>
     public string? Fault(int linesOnMap) => Fits(linesOnMap)
         ? null
         : $"line on tilemap is {linesOnMap} many more on enemy config is {Used}" + (linesOnMap == 0

@@ -38,6 +38,8 @@ public static class LayoutRules
     {
         var report = new Report();
         report.Faults.AddRange(CheckCells(grid));
+        // A row that is missing or short moves the cells after it, and every rule below would only report what the move caused.
+        if (!IsWhole(grid)) return report;
 
         MapData mapData;
         try
@@ -121,6 +123,10 @@ public static class LayoutRules
     static IEnumerable<Vector2Int> GetAllDir(bool isForBase) => isForBase ? Ring : Ring.Concat(Ring.Take(2));
 
     static IEnumerable<Vector2Int> ByColumn(IEnumerable<Vector2Int> cells) => cells.OrderBy(cell => cell.X);
+
+    /// <summary>Whether the file gave every row of the grid in full; a cell that it never reached keeps the reader's -1.</summary>
+    static bool IsWhole(int[,] grid) =>
+        Enumerable.Range(0, grid.GetLength(0)).All(y => grid.GetLength(1) > 0 && grid[y, grid.GetLength(1) - 1] != CellCode.Outside);
 
     /// <summary>Rows that the file never gave, rows that end early, and codes that no kind has.</summary>
     static IEnumerable<Fault> CheckCells(int[,] grid)
