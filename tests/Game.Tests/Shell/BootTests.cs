@@ -243,10 +243,14 @@ public sealed class BootTests
 
     static string SaveFolder(Driver game) => Path.Combine(game.DataFolder, "PlayerModels");
 
-    /// <summary>What each file of the data folder holds, but for the log, which every start writes.</summary>
+    /// <summary>
+    /// What each file of the data folder holds, but for the log, which every start writes, and the analytics records, which a
+    /// full disk of the driver's begins anew.
+    /// </summary>
     static Dictionary<string, byte[]> Saves(Driver game) => Directory
         .GetFiles(game.DataFolder, "*", SearchOption.AllDirectories)
         .Where(path => !path.StartsWith(Path.Combine(game.DataFolder, "Logs"), StringComparison.Ordinal))
+        .Where(path => Path.GetFileName(path) != "events.jsonl")
         .ToDictionary(path => path, File.ReadAllBytes);
 
     static WeakReference Reload(Driver game)
