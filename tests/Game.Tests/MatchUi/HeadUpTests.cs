@@ -33,20 +33,55 @@ public sealed class HeadUpTests : MatchUiStory
         Assert.All(AbilityTypeExtension.GetListAbilityCount(), item => Assert.Equal(1, Stock(item)));
     }
 
+    /// <summary>Each item of the bag, once armed, says where it goes until it is used; the hero says it as it always did.</summary>
+    [Fact]
+    public void Every_armed_item_of_the_bag_says_where_to_click_until_it_is_used()
+    {
+        using var game = OnField();
+        game.Build(Gun, Plot);
+        var hints = new Dictionary<AbilityType, (string Key, Action Use)>
+        {
+            [AbilityType.hammer] = ("uitext_match_hammer_choose_obstacle", () => Tap(Tree)),
+            [AbilityType.gas] = ("uitext_match_item_choose_road", () => Tap(Road)),
+            [AbilityType.emp_bomb] = ("uitext_match_item_choose_road", () => Tap(Road)),
+            [AbilityType.barricade] = ("uitext_match_item_choose_road", () => Tap((Road.X + 2, Road.Y))),
+            [AbilityType.movetower] = ("uitext_match_move_choose_tower", () => Tap(Plot, OtherPlot)),
+            [AbilityType.changetower] = ("uitext_match_change_choose_tower",
+                () => game.ChooseOnCell(OtherPlot, $"Swap {ObjectType.radar_tower}")),
+        };
+        Assert.Equal(LayoutAbilityBottomPresenter.Items.Order(), hints.Keys.Append(AbilityType.hero).Order());
+
+        foreach (var (item, (key, use)) in hints)
+        {
+            Assert.False(game.Sees("ItemHint"), $"a hint before {item}");
+            game.SelectItem(item);
+            Assert.Equal(LocalizationController.instance.GetLocalizationText(key), game.TextOf("ItemHint"));
+            Assert.True(Screen.Bounds.Contains(game.Find("ItemHint").ScreenRect.Center));
+            use();
+            game.Wait(0.5);
+            Assert.False(game.Sees("ItemHint"), $"the hint of {item} after it");
+        }
+
+        void Tap(params (int X, int Y)[] cells)
+        {
+            foreach (var (x, y) in cells) game.TapCell(x, y);
+        }
+    }
+
     [Fact]
     public void The_hero_item_says_to_choose_a_tower_and_its_star_shows_the_boost_running_out()
     {
         using var game = OnField();
         game.Build(Gun, Plot);
-        Assert.False(game.Sees("HeroHint"));
+        Assert.False(game.Sees("ItemHint"));
 
         game.SelectItem(AbilityType.hero);
-        Assert.Equal("Click a tower to make it a Hero.", game.TextOf("HeroHint"));
-        Assert.True(Screen.Bounds.Contains(game.Find("HeroHint").ScreenRect.Center));
+        Assert.Equal("Click a tower to make it a Hero.", game.TextOf("ItemHint"));
+        Assert.True(Screen.Bounds.Contains(game.Find("ItemHint").ScreenRect.Center));
 
         game.TapCell(Plot.X, Plot.Y);
         game.WaitFor<IconBuffHero>();
-        Assert.False(game.Sees("HeroHint"));
+        Assert.False(game.Sees("ItemHint"));
         ProgressBar Timer() => (ProgressBar)game.Find("HeroTime");
         var boost = Row(ObjectIndex.hero).GetActivityTimeInit(GameModeType.normal);
         Assert.InRange(Timer().Value, 0.95, 1);

@@ -105,6 +105,34 @@ public sealed class TilePopupTests : MatchUiStory
         Assert.Equal((isLocked, isLocked), (LooksOff(upgrade), ShowsPadlock(upgrade)));
     }
 
+    /// <summary>
+    /// A locked upgrade says why under the pointer, as the upgrade tree does: the stage to clear before it can be bought, that
+    /// it is yet to be bought, or that this stage has no such level.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, false, "uitext_match_upgrade_locked_clear")]
+    [InlineData(5, 4, false, "uitext_match_upgrade_locked_buy")]
+    [InlineData(1, 4, false, "uitext_match_upgrade_locked_stage")]
+    [InlineData(1, 4, true, "uitext_match_upgrade_locked_stage")]
+    public void A_locked_upgrade_says_why_under_the_pointer(int stage, int cleared, bool isBought, string reason)
+    {
+        using var game = Driver.InMatch(stage, gold: 9999, prepare: game =>
+        {
+            game.GiveClearedStages(cleared);
+            TowerController.UnlockTower(ObjectIndex.machine_gun_03, isBought);
+        });
+        game.HoldWave();
+        var plot = (game.GoodCells()[0].X, game.GoodCells()[0].Y);
+        game.AddTower(Gun, plot, level: 2);
+        game.OpenTilePopup(plot);
+        game.Hover("Upgrade");
+        game.Wait(0.2);
+
+        var firstStage = ConditionController.GetFirstStageHasTurret(ObjectIndex.machine_gun_03);
+        Assert.Equal(LocalizationController.instance.Format(reason, firstStage - 1), game.TextOf("TilePopupTip"));
+        Assert.Contains("Locked", game.TextOf("Upgrade"));
+    }
+
     [Fact]
     public void An_upgrade_short_of_gold_is_grey_until_the_gold_is_there()
     {

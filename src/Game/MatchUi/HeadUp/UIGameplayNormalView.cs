@@ -8,7 +8,9 @@ public class UIGameplayNormalView : UIGameplayView
 {
     public LayoutAbilityBottomPresenter layoutAbilityBottomPresenter { get; } = new();
 
-    Element heroHint = null!;
+    Element itemHint = null!;
+    Image imgItemHint = null!;
+    LocalizedText txtItemHint = null!;
 
     public Cooldown GetCooldownInventory() => layoutAbilityBottomPresenter.GetCooldown();
 
@@ -32,7 +34,7 @@ public class UIGameplayNormalView : UIGameplayView
 
     protected override Element ModeControls() => Layer(
         layoutAbilityBottomPresenter.Element.At(Anchor.BottomRight, -Edge, Edge),
-        heroHint = HeroHint().At(Anchor.Bottom, 0, Edge));
+        itemHint = ItemHint().At(Anchor.Bottom, 0, Edge));
 
     protected override void OnStart()
     {
@@ -40,12 +42,29 @@ public class UIGameplayNormalView : UIGameplayView
         Manager.abilitySelect.Subscribe(selected =>
         {
             layoutAbilityBottomPresenter.SetActive(Manager.IsAbilityNone());
-            heroHint.SetActive(selected == AbilityType.hero);
+            var key = HintOf(selected);
+            itemHint.SetActive(key != null);
+            if (key == null) return;
+            imgItemHint.Sprite = AbilityIcon(selected, 58).Sprite;
+            txtItemHint.SetKey(key);
         }).AddTo(this);
     }
 
-    /// <summary>The hero item acts on a tower that the player has yet to choose, which the marks alone do not say.</summary>
-    static Element HeroHint() =>
-        Panel(AbilityIcon(AbilityType.hero, 58), Line("uitext_match_hero_choose_tower")).AsRow(12)
-            .Padding(new Insets(18, 0, 26, 8)).Height(92).ClickThrough().Named("HeroHint").Hidden();
+    /// <summary>
+    /// What an armed item of the bag waits for, which the marks alone do not say: the hero and the swap a tower to choose, the
+    /// move a tower and then its new place.
+    /// </summary>
+    static string? HintOf(AbilityType item) => item switch
+    {
+        AbilityType.hero => "uitext_match_hero_choose_tower",
+        AbilityType.hammer => "uitext_match_hammer_choose_obstacle",
+        AbilityType.gas or AbilityType.emp_bomb or AbilityType.barricade => "uitext_match_item_choose_road",
+        AbilityType.movetower => "uitext_match_move_choose_tower",
+        AbilityType.changetower => "uitext_match_change_choose_tower",
+        _ => null,
+    };
+
+    Element ItemHint() =>
+        Panel(imgItemHint = AbilityIcon(AbilityType.hero, 58), Line("").Bind(out txtItemHint)).AsRow(12)
+            .Padding(new Insets(18, 0, 26, 8)).Height(92).ClickThrough().Named("ItemHint").Hidden();
 }

@@ -108,9 +108,9 @@ public abstract partial class PopupClick : View
     }
 
     /// <summary>Shows the name of the button while the pointer is over it, as its face shows only a picture.</summary>
-    protected void Describe(Element button, string nameKey) => ((Button)button).Hovered += isOver =>
+    protected void Describe(Element button, string nameKey, params object?[] parameters) => ((Button)button).Hovered += isOver =>
     {
-        if (isOver) tipName.SetKey(nameKey);
+        if (isOver) tipName.SetKeyAndParameters(nameKey, parameters);
         if (isOver || hovered == button) hovered = isOver ? button : null;
         tip.SetActive(hovered != null);
     };
@@ -210,6 +210,11 @@ public abstract partial class PopupClick : View
         var x = (button.WorldRect.Center.X - holder.Position.X) / cellsPerPixel;
         var room = (options.Size.X - tip.Size.X) / 2;
         var y = options.Size.Y / 2 + TipGap + TipHeight / 2;
-        tip.AnchoredPosition = new Vector2(room > 0 ? Math.Clamp(x, -room, room) : 0, side == Side.Below ? -y : y);
+        var along = room > 0 ? Math.Clamp(x, -room, room) : 0;
+        // A tip wider than its bar, such as why an upgrade is locked, stays on the screen beside a bar at its edge.
+        var centre = CameraController.instance.mainCamera.WorldToScreen(holder.Position).X;
+        var half = tip.Size.X / 2 + TipGap;
+        if (2 * half < Screen.Width) along = Math.Clamp(along, half - centre, Screen.Width - half - centre);
+        tip.AnchoredPosition = new Vector2(along, side == Side.Below ? -y : y);
     }
 }

@@ -13,6 +13,7 @@ public sealed partial class PopupPlaceUpgrade : PopupClick
     Element layoutRange = null!, layoutInfoRandomMode = null!, priceUpgrade = null!, iconUpgrade = null!, iconLocked = null!;
     TowerObject turretObject = null!;
     bool isCanUpgrade;
+    (string Key, object?[] Parameters) upgradeTip = ("uitext_match_upgrade", []);
 
     int UpgradeCost => turretObject.objCfg.GetCostUpgradeInCombat(Mode);
     int SellValue => turretObject.objCfg.GetCostSellInCombat(Mode);
@@ -45,7 +46,7 @@ public sealed partial class PopupPlaceUpgrade : PopupClick
         Manager.abilitySelect.OnChange(this, Close);
         btnUpgrade.Clicked += PressUpgrade;
         btnSell.Clicked += PressSell;
-        Describe(btnUpgrade, "uitext_match_upgrade");
+        Describe(btnUpgrade, upgradeTip.Key, upgradeTip.Parameters);
         Describe(btnSell, "uitext_match_sell");
         // A tower that is only here for a while, or one of the random mode without cards, has nothing to offer but its range.
         if (!btnUpgrade.ActiveSelf && !layoutInfoRandomMode.ActiveSelf) HideBar();
@@ -64,7 +65,9 @@ public sealed partial class PopupPlaceUpgrade : PopupClick
 
     void ShowUpgrade()
     {
-        var isOpen = !turretObject.IsLevelMax && IsOpen(Objects.GetObj(turretObject.objCfg.type, turretObject.level + 1).index);
+        var next = turretObject.IsLevelMax ? ObjectIndex.none : Objects.GetObj(turretObject.objCfg.type, turretObject.level + 1).index;
+        var isOpen = next != ObjectIndex.none && IsOpen(next);
+        if (next != ObjectIndex.none && !isOpen) upgradeTip = WhyLocked(next);
         priceUpgrade.SetActive(isOpen);
         txtCostUpgrade.SetNumber(UpgradeCost);
         txtCostLocalize.SetActive(!isOpen);
@@ -80,6 +83,21 @@ public sealed partial class PopupPlaceUpgrade : PopupClick
             btnUpgrade.Grayscale = isCanUpgrade ? 0 : 1;
             txtCostUpgrade.Color = isCanUpgrade ? Color.White : Palette.Red;
         }).AddTo(this);
+    }
+
+    /// <summary>
+    /// What the upgrade tree says of a level that is not bought: the stage to clear before it is on sale, or that it is; and
+    /// otherwise that this stage does not field it.
+    /// </summary>
+    static (string, object?[]) WhyLocked(ObjectIndex tower)
+    {
+        var isBought = TowerController.GetUnlockTower(tower).Value;
+        var stageBefore = ConditionController.GetFirstStageHasTurret(tower) - 1;
+        if (!isBought && stageBefore > 0 && !StageController.IsClearStage(stageBefore))
+            return ("uitext_match_upgrade_locked_clear", [stageBefore]);
+        return isBought || !TowerController.IsHasTurretOnConfig(Mode, GamePlayManager.stage, tower)
+            ? ("uitext_match_upgrade_locked_stage", [])
+            : ("uitext_match_upgrade_locked_buy", []);
     }
 
     static bool IsOpen(ObjectIndex tower) =>

@@ -35,6 +35,14 @@ internal sealed class MatchUiShots : IShotList
             game.AddTower(ObjectType.machine_gun_tower, at: plot, level: 2);
             game.OpenTilePopup(plot);
         }) with { Start = AsNewcomer },
+        // Why it is locked shows under the pointer: here the stage to clear before the next level is on sale.
+        In("upgrade-locked-hover", game =>
+        {
+            var plot = Plot(game);
+            game.AddTower(ObjectType.machine_gun_tower, at: plot, level: 2);
+            Hover(game, plot, "Upgrade");
+        }) with { Start = UnboughtNewcomer, Settles = false },
+        In("road-item-choose", game => game.SelectItem(AbilityType.gas)),
         In("hero-choose", game =>
         {
             Tower(game);
@@ -102,6 +110,9 @@ internal sealed class MatchUiShots : IShotList
 
     // A player who is further on would first be asked for a review.
     static Driver AsNewcomer(DriverOptions options) => Driver.InMatch(options: options);
+
+    static Driver UnboughtNewcomer(DriverOptions options) => Driver.InMatch(options: options,
+        prepare: _ => TowerController.UnlockTower(ObjectIndex.machine_gun_03, false));
 
     static Driver StockedNewcomer(DriverOptions options) => Driver.InMatch(options: options, prepare: _ =>
     {
