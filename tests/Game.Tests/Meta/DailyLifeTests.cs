@@ -110,6 +110,10 @@ public class DailyLifeTests
         game.TakeReward();
         Assert.Equal(before + sum + rows.Single(row => row.mission == MissionType.defeat_enemy).reward_count, game.MetaGold);
         Assert.Contains("Claimed", game.TextOf("defeat_enemy"));
+        // The count goes on past its target, and shows as it stands.
+        var kills = rows.Single(row => row.mission == MissionType.defeat_enemy).GetRequire();
+        MissionController.AddProgress(MissionCategoryType.daily_mission, MissionType.defeat_enemy, 1033, save: false);
+        Assert.Contains($"{kills + 1033}/{kills}", game.TextOf("defeat_enemy"));
 
         game.Skip(TimeSpan.FromDays(1));
         Assert.Contains("0/200", game.TextOf("defeat_enemy"));
