@@ -52,6 +52,39 @@ public sealed class MatchPopupTests : MatchUiStory
         game.WaitForMenu();
     }
 
+    /// <summary>Special stages have their own allowance and price, so that 3 and 100 become 2 and 200 with no revive taken.</summary>
+    [Fact]
+    public void Each_defeat_offers_its_own_modes_revives_and_none_carries_over_from_the_last_match()
+    {
+        using var game = Driver.InMatch(stage: 11);
+        var general = MatchContext.General;
+        CurrencyController.SetCurrencyGold(5000);
+
+        void LoseAndSee(int left, int price)
+        {
+            game.DamageTownhall();
+            game.WaitFor<PopupDefeat>();
+            game.Settle();
+            Assert.Equal(($"Revives left: {left}", $"Revive {price}"), (game.TextOf("uitext_defeat_revives_left"), game.TextOf("Revive")));
+        }
+
+        LoseAndSee(general.number_time_to_resurrect_in_a_stage, general.resource_cost_to_resurrect_init);
+        game.Click("Revive");
+        game.Wait(2);
+        LoseAndSee(general.number_time_to_resurrect_in_a_stage - 1,
+            general.resource_cost_to_resurrect_init + general.resource_cost_to_resurrect_add);
+        game.Click("Quit");
+        game.WaitForMenu();
+
+        game.EnterMatch(11);
+        LoseAndSee(general.number_time_to_resurrect_in_a_stage, general.resource_cost_to_resurrect_init);
+        game.Click("Quit");
+        game.WaitForMenu();
+
+        game.EnterMatch(1, GameModeType.special_stage);
+        LoseAndSee(general.special_stage_number_time_to_resurrect_in_a_stage, general.special_stage_resource_cost_to_resurrect_init);
+    }
+
     [Theory]
     [InlineData(GameModeType.normal)]
     [InlineData(GameModeType.infinite)]

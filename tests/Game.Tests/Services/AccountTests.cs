@@ -49,8 +49,10 @@ public sealed class AccountTests : OnlineStory
     [Fact]
     public void A_login_says_what_its_cloud_copy_would_take_away_and_cancel_keeps_this_computers_progress()
     {
-        (long Gold, int Stars, bool OwnsCannon) Progress() =>
-            (Gold, StageController.GetTotalStarAchieved(), TowerController.GetUnlockTower(ObjectIndex.cannon_01).Value);
+        (long Gold, int Stars, bool OwnsCannon, int Hammers, int GunDamage, int MineRange) Progress() =>
+            (Gold, StageController.GetTotalStarAchieved(), TowerController.GetUnlockTower(ObjectIndex.cannon_01).Value,
+                AbilityController.GetCount(AbilityType.hammer)!.Value, TowerController.GetTower(ObjectIndex.machine_gun_01).lvDamageRx.Value,
+                AbilityController.GetAbilityMine().lvRangeRx.Value);
         game.LogIn("Ann");
         var cloud = Progress();
         game.OpenPopup("Settings");
@@ -60,6 +62,10 @@ public sealed class AccountTests : OnlineStory
         WinFromLobby(stage: 1);
         Gold += 1000;
         game.BuyUpgrade(ObjectIndex.cannon_01);
+        // The hammers of stage 2's first clear, and levels of the upgrade page.
+        AbilityController.AddAbility(AbilityType.hammer, 2);
+        TowerController.SetTower(ObjectIndex.machine_gun_01, UpgradeType.damage, 2);
+        AbilityController.SetAbilityMine(UpgradeType.attack_range, 1);
         Gold = 400;
         game.Settle();
         var here = Progress();
@@ -71,7 +77,12 @@ public sealed class AccountTests : OnlineStory
             game.ChooseProfile("Ann");
             game.WaitFor<PopupReplaceProgress>();
             See("uitext_login_replace_desc");
-            foreach (var line in new[] { "Stages won: 1", "Towers: Cannon I", $"Gold: 400 here, {cloud.Gold} in the cloud save" })
+            string[] lines =
+            [
+                "Stages won: 1", "Towers: Cannon I", "Items: Hammer x2", "Tower upgrades: Machine Gun I", "Ability upgrades: Mine",
+                $"Gold: 400 here, {cloud.Gold} in the cloud save",
+            ];
+            foreach (var line in lines)
                 game.WaitToSee(line);
         }
 
@@ -86,6 +97,60 @@ public sealed class AccountTests : OnlineStory
         Reload(() => game.Click("uitext_login_replace_load"));
         Assert.Equal((cloud, true), (Progress(), IsLoggedIn));
         Assert.False(game.Sees("uitext_login_replace_title"));
+    }
+
+    [Fact]
+    public void A_logout_that_would_lose_what_the_cloud_copy_lacks_says_so_and_can_save_it_first()
+    {
+        static int Hammers() => AbilityController.GetCount(AbilityType.hammer)!.Value;
+        game.LogIn("Ann");
+        var (cloudHammers, cloudGold) = (Hammers(), Gold);
+        // Nothing uploads an item that a first clear gives, nor gold set aside in a test.
+        AbilityController.AddAbility(AbilityType.hammer, 2);
+        Gold = cloudGold + 500;
+
+        void LogOutAndSeeTheLoss()
+        {
+            game.OpenPopup("Settings");
+            game.Click("Log out");
+            game.WaitFor<PopupLogOut>();
+            See("uitext_logout_loss_desc");
+            game.WaitToSee("Items: Hammer x2");
+            game.WaitToSee($"Gold: {cloudGold + 500} here, {cloudGold} in the cloud save");
+        }
+
+        LogOutAndSeeTheLoss();
+        game.Click("uitext_common_cancel");
+        game.Settle();
+        Assert.Equal((true, cloudHammers + 2), (IsLoggedIn, Hammers()));
+        game.CloseTopPopup();
+
+        LogOutAndSeeTheLoss();
+        Reload(() => game.Click("uitext_logout_loss_upload"));
+        Assert.Equal((false, cloudHammers), (IsLoggedIn, Hammers()));
+
+        game.OpenPopup("Settings");
+        game.Click(LoginButton);
+        Reload(() => game.Click("Ann"));
+        Assert.Equal((true, cloudHammers + 2, cloudGold + 500), (IsLoggedIn, Hammers(), Gold));
+    }
+
+    [Fact]
+    public void A_logout_that_cannot_reach_the_cloud_copy_warns_and_goes_ahead_only_when_told()
+    {
+        game.LogIn("Ann");
+        AllowServerErrors();
+        Network.Spoil("game/get", Fault.HttpError);
+        game.OpenPopup("Settings");
+        game.Click("Log out");
+        game.WaitFor<PopupLogOut>();
+        See("uitext_logout_loss_unknown");
+        game.CloseTopPopup();
+        Assert.True(IsLoggedIn);
+
+        game.Click("Log out");
+        Reload(() => game.Click("uitext_logout_loss_anyway"));
+        Assert.False(IsLoggedIn);
     }
 
     [Fact]
@@ -119,7 +184,7 @@ public sealed class AccountTests : OnlineStory
         var load = AccountFlows.Restore("uitext_cloud_load_failed");
         WaitForRequest("game/get");
         game.OpenPopup("Settings");
-        Reload(() => game.Click("Log out"));
+        Reload(LogOutWhateverIsLost);
 
         Network.RunOutOfTime();
         game.WaitsForBackgroundWork = true;
@@ -340,7 +405,7 @@ public sealed class AccountTests : OnlineStory
         WaitForRequest("user/out");
         game.CloseTopPopup();
         game.OpenPopup("Settings");
-        Reload(() => game.Click("Log out"));
+        Reload(LogOutWhateverIsLost);
         Gold = 900;
 
         release.SetResult();
@@ -432,8 +497,10 @@ public sealed class AccountTests : OnlineStory
         var first = Server.SaveCurrency(amount);
         var waiting = Server.SaveCurrency(amount);
         WaitForRequest("coin/get");
+        // The logout's own look at the cloud copy then ends at its first request, so every coin/get below is a save's.
+        Network.Spoil("game/get", Fault.HttpError);
         game.OpenPopup("Settings");
-        Reload(() => game.Click("Log out"));
+        Reload(LogOutWhateverIsLost);
 
         Network.RunOutOfTime();
         game.WaitsForBackgroundWork = true;

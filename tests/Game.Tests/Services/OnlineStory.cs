@@ -63,6 +63,21 @@ public abstract class OnlineStory : IDisposable
     }
 
     /// <summary>
+    /// Logs out from the settings popup. When the cloud copy cannot be read in time, which is so while a story holds the server,
+    /// the player is asked first and logs out all the same.
+    /// </summary>
+    protected void LogOutWhateverIsLost()
+    {
+        var before = Server;
+        game.Click("Log out");
+        game.WaitUntil(() => !before.IsAlive || Scenes.Find<PopupLogOut>() != null);
+        if (!before.IsAlive)
+            return;
+        game.Settle();
+        game.Click("uitext_logout_loss_anyway");
+    }
+
+    /// <summary>
     /// Runs frames until the request has reached the server, which takes real time. They are paced, or on a busy machine the
     /// game's clock would outrun the five minutes that an auth code lasts.
     /// </summary>

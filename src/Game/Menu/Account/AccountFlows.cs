@@ -6,6 +6,9 @@ namespace Townwatch.Menu;
 /// </summary>
 public static class AccountFlows
 {
+    /// <summary>How long a logout waits for the cloud copy before it asks as if the copy could not be read.</summary>
+    private const double SecondsToReadCopyAtLogOut = 5;
+
     private static ServerAPIController Server => ServerAPIController.instance;
 
     private static PlayerModelManager Models => PlayerModelManager.instance;
@@ -163,9 +166,23 @@ public static class AccountFlows
         }
     }
 
+    /// <summary>
+    /// Wipes this device's progress and restarts the game. Where the cloud copy lacks some of that progress, or cannot be read,
+    /// the player is first told what would be lost and may save it to the cloud or stay logged in.
+    /// </summary>
     private static async Task LogOut()
     {
         if (Server.IsRestoring)
+            return;
+
+        switch (await AskBeforeLoss())
+        {
+            case LogOutChoice.Stay:
+                return;
+            case LogOutChoice.UploadFirst when !await Attempt(Upload, "uitext_cloud_save_failed"):
+                return;
+        }
+        if (Server.IsRestoring || !Server.LoggedInRx.CurrentValue)
             return;
 
         await Server.Logout();
@@ -174,6 +191,41 @@ public static class AccountFlows
         Models.ResetProgress();
         Models.ClearAllModels();
         GameReloader.instance.Reload();
+    }
+
+    private static async Task<LogOutChoice> AskBeforeLoss()
+    {
+        var server = Server;
+        var reading = LossAtLogOut(server, Models);
+        await Task.WhenAny(reading, Wait.Seconds(SecondsToReadCopyAtLogOut).AsTask());
+        var loss = reading.IsCompletedSuccessfully ? reading.Result : null;
+
+        if (!server.IsAlive || !server.LoggedInRx.CurrentValue)
+            return LogOutChoice.Stay;
+        return loss is { IsEmpty: true } ? LogOutChoice.LogOut : await PopupLogOut.Ask(loss);
+    }
+
+    /// <summary>What the cloud copy lacks of this device's progress; null when the copy cannot be read.</summary>
+    private static async Task<ProgressLoss?> LossAtLogOut(ServerAPIController server, PlayerModelManager models)
+    {
+        try
+        {
+            var copy = await server.DownloadPlayerData(models.GetListModelNames());
+            var currencies = await server.GetCurrency(models.GetPlayerModel<CurrencyModel>().GetDicCurrency().Keys);
+            return ProgressLoss.Between(models, copy, currencies, isWiping: true);
+        }
+        catch (Exception failure)
+        {
+            Log.Warning($"[server] the cloud copy could not be read before a logout: {failure.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Copies every model to the cloud. The upload itself passes over a missing login in silence, which would read as a success.</summary>
+    public static Task Upload()
+    {
+        ServerAPIController.instance.RequireLogin();
+        return PlayerModelManager.instance.UploadPlayerData();
     }
 }
 

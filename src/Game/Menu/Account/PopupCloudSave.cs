@@ -19,7 +19,7 @@ public sealed partial class PopupCloudSave : BasePopup
     {
         var server = ServerAPIController.instance;
         requestingServerRx.Value = true;
-        var isSaved = await AccountFlows.Attempt(Upload, "uitext_cloud_save_failed");
+        var isSaved = await AccountFlows.Attempt(AccountFlows.Upload, "uitext_cloud_save_failed");
         requestingServerRx.Value = false;
 
         // A logout may have reloaded the game meanwhile: the notice is not for the next player, and has no texts yet.
@@ -34,12 +34,5 @@ public sealed partial class PopupCloudSave : BasePopup
         requestingServerRx.Value = false;
         if (outcome == Restoration.Restored)
             await AccountFlows.Restart();
-    }
-
-    // The upload itself passes over a missing login in silence, which here would read as a success.
-    private static Task Upload()
-    {
-        ServerAPIController.instance.RequireLogin();
-        return PlayerModelManager.instance.UploadPlayerData();
     }
 }

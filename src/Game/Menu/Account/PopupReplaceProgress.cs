@@ -8,9 +8,8 @@ public sealed partial class PopupReplaceProgress : BasePopup
 {
     private readonly TaskCompletionSource<bool> answer = new();
 
+    private readonly ProgressLossList lossList = new();
     private Button btnLoad = null!, btnKeep = null!;
-    private LocalizedText txtStages = null!, txtTowers = null!, txtGold = null!;
-    private Element rowStages = null!, rowTowers = null!, rowGold = null!;
 
     /// <summary>Whether the player chose to load the cloud copy.</summary>
     public static async Task<bool> Ask(ProgressLoss loss)
@@ -39,15 +38,5 @@ public sealed partial class PopupReplaceProgress : BasePopup
         ClosePopup();
     }
 
-    private void Show(ProgressLoss loss)
-    {
-        var texts = LocalizationController.instance;
-        rowStages.SetActive(loss.Stages.Length > 0);
-        txtStages.SetKeyAndParameters("uitext_login_replace_stages", ProgressLoss.Runs(loss.Stages));
-        rowTowers.SetActive(loss.Towers.Length > 0);
-        txtTowers.SetKeyAndParameters("uitext_login_replace_towers",
-            string.Join(", ", loss.Towers.Select(tower => texts.GetLocalizationText(LocalizeHelper.GetNameWithIndex(tower)))));
-        rowGold.SetActive(loss.LosesGold);
-        txtGold.SetKeyAndParameters("uitext_login_replace_gold", loss.LocalGold, loss.CloudGold);
-    }
+    private void Show(ProgressLoss loss) => lossList.Show(loss);
 }

@@ -12,17 +12,20 @@ public static partial class AbilityController
 
     /// <summary>Null for an ability that is not counted.</summary>
     public static ReactiveProperty<EncryptInt>? GetCount(AbilityType abilityType) =>
-        RandomMatch?.GetItemAbility(abilityType) ?? abilityType switch
-        {
-            AbilityType.emp_bomb => abilityModel.abilityEmpBombCount,
-            AbilityType.gas => abilityModel.abilityGasCount,
-            AbilityType.hammer => abilityModel.abilityHammerCount,
-            AbilityType.changetower => abilityModel.abilityChangeTowerCount,
-            AbilityType.hero => abilityModel.abilityHeroCount,
-            AbilityType.movetower => abilityModel.abilityMoveTowerCount,
-            AbilityType.barricade => abilityModel.abilityBarricadeCount,
-            _ => null,
-        };
+        RandomMatch?.GetItemAbility(abilityType) ?? StockIn(abilityModel, abilityType);
+
+    /// <summary>The saved stock of a model, which need not be the player's own. Null for an ability that is not counted.</summary>
+    public static ReactiveProperty<EncryptInt>? StockIn(AbilityModel model, AbilityType abilityType) => abilityType switch
+    {
+        AbilityType.emp_bomb => model.abilityEmpBombCount,
+        AbilityType.gas => model.abilityGasCount,
+        AbilityType.hammer => model.abilityHammerCount,
+        AbilityType.changetower => model.abilityChangeTowerCount,
+        AbilityType.hero => model.abilityHeroCount,
+        AbilityType.movetower => model.abilityMoveTowerCount,
+        AbilityType.barricade => model.abilityBarricadeCount,
+        _ => null,
+    };
 
     public static bool IsAllowSelectAbility(AbilityType abilityType) => GetCount(abilityType) is { } stock && stock.Value > 0;
 

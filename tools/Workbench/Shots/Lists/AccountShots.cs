@@ -52,10 +52,21 @@ internal sealed class AccountShots : IShotList
             StageController.UnlockStage(4, isUsedCheat: true);
             TowerController.UnlockTower(ObjectIndex.cannon_01, true);
             TowerController.UnlockTower(ObjectIndex.sniper_01, true);
+            GainUnsaved();
             CurrencyController.SetCurrencyGold(400);
             AccountFlows.LogIn().Forget();
             game.ChooseProfile("Ann");
             game.WaitFor<PopupReplaceProgress>();
+        }),
+        // Progress that the cloud copy lacks is named before a logout wipes it.
+        new("account-log-out-loss", game =>
+        {
+            game.LogIn();
+            GainUnsaved();
+            CurrencyController.SetCurrencyGold(CurrencyController.GetCurrencyGold() + 500);
+            game.Open<PopupSettings>();
+            game.Click(LocalizationController.instance.GetLocalizationText("uitext_common_logout"));
+            game.WaitFor<PopupLogOut>();
         }),
         new("account-delete", LoggedIn<PopupDeleteAccount>),
         new("account-deleted", game => LogInAgain(game, () => game.Await(ServerAPIController.instance.DeleteAccount(30)))),
@@ -162,5 +173,16 @@ internal sealed class AccountShots : IShotList
             game.Await(LeaderboardController.SetMyLeaderboardNormal(
                 LeaderboardType.normal_mode_ranking_overall, 60 - 8 * index, 171 - 25 * index, 1));
         }
+    }
+
+    /// <summary>Items and upgrade levels that nothing has uploaded.</summary>
+    static void GainUnsaved()
+    {
+        AbilityController.AddAbility(AbilityType.hammer, 2);
+        AbilityController.AddAbility(AbilityType.gas, 1);
+        TowerController.SetTower(ObjectIndex.machine_gun_01, UpgradeType.damage, 2);
+        TowerController.SetTower(ObjectIndex.cannon_01, UpgradeType.fire_rate, 1);
+        AbilityController.SetAbilityMine(UpgradeType.attack_range, 1);
+        AbilityController.SetAbilityTeleport(1);
     }
 }
