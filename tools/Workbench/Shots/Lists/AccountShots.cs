@@ -68,6 +68,16 @@ internal sealed class AccountShots : IShotList
             game.Click(LocalizationController.instance.GetLocalizationText("uitext_common_logout"));
             game.WaitFor<PopupLogOut>();
         }),
+        // With the server gone, the logout cannot tell what the copy lacks.
+        new("account-log-out-unknown", game =>
+        {
+            game.LogIn();
+            game.Platform.Server.Dispose();
+            foreach (var text in new[] { "[server]", nameof(HttpPostException) }) game.AllowError(text);
+            game.Open<PopupSettings>();
+            game.Click(LocalizationController.instance.GetLocalizationText("uitext_common_logout"));
+            game.WaitFor<PopupLogOut>(seconds: 15);
+        }),
         new("account-delete", LoggedIn<PopupDeleteAccount>),
         new("account-deleted", game => LogInAgain(game, () => game.Await(ServerAPIController.instance.DeleteAccount(30)))),
         new("account-banned", game =>
