@@ -63,9 +63,16 @@ partial class Driver
     /// </summary>
     public double WaveTime => Match.isDoneSetWave ? Match.gameTime - Match.waveStartTime : 0;
 
-    /// <summary>Runs frames until the wave with this number, as the player sees it, has begun, and stops in the frame that it does.</summary>
-    public void WaitForWave(int wave, double seconds = 600) =>
-        WaitUntil(() => GamePlayManager.HasInstance && Match.GetWaveCurrent() == wave && Match.isDoneSetWave, seconds, $"wave {wave}");
+    /// <summary>
+    /// Runs frames until the wave with this number, as the player sees it, has begun, and stops in the frame that it does. Fails at
+    /// once if the townhall falls first.
+    /// </summary>
+    public void WaitForWave(int wave, double seconds = 600) => WaitUntil(() =>
+    {
+        if (!GamePlayManager.HasInstance) return false;
+        if (Match.hpMainBase.Value <= 0) throw Stuck($"The townhall fell in wave {Match.GetWaveCurrent()}, before wave {wave}.");
+        return Match.GetWaveCurrent() == wave && Match.isDoneSetWave;
+    }, seconds, $"wave {wave}");
 
     public void TapCell(int column, int row) => TapCell(new Vector2Int(column, row));
 

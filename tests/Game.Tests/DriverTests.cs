@@ -80,6 +80,16 @@ public sealed class DriverTests
         Assert.True(factor > 1);
     }
 
+    [Fact]
+    public void Waiting_for_a_wave_ends_when_the_townhall_falls_first()
+    {
+        using var game = Driver.InMatch(stage: 1);
+        game.WaitForWave(1);
+        game.DamageTownhall();
+
+        Assert.Contains("fell in wave 1, before wave 2", Assert.Throws<DriverException>(() => game.WaitForWave(2)).Message);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
