@@ -21,6 +21,16 @@ public static partial class DurableFile
     /// <summary>How long each replacement waited for the disk, on the thread that wrote. For measurements.</summary>
     public static event Action<TimeSpan>? Flushed;
 
+    /// <summary>
+    /// On the thread that writes, once the new content is on the disk beside the file and just before it takes the file's
+    /// place: the file's full path, and that of the new content, which may be read until the handler returns. For the checks
+    /// that kill the game while it writes.
+    /// </summary>
+    public static event Action<string, string>? Moving;
+
+    /// <summary>On the thread that writes, once a replacement and the folder's record of it have reached the disk.</summary>
+    public static event Action<string>? Replaced;
+
     /// <param name="write">Writes the whole content to the stream, and leaves the stream open.</param>
     /// <exception cref="IOException">Also <see cref="UnauthorizedAccessException"/>; the old file then stays as it was.</exception>
     public static void Replace(string path, Action<Stream> write, string temporaryEnding = TemporaryEnding)
@@ -39,6 +49,7 @@ public static partial class DurableFile
                 stream.Flush(flushToDisk: true);
                 waited = Stopwatch.GetTimestamp() - start;
             }
+            Moving?.Invoke(path, temporary);
             File.Move(temporary, path, overwrite: true);
         }
         catch
@@ -49,6 +60,7 @@ public static partial class DurableFile
         var afterMove = Stopwatch.GetTimestamp();
         FlushFolder(folder);
         Flushed?.Invoke(Stopwatch.GetElapsedTime(0, waited + Stopwatch.GetTimestamp() - afterMove));
+        Replaced?.Invoke(path);
     }
 
     /// <summary>

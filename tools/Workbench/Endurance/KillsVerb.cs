@@ -6,19 +6,23 @@ using Townwatch.LocalServices;
 namespace Townwatch.Workbench;
 
 /// <summary>
-/// Starts the windowed game on one data folder again and again, lets it play, and kills it: by turns at a random moment, and
-/// just as it begins to write a save. After each kill every save must hold what the game last wrote to it, or what it was
-/// writing when it was killed; every start must reach the lobby with each model as its file holds it, no save set aside, no
-/// cleared stage lost and no error logged.
+/// Starts the windowed game on one data folder again and again, lets it play, and kills it by turns: at a random moment, inside
+/// a write (the moment a file appears beside one that the game replaces, before the replacement takes its place), and at the
+/// move (once the new content is on the disk, as it takes the file's place). After each kill every file that the game replaces
+/// whole must hold what the game last wrote to it, or what the write that the kill cut off had put on the disk; every start
+/// must remove what a cut-off write left, sign in, and reach the lobby with each model as its file holds it, nothing set aside,
+/// no cleared stage lost and no error logged.
 /// </summary>
 internal sealed class KillsVerb : IVerb
 {
     const string VictimVerb = "victim";
     const string Whole = "whole";
-    const string Verdict = "verdict ", Writing = "writing ", Written = "written ";
+    const string Verdict = "verdict ", Moving = "moving ", Replaced = "replaced ";
     const int ClearedStages = 20;
 
     static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(2), LongestPlay = TimeSpan.FromSeconds(4);
+
+    enum KillPoint { AtRandom, InsideAWrite, AtTheMove }
 
     public Command Build()
     {
@@ -28,7 +32,7 @@ internal sealed class KillsVerb : IVerb
         victim.Hidden = true;
         victim.SetAction(line => Play(line.GetRequiredValue(folder)));
 
-        var command = new Command("kills", "Kills the game in play, and sees that its saves stay whole") { times, victim };
+        var command = new Command("kills", "Kills the game in play, and sees that its files stay whole") { times, victim };
         command.SetAction(line => Run(line.GetValue(times)));
         return command;
     }
@@ -44,23 +48,43 @@ internal sealed class KillsVerb : IVerb
             game.GiveClearedStages(ClearedStages);
         }
 
-        var saves = Path.Combine(folder, "PlayerModels");
-        var ledger = new SaveLedger(saves);
+        var ledger = new SaveLedger(folder);
+        var kills = new Dictionary<KillPoint, int>();
+        var (inside, leftInside) = (0, 0);
         for (var start = 0; start <= times; start++)
         {
-            if ((StartAndKill(folder, ledger, atSave: start % 2 == 1) ?? ledger.Check(saves)) is { } failure)
+            var point = (KillPoint)(start % 3);
+            var (failure, found) = StartAndKill(folder, ledger, point);
+            if ((failure ?? ledger.Check()) is { } fault)
             {
-                Console.Error.WriteLine($"After {start} kills: {failure}\nThe data folder is kept: {folder}");
+                Console.Error.WriteLine($"After {start} kills: {fault}\nThe data folder is kept: {folder}");
                 return 1;
             }
-            Console.Error.WriteLine($"[{start}/{times}] started with its saves whole; {ledger.CutOff} writes cut off so far");
+            kills[point] = kills.GetValueOrDefault(point) + (found != Found.Nothing ? 1 : 0);
+            if (point == KillPoint.InsideAWrite && found != Found.Nothing) inside++;
+            if (found == Found.LeftBeside) leftInside++;
+            Console.Error.WriteLine($"[{start}/{times}] {point}: started with its files whole; {ledger.CutOff} replacements cut off"
+                + $" at the move so far, {leftInside} of {inside} kills inside a write came before its move");
         }
         Directory.Delete(folder, recursive: true);
-        Console.WriteLine($"{times} kills, {ledger.CutOff} writes cut off; every save held what was last written to it");
+
+        // A kill that never lands where it is meant to would prove nothing of that moment.
+        if (times >= 10 && (leftInside == 0 || ledger.CutOff == 0))
+        {
+            Console.Error.WriteLine($"Of {inside} kills inside a write {leftInside} came before its move, and {ledger.CutOff} kills"
+                + " came at a move: the kills did not land where they were meant to");
+            return 1;
+        }
+        Console.WriteLine($"{times} kills: {kills.GetValueOrDefault(KillPoint.AtRandom)} at random, {leftInside} inside a write"
+            + $" before its move (of {inside} aimed there), {ledger.CutOff} at a move; each of the {ledger.Files.Count} files held"
+            + " what was last written to it, and each start removed what the cut-off writes left");
         return 0;
     }
 
-    static string? StartAndKill(string folder, SaveLedger ledger, bool atSave)
+    /// <summary>What the kill met: no write at all, a write that had just ended, or one whose new content lay beside its file.</summary>
+    enum Found { Nothing, Ended, LeftBeside }
+
+    static (string? Failure, Found Found) StartAndKill(string folder, SaveLedger ledger, KillPoint point)
     {
         using var game = ChildProcess.Start("kills", VictimVerb, folder);
         var complaints = game.StandardError.ReadToEndAsync();
@@ -71,24 +95,51 @@ internal sealed class KillsVerb : IVerb
             lines.CompleteAdding();
         });
 
+        // Watching the folder, rather than waiting for the game to say so, kills within the write itself: the file beside the
+        // one it replaces exists from the first byte until the move.
+        string? beside = null;
+        using var watcher = new FileSystemWatcher(folder) { IncludeSubdirectories = true, NotifyFilter = NotifyFilters.FileName };
+        watcher.Created += (_, made) =>
+        {
+            if (point != KillPoint.InsideAWrite || Volatile.Read(ref armed) == 0 || !IsBeside(made.FullPath)) return;
+            if (Interlocked.Exchange(ref armed, 0) == 0) return;
+            beside = made.FullPath;
+            game.Kill();
+        };
+        var found = Found.Nothing;
         var verdict = Next(lines, Verdict, DateTime.UtcNow + LongestStart, ledger);
         if (verdict == Whole)
         {
             var playUntil = DateTime.UtcNow + LongestPlay * Random.Shared.NextDouble();
             Next(lines, null, playUntil, ledger);
-
-            // Killed the moment the game says that it begins a write, which is before it touches the file.
-            if (atSave) Next(lines, Writing, playUntil + LongestPlay / 2, ledger);
+            if (point == KillPoint.AtTheMove && Next(lines, Moving, playUntil + LongestPlay, ledger) != null) found = Found.Ended;
+            if (point == KillPoint.InsideAWrite)
+            {
+                Interlocked.Exchange(ref armed, 1);
+                watcher.EnableRaisingEvents = true;
+                SpinWait.SpinUntil(() => game.HasExited, LongestPlay);
+                Interlocked.Exchange(ref armed, 0);
+            }
         }
-        game.Kill();
+        if (!game.HasExited) game.Kill();
         game.WaitForExit();
+        watcher.EnableRaisingEvents = false;
         reading.Wait();
         Next(lines, null, DateTime.MaxValue, ledger);
+        if (beside != null) found = File.Exists(beside) ? Found.LeftBeside : Found.Ended;
+        if (point == KillPoint.AtRandom) found = Found.Ended;
 
         var errors = File.ReadLines(LogFile.PathIn(folder)).Where(line => line.Contains($" {LogLevel.Error} "));
-        return verdict == Whole ? errors.FirstOrDefault()
+        var failure = verdict == Whole ? errors.FirstOrDefault()
             : $"{verdict ?? "the game did not reach the lobby"} {complaints.Result}".Trim();
+        return (failure, found);
     }
+
+    static int armed;
+
+    /// <summary>Where the game writes the new content of a file, until it takes the file's place.</summary>
+    static bool IsBeside(string path) =>
+        path.EndsWith(DurableFile.TemporaryEnding, StringComparison.Ordinal) || path.EndsWith("preferences.json.new", StringComparison.Ordinal);
 
     /// <summary>
     /// Passes on the victim's reports of its writes to the ledger until one that begins with <paramref name="wanted"/>, and
@@ -102,10 +153,10 @@ internal sealed class KillsVerb : IVerb
             if (left <= TimeSpan.Zero && until != DateTime.MaxValue) return null;
             if (!lines.TryTake(out var line, until == DateTime.MaxValue ? Timeout.InfiniteTimeSpan : left))
                 return null;
-            if (line.StartsWith(Writing, StringComparison.Ordinal) && line[Writing.Length..].Split(' ') is [var file, var hash])
+            if (line.StartsWith(Moving, StringComparison.Ordinal) && line[Moving.Length..].Split(' ') is [var file, var hash])
                 ledger.Begin(file, hash);
-            else if (line.StartsWith(Written, StringComparison.Ordinal))
-                ledger.End(line[Written.Length..]);
+            else if (line.StartsWith(Replaced, StringComparison.Ordinal))
+                ledger.End(line[Replaced.Length..]);
             if (wanted != null && line.StartsWith(wanted, StringComparison.Ordinal)) return line[wanted.Length..];
         }
     }
@@ -113,18 +164,24 @@ internal sealed class KillsVerb : IVerb
     /// <summary>The game as the executable starts it, with a restless hand on the mouse.</summary>
     static int Play(string folder)
     {
-        // Each write is reported as it begins, from the thread that does it, before the file is touched.
-        SaveWriter.Writing += (path, content) =>
-            Console.WriteLine($"{Writing}{Path.GetFileName(path)} {SaveLedger.HashOf(content)}");
-        SaveWriter.Written += path => Console.WriteLine($"{Written}{Path.GetFileName(path)}");
+        // Each replacement is reported from the thread that writes, once its content is on the disk and before the move, so
+        // that a kill after the move always finds the report in the pipe.
+        DurableFile.Moving += (path, beside) =>
+            Console.WriteLine($"{Moving}{SaveLedger.Name(folder, path)} {SaveLedger.HashOf(File.ReadAllBytes(beside))}");
+        DurableFile.Replaced += path => Console.WriteLine($"{Replaced}{SaveLedger.Name(folder, path)}");
+        var leftovers = Leftovers(folder);
         return Launcher.Run(new LaunchOptions(folder, new Vector2Int(640, 360), false, null, null), host =>
         {
             GameApp.Start(host);
             var onDisk = StartedFrom(Path.Combine(folder, "PlayerModels"));
             LocalPlatform.Install(host).StartServer();
-            Play(host, onDisk).Forget();
+            Play(host, onDisk, leftovers).Forget();
         });
     }
+
+    /// <summary>What writes that a kill cut off left in the data folder, with the time each was last written.</summary>
+    static Dictionary<string, DateTime> Leftovers(string folder) => Directory
+        .EnumerateFiles(folder, "*", SearchOption.AllDirectories).Where(IsBeside).ToDictionary(path => path, File.GetLastWriteTimeUtc);
 
     /// <summary>Each model as its file holds it before the game has loaded it, in the stream's plain bytes.</summary>
     static Dictionary<Type, byte[]> StartedFrom(string saves)
@@ -156,7 +213,7 @@ internal sealed class KillsVerb : IVerb
         return buffer.ToArray();
     }
 
-    static async Task Play(IHost host, Dictionary<Type, byte[]> onDisk)
+    static async Task Play(IHost host, Dictionary<Type, byte[]> onDisk, Dictionary<string, DateTime> leftovers)
     {
         var unlike = new List<string>();
         var unread = onDisk.Keys.ToHashSet();
@@ -172,10 +229,16 @@ internal sealed class KillsVerb : IVerb
         unlike.AddRange(unread.Select(type => $"{type.Name} was not loaded from its file"));
 
         await Wait.Until(() => Scenes.ActiveName == SceneNames.Menu || GameApp.StartFailure != null);
+        // Signing in opens the server's database, which a start that found it damaged would set aside.
+        var signInBy = Time.Now + LongestStart.TotalSeconds;
+        await Wait.Until(() => GameApp.StartFailure != null || ServerAPIController.instance.LoggedInRx.CurrentValue || Time.Now > signInBy);
         var damaged = Directory.GetFiles(host.DataFolder, "*.damaged*", SearchOption.AllDirectories);
+        var kept = leftovers.Where(left => File.Exists(left.Key) && File.GetLastWriteTimeUtc(left.Key) == left.Value).ToList();
         Console.WriteLine(Verdict + (GameApp.StartFailure
             ?? (damaged.Length > 0 ? $"damaged: {string.Join(", ", damaged)}"
+            : kept.Count > 0 ? $"the start left what cut-off writes left: {string.Join(", ", kept.Select(left => left.Key))}"
             : unlike.Count > 0 ? string.Join("; ", unlike)
+            : !ServerAPIController.instance.LoggedInRx.CurrentValue ? "the start did not sign in"
             : StageController.IsClearStage(ClearedStages) ? Whole : "cleared stages are lost")));
         if (GameApp.StartFailure != null) return;
 

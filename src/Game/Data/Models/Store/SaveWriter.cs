@@ -12,12 +12,6 @@ public sealed class SaveWriter
     readonly List<SaveFailure> failures = [];
     readonly ManualResetEventSlim idle = new(initialState: true);
 
-    /// <summary>On the writing thread, just before a file is replaced: its full path and its whole new content.</summary>
-    public static event Action<string, byte[]>? Writing;
-
-    /// <summary>On the writing thread, once a file has been replaced and the replacement has reached the disk.</summary>
-    public static event Action<string>? Written;
-
     /// <summary>Takes the content to write to a full path.</summary>
     /// <param name="isRetry">The write is one that failed before and is tried again, rather than one that play asked for.</param>
     /// <returns>
@@ -78,9 +72,7 @@ public sealed class SaveWriter
             }
             try
             {
-                Writing?.Invoke(path, next.Content);
                 DurableFile.Replace(path, file => file.Write(next.Content));
-                Written?.Invoke(path);
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
