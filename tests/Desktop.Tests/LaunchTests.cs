@@ -67,6 +67,28 @@ public sealed class LaunchTests : IDisposable
     }
 
     [WindowFact]
+    public void A_start_in_the_window_that_finds_a_file_where_the_saves_belong_says_so_in_one_sentence_on_standard_error()
+    {
+        var saves = Path.Combine(folder, "PlayerModels");
+        File.WriteAllText(saves, "the player's own");
+
+        using var game = Process.Start(Game(folder))!;
+        var said = game.StandardError.ReadLineAsync();
+        try
+        {
+            Assert.True(said.Wait(TimeSpan.FromSeconds(90)));
+        }
+        finally
+        {
+            game.Kill();
+        }
+
+        Assert.Equal($"Townwatch cannot start: {saves} is a file, but the saves belong in a folder of that name: move or rename the file,"
+            + $" and start the game again (see {LogFile.PathIn(folder)}).", said.Result);
+        Assert.Equal("the player's own", File.ReadAllText(saves));
+    }
+
+    [WindowFact]
     public void The_editor_writes_a_log_of_its_own_leaves_the_games_logs_as_they_were_and_keeps_its_files_to_their_owner()
     {
         if (OperatingSystem.IsWindows()) return;
