@@ -2,16 +2,16 @@ namespace Townwatch.Menu;
 
 /// <summary>
 /// What the progress on this device holds that a cloud copy lacks, and so what loading that copy, or logging out, would take
-/// away: the stages won here alone, the towers owned here alone, the items held here beyond the copy's, the upgrade levels of
+/// away: the stages won here alone, the stages won here with more stars, the towers owned here alone, the items held here beyond the copy's, the upgrade levels of
 /// towers and abilities above the copy's, and the gold beyond the copy's. A model or currency that the copy does not hold stays
 /// as it is when the copy is loaded, so it loses nothing; a logout wipes it all the same.
 /// </summary>
 public sealed record ProgressLoss(
-    int[] Stages, ObjectIndex[] Towers, (AbilityType Item, int Count)[] Items, ObjectIndex[] TowerUpgrades,
+    int[] Stages, int[] Stars, ObjectIndex[] Towers, (AbilityType Item, int Count)[] Items, ObjectIndex[] TowerUpgrades,
     ObjectIndex[] AbilityUpgrades, long LocalGold, long CloudGold)
 {
     public bool IsEmpty =>
-        Stages.Length == 0 && Towers.Length == 0 && Items.Length == 0 && TowerUpgrades.Length == 0 && AbilityUpgrades.Length == 0
+        Stages.Length == 0 && Stars.Length == 0 && Towers.Length == 0 && Items.Length == 0 && TowerUpgrades.Length == 0 && AbilityUpgrades.Length == 0
         && !LosesGold;
 
     public bool LosesGold => LocalGold > CloudGold;
@@ -26,8 +26,10 @@ public sealed record ProgressLoss(
         var localGold = (long)models.GetPlayerModel<CurrencyModel>().currencyGold.Value;
         var (localTowers, cloudTowers) = (models.GetPlayerModel<TowerModel>(), Copied<TowerModel>());
         var (localAbilities, cloudAbilities) = (models.GetPlayerModel<AbilityModel>(), Copied<AbilityModel>());
+        var (localStages, cloudStages) = (models.GetPlayerModel<StageModel>(), Copied<StageModel>());
         return new(
-            LostStages(models.GetPlayerModel<StageModel>(), Copied<StageModel>()),
+            LostStages(localStages, cloudStages),
+            LostStars(localStages, cloudStages),
             LostTowers(localTowers, cloudTowers),
             LostItems(localAbilities, cloudAbilities),
             LostTowerUpgrades(localTowers, cloudTowers),
@@ -70,6 +72,13 @@ public sealed record ProgressLoss(
         [.. local.lStage.Index()
             .Where(stage => stage.Item.amountStar.Value > 0
                 && !(stage.Index < cloud.lStage.Count && cloud.lStage[stage.Index].amountStar.Value > 0))
+            .Select(stage => stage.Index + 1)];
+
+    // A stage that the copy has won, with fewer stars.
+    private static int[] LostStars(StageModel local, StageModel? cloud) => cloud is null ? [] :
+        [.. local.lStage.Index()
+            .Where(stage => stage.Index < cloud.lStage.Count && cloud.lStage[stage.Index].amountStar.Value is > 0 and var copied
+                && stage.Item.amountStar.Value > copied)
             .Select(stage => stage.Index + 1)];
 
     // The towers that every player owns from the start come back with any copy.

@@ -15,6 +15,7 @@ public sealed class ProgressLossList : View
         (bool, string, object[])[] kinds =
         [
             (loss.Stages.Length > 0, "uitext_login_replace_stages", [List(ProgressLoss.Runs(loss.Stages))]),
+            (loss.Stars.Length > 0, "uitext_login_replace_stars", [List(ProgressLoss.Runs(loss.Stars))]),
             (loss.Towers.Length > 0, "uitext_login_replace_towers", [Names(loss.Towers.Select(LocalizeHelper.GetNameWithIndex))]),
             (loss.Items.Length > 0, "uitext_login_replace_items",
                 [List(loss.Items.Select(item =>
@@ -33,12 +34,12 @@ public sealed class ProgressLossList : View
     }
 
     protected override Element Layout() => Well(
-        Row("star"), Row("ui-sprite/tower-class-icon/cannon_tower.png"), Row("bag"), Row("upgrade"),
-        Row("ui-sprite/ability-icon/mine.png"), Row("coin"));
+        Row("star"), Row("medal"), Row("ui-sprite/tower-class-icon/cannon_tower.png"), Row("bag"), Row("upgrade"),
+        Row("ui-sprite/ability-icon/mine.png"), Row("coin")).Set(well => well.Gap = 6);
 
     private Box Row(string icon)
     {
-        var row = Theme.Row(gap: 20, Icon(icon, 64), Body("").Left().Flex().Bind(out LocalizedText text)).Stretch();
+        var row = Theme.Row(gap: 20, Icon(icon, 60), Body("").Left().Flex().Bind(out LocalizedText text)).Stretch();
         rows.Add((row, text));
         return row;
     }

@@ -47,6 +47,7 @@ internal sealed class AccountShots : IShotList
         }) { Settles = false },
         new("account-replace-progress", game =>
         {
+            StageController.SetAmountStar(1, 1);
             game.LogIn();
             game.Await(ServerAPIController.instance.Logout());
             StageController.UnlockStage(4, isUsedCheat: true);
