@@ -16,14 +16,7 @@ partial class Driver
     public static Driver InMatch(
         int stage = 1, GameModeType mode = GameModeType.normal, long? gold = null, Action<Driver>? prepare = null,
         DriverOptions? options = null) =>
-        Open(options ?? new(), game =>
-        {
-            game.ArriveInMenu();
-            game.GiveAllTowers();
-            prepare?.Invoke(game);
-            game.EnterMatch(stage, mode);
-            if (gold is { } amount) game.Match.SetCurrency(amount);
-        });
+        IntoMatch(gold, prepare, options, game => game.EnterMatch(stage, mode));
 
     /// <summary>
     /// As <see cref="InMatch"/>, but hands the match over in the frame in which its first wave begins, when
@@ -32,14 +25,21 @@ partial class Driver
     public static Driver AtFirstWave(
         int stage = 1, GameModeType mode = GameModeType.normal, long? gold = null, Action<Driver>? prepare = null,
         DriverOptions? options = null) =>
+        IntoMatch(gold, prepare, options, game =>
+        {
+            GamePlayManager.stage = stage;
+            Scenes.Load(MatchScenes.NameOf(mode));
+            game.WaitForWave(1);
+        });
+
+    /// <summary>A player who owns every tower goes from the menu into a match by <paramref name="enter"/>.</summary>
+    static Driver IntoMatch(long? gold, Action<Driver>? prepare, DriverOptions? options, Action<Driver> enter) =>
         Open(options ?? new(), game =>
         {
             game.ArriveInMenu();
             game.GiveAllTowers();
             prepare?.Invoke(game);
-            GamePlayManager.stage = stage;
-            Scenes.Load(MatchScenes.NameOf(mode));
-            game.WaitForWave(1);
+            enter(game);
             if (gold is { } amount) game.Match.SetCurrency(amount);
         });
 
