@@ -67,7 +67,33 @@ public sealed class Career(Driver game, Player player, Action<Outcome> report)
         var row = Tables.Get<StageConfig>().GetStage(mode, stage).Required();
         StageController.UnlockStage(stage + 1, isUsedCheat: true);
         game.MetaGold += (long)(row.level_complete_reward + row.health_bouns_reward);
+        foreach (var item in row.firstClearRewards) AbilityController.AddAbility(item.objectIndex.GetAbilityType(), item.count);
+        if (player.IsNewcomer && IsGiftTrailOpen)
+        {
+            foreach (var gift in Gifts.Where(EventController.IsCanClaimEventEndlessReward))
+                EventController.ClaimEventEndlessReward(gift.index);
+        }
         while (shopper.Next() is { } node) UpgradeController.Upgrade(node.Row, node.Kind, 1);
+    }
+
+    static List<EventEndlessRewardConfigItem> Gifts => EventController.eventEndlessRewardConfig.GetItems(EventIndex.black_friday_reward);
+
+    static bool IsGiftTrailOpen => EventController.IsCanOpenEventEndless(EventIndex.black_friday_reward);
+
+    /// <summary>
+    /// A newcomer takes every gift of the trail in the lobby once it opens, as people did, who called it a big free boost;
+    /// the bot leaves it, as one more of a person's margins.
+    /// </summary>
+    void CollectGifts()
+    {
+        if (!player.IsNewcomer || !IsGiftTrailOpen || !game.CanClick("Event")) return;
+        game.OpenPopup("Event");
+        foreach (var gift in Gifts.Where(EventController.IsCanClaimEventEndlessReward))
+        {
+            game.Click($"Claim {gift.index}");
+            game.TakeReward();
+        }
+        ReturnToLobby();
     }
 
     public Outcome Play(GameModeType mode, int stage, bool isReplay = false)
@@ -115,6 +141,7 @@ public sealed class Career(Driver game, Player player, Action<Outcome> report)
     Outcome ShopAndPlay(GameModeType mode, int stage)
     {
         // While a lesson leads into the first match, there is nothing else to press.
+        if (!game.IsBeingTaught) CollectGifts();
         while (!(player.IsNewcomer && game.IsBeingTaught) && shopper.Next() is { } node)
         {
             var purse = game.MetaGold;

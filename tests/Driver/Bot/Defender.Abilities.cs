@@ -23,6 +23,44 @@ partial class Defender
         return leader.targetPointIdx > leader.GetRangeWithMainBase() && Cast(AbilityType.mine, leader, Fuse);
     }
 
+    /// <summary>The items that a newcomer reaches for when a wave runs through, in that order, each once in a match.</summary>
+    static readonly AbilityType[] Rescues = [AbilityType.gas, AbilityType.emp_bomb, AbilityType.hero];
+
+    readonly HashSet<AbilityType> rescued = [];
+
+    /// <summary>The wave in which it last reached into the bag: one item for each wave that runs through.</summary>
+    int rescuedWave;
+
+    /// <summary>
+    /// When enemies of a wave have come within a few steps of the townhall, freezes them with the gas, or lays the EMP ahead of
+    /// the leader, or makes a hero of the gun that has most enemies within reach.
+    /// </summary>
+    bool ReachIntoBag()
+    {
+        var wave = match.GetWaveCurrent();
+        if (wave == rescuedWave || Leader is not { } leader || leader.GetRangeWithMainBase() > AtTheDoor) return false;
+        foreach (var item in Rescues.Where(item => !rescued.Contains(item) && CanReachInBag(item)))
+        {
+            var cell = item switch
+            {
+                AbilityType.hero => Towers.Where(tower => tower.objCfg.index.IsTurretAttack() && CanTap(tower.Position))
+                    .MaxBy(tower => Enemies.Count(enemy => Vector2.Distance(enemy.Position, tower.Position) < tower.rangeRx.Value))
+                    ?.posArray,
+                _ => RoadAhead(leader, seconds: 0.5f),
+            };
+            if (cell is not { } target) continue;
+            game.UseItem(item, (target.X, target.Y));
+            rescued.Add(item);
+            rescuedWave = wave;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the bag holds the item and can be opened now.</summary>
+    bool CanReachInBag(AbilityType item) => Mode != GameModeType.random && AbilityController.IsAllowSelectAbility(item)
+        && game.Find<LayoutAbilityBottomPresenter>().IsFinishedCooldown();
+
     bool IsReady(AbilityType ability) => AbilityManager.instance.GetCooldown(ability).IsFinished
         && (Mode != GameModeType.random || MatchContext.RandomManager.GetItemAbility(ability).Value > 0);
 

@@ -4,9 +4,11 @@ namespace Townwatch.Testing.Bot;
 /// A player of the first hour. It knows what the lessons showed: towers go beside the road, a tower can be upgraded, guns clear an
 /// obstacle that is tapped and leave it when it is tapped again, and the teleport and the mine stop an enemy. Of the towers it
 /// knows what the upgrade page says: machine guns for soldiers and light vehicles, cannons for heavy ones, and helpers that serve
-/// the guns. It spends its gold as it comes, on an upgrade when it can pay one and on a new tower otherwise, and builds for the
-/// enemies that it has seen on the stage, not for those to come, though it has the roads of the map in mind and likes a cell
-/// where they meet. It never pauses, and does one thing at a time, at most every <see cref="Pace"/> game seconds.
+/// the guns. Before the first enemy shows it builds an opening of one-star machine guns, spread over the entrances. Then it
+/// spends its gold as it comes, on an upgrade when it can pay one and on a new tower otherwise, machine guns first and mostly,
+/// and builds for the enemies that it has seen on the stage, not for those to come, though it has the roads of the map in mind
+/// and likes a cell where they meet. When a wave runs through to the townhall it reaches into the bag, and it smashes obstacles
+/// with the hammer while it has one. It never pauses, and does one thing at a time, at most every <see cref="Pace"/> game seconds.
 /// A person meets a stage more slowly than the bot: it reads a new map before it builds, takes one of the cells that look good
 /// rather than the best, and answers a heavy enemy or an entrance that it had not met on the stage only some seconds after it
 /// shows; then it guards the new road before it upgrades anything.
@@ -20,7 +22,10 @@ partial class Defender
     const float Beside = 1.5f;
 
     /// <summary>Guns that it builds before each tower that only helps others.</summary>
-    const int GunsForEachHelper = 3;
+    const int GunsForEachHelper = 4;
+
+    /// <summary>Machine guns that it builds before each gun of another kind: the upgrade page's first gun is the one it trusts.</summary>
+    const int MachineGunsForEachOther = 3;
 
     /// <summary>
     /// Game seconds from the start of a match on a stage not played before, before the first build, on a map of one entrance;
@@ -40,6 +45,9 @@ partial class Defender
     /// </summary>
     const double Glimpsed = 0.5;
 
+    /// <summary>How much the other roads count once enemies are about, beside the road of those nearest the townhall.</summary>
+    const double Elsewhere = 0.2;
+
     /// <summary>A cell is among the good ones when it sees this share of the road that the best one sees.</summary>
     const double GoodCell = 0.7;
 
@@ -56,6 +64,9 @@ partial class Defender
     readonly Dictionary<int, double> noticedLines = [];
 
     double? noticedHeavy;
+
+    /// <summary>Whether an enemy has shown in this match; until then it builds its opening.</summary>
+    bool isUnderway;
 
     Random? whim;
 
@@ -84,6 +95,7 @@ partial class Defender
         }
         foreach (var enemy in Enemies)
         {
+            isUnderway = true;
             Seen.Add(enemy.objectIndex);
             // The first entrance is what the player watches for; another one takes a while to be seen for what it is.
             if (Entrances.Add(enemy.numberLine)) noticedLines[enemy.numberLine] = noticedLines.Count == 0 ? now : now + Noticing;
@@ -95,7 +107,7 @@ partial class Defender
         var acted = false;
         try
         {
-            Timed(() => acted = LetGoOfObstacle() || Teleport() || LayMine() || Improve() || TapObstacle());
+            Timed(() => acted = LetGoOfObstacle() || Teleport() || LayMine() || ReachIntoBag() || Improve() || TapObstacle());
         }
         catch (DriverException) when (IsInterrupted)
         {
@@ -111,6 +123,7 @@ partial class Defender
     bool Improve()
     {
         var gold = game.MatchGold;
+        if (!isUnderway) return BuildOpening(gold);
         if (OpenLine() is var (line, open))
         {
             var built = Build(gold, [.. open.Select(spot => (spot, 1.0))], gunsOnly: true);
@@ -133,23 +146,43 @@ partial class Defender
         return Build(gold, Watched(), gunsOnly: false);
     }
 
-    bool Build(long gold, List<(Vector2 Spot, double Weight)> road, bool gunsOnly)
+    /// <summary>
+    /// Before any enemy shows, a one-star machine gun beside the road of the entrance that fewest guns reach, with the other
+    /// roads in mind as they are read on the map.
+    /// </summary>
+    bool BuildOpening(long gold)
     {
-        if (NextKind(gunsOnly) is not { } kind || Ladder(kind) is not [var (first, price), ..] || price > gold) return false;
+        var lines = MapController.instance.lPaths.Select(line => line.path.SelectMany(Roads.Walk).ToList()).ToList();
+        if (lines.Count == 0) return false;
+        int Reaching(List<Vector2> road) => Towers.Count(tower => tower.objCfg.index.IsTurretAttack()
+            && road.Exists(spot => Vector2.Distance(spot, tower.Position) < tower.rangeRx.Value));
+        var barest = lines.Index().MinBy(line => Reaching(line.Item)).Index;
+        List<(Vector2 Spot, double Weight)> watched = [.. lines.SelectMany((road, index) =>
+            road.Select(spot => (spot, index == barest ? 1 : Glimpsed)))];
+        return Build(gold, watched, gunsOnly: true, only: ObjectType.machine_gun_tower);
+    }
+
+    bool Build(long gold, List<(Vector2 Spot, double Weight)> road, bool gunsOnly, ObjectType? only = null)
+    {
+        var wanted = only is { } named ? player.Towers.Contains(named) ? named : null : NextKind(gunsOnly);
+        if (wanted is not { } kind || Ladder(kind) is not [var (first, price), ..] || price > gold) return false;
         if (RoadsideCells(first, road).Cast<Vector2Int?>().FirstOrDefault() is not { } cell) return false;
         Buy(cell, kind, price);
         return true;
     }
 
     /// <summary>
-    /// The spots of the roads, each weighed by how much the player has in mind: those of the entrances that it has noticed enemies
-    /// at fully, and the others that it has read on the map by <see cref="Glimpsed"/>. Where roads meet, a spot counts for each.
+    /// The spots of the roads, each weighed by how much the player has in mind: the road of the entrance whose enemies are nearest
+    /// the townhall, when it has noticed them, fully, and the others by <see cref="Glimpsed"/>. Where roads meet, a spot counts
+    /// for each. A person builds for the enemies in sight, and so spreads the towers over the roads as the waves come.
     /// </summary>
     List<(Vector2 Spot, double Weight)> Watched()
     {
         var noticed = IsNoticed();
+        var answered = Leader is { } leader && noticed(leader.numberLine - 1) ? leader.numberLine - 1
+            : Enumerable.Range(0, MapController.instance.lPaths.Count).Where(noticed).DefaultIfEmpty(-1).Last();
         return [.. MapController.instance.lPaths.SelectMany((line, index) =>
-            line.path.SelectMany(Roads.Walk).Select(spot => (spot, noticed(index) ? 1 : Glimpsed)))];
+            line.path.SelectMany(Roads.Walk).Select(spot => (spot, index == answered ? 1 : Elsewhere)))];
     }
 
     /// <summary>The entrances that it has noticed enemies at, each with the spots of its road.</summary>
@@ -182,8 +215,8 @@ partial class Defender
     }
 
     /// <summary>
-    /// Of the guns on offer that suit the enemies seen, the one that it has fewest of, the cheapest first; a helper for every
-    /// few guns.
+    /// A machine gun, but for a gun of another kind that suits the enemies seen for every few machine guns, the one that it has
+    /// fewest of, the cheapest first; and a helper for every few guns.
     /// </summary>
     ObjectType? NextKind(bool gunsOnly)
     {
@@ -193,9 +226,12 @@ partial class Defender
         var helper = offered.Where(type => !IsGun(type)).FirstOrDefault(type => (Count(type) + 1) * GunsForEachHelper <= guns);
         if (helper != default && !gunsOnly) return helper;
         var isHeavySeen = noticedHeavy <= Minutes * 60;
-        return offered.Where(type => IsGun(type) && (type != ObjectType.cannon_tower || isHeavySeen))
+        var machineGuns = offered.Contains(ObjectType.machine_gun_tower) ? Count(ObjectType.machine_gun_tower) : int.MaxValue / 2;
+        var other = offered.Where(type => IsGun(type) && type != ObjectType.machine_gun_tower
+                && (type != ObjectType.cannon_tower || isHeavySeen) && (Count(type) + 1) * MachineGunsForEachOther <= machineGuns)
             .OrderBy(Count).ThenBy(type => Ladder(type)[0].Price)
             .Cast<ObjectType?>().FirstOrDefault();
+        return other ?? (offered.Contains(ObjectType.machine_gun_tower) ? ObjectType.machine_gun_tower : null);
     }
 
     bool IsGun(ObjectType type) => stats.Values.First(tower => tower.Type == type).IsGun;
@@ -230,13 +266,17 @@ partial class Defender
         return true;
     }
 
-    /// <summary>While no enemy is about, sets the guns on an obstacle that one of them reaches.</summary>
+    /// <summary>
+    /// While no enemy is about, smashes an obstacle that one of the guns reaches with the hammer if the bag holds one, or else
+    /// sets the guns on it.
+    /// </summary>
     bool TapObstacle()
     {
         if (Enemies.Any() || match.GetObstacleSelected() != null) return false;
         var obstacle = ObstacleManager.instance.lObstacle.FirstOrDefault(obstacle => !obstacle.IsDestroy && CanTap(obstacle.posWorld)
             && Towers.Exists(tower => Vector2.Distance(tower.Position, obstacle.posWorld) < tower.rangeRx.Value));
         if (obstacle == null) return false;
+        if (CanReachInBag(AbilityType.hammer)) game.SelectItem(AbilityType.hammer);
         game.ClickWorld(obstacle.posWorld);
         return true;
     }

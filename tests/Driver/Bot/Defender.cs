@@ -2,7 +2,8 @@ namespace Townwatch.Testing.Bot;
 
 /// <summary>
 /// Plays one match with the mouse, at top speed, pausing to act. It builds, upgrades, clears obstacles
-/// and lays mines and teleports. It never sells, revives or takes an item from the bag: those are a person's margin.
+/// and lays mines and teleports. It never sells, revives or takes an item from the bag: those are a person's margin, and a
+/// newcomer, who plays as a person does, reaches into the bag.
 /// A newcomer plays at normal speed without pausing, and in its own way (Defender.Newcomer.cs).
 /// </summary>
 public sealed partial class Defender(Driver game, Player player)
@@ -63,12 +64,13 @@ public sealed partial class Defender(Driver game, Player player)
     {
         var wave = match.GetWaveCurrent();
         foreach (var enemy in Enemies) met.Add(wave, enemy, enemy.maxHp / (HiddenHpFactors?[wave - 1] ?? 1));
-        if (met.IsEmpty) return;
+        // A newcomer builds its opening before the first enemy shows; the bot waits to see what comes.
         if (player.IsNewcomer)
         {
             ActAsNewcomer();
             return;
         }
+        if (met.IsEmpty) return;
 
         if (Mode == GameModeType.random) PlayCards();
         else Spend();

@@ -56,12 +56,15 @@ internal sealed record Headroom(GameModeType Mode, int Stage, double[] Waves)
 
     static HashSet<int> Leaks(Driver game, Player player, GameModeType mode, int stage, double[] factors)
     {
+        // Each run of the search starts with the bag as it was: a newcomer takes items from it.
+        var bag = LayoutAbilityBottomPresenter.Items.ToDictionary(item => item, item => (int)AbilityController.GetCount(item)!.Value);
         game.EnterMatch(stage, mode);
         var (match, purse) = (game.Match, game.MetaGold);
         HashSet<int> leaks = [];
         new Defender(game, player) { HiddenHpFactors = factors, Watcher = StopArrivals }.Play();
         new Career(game, player, _ => { }).ReturnToLobby();
         game.MetaGold = purse;
+        foreach (var (item, count) in bag) AbilityController.SetAbility(item, count);
         return leaks;
 
         void StopArrivals()
