@@ -16,7 +16,7 @@ internal static class BalanceGoals
 
     /// <summary>
     /// Stages on which a player who knows the genre loses a hit point now and then: there a newcomer's median headroom lies
-    /// within these bounds.
+    /// within these bounds, or within one step of the search beyond them.
     /// </summary>
     static readonly (int First, int Last, double Least, double Most) TenseStages = (6, 10, 0.9, 1.5);
 
@@ -26,8 +26,11 @@ internal static class BalanceGoals
     /// </summary>
     const int SmoothStages = 18;
 
-    /// <summary>How far a newcomer's least or median headroom may fall, or rise, from one stage to the next.</summary>
-    static readonly (double Fall, double Rise) HeadroomStep = (0.4, 0.3);
+    /// <summary>
+    /// From one stage to the next, a newcomer's least or median headroom keeps at least this share of the stage before's: a fall
+    /// from 2.4 to 1.8 is no wall for anyone, a fall from 1.2 to 0.8 is. It rises by this much at most.
+    /// </summary>
+    static readonly (double Keeps, double Rise) HeadroomStep = (0.7, 0.3);
 
     /// <summary>From this stage on, a stage's opening carries at most this many times the hit points of the stage before.</summary>
     static readonly (int From, double Most) OpeningStep = (3, 1.5);
@@ -110,40 +113,58 @@ internal static class BalanceGoals
         }
     }
 
+    /// <summary>A goal of the climb that is missed: at a stage, or over the whole climb when there is none.</summary>
+    /// <param name="Goal">Its short name, for the tables.</param>
+    public readonly record struct Miss(int? Stage, string Goal, string Sentence);
+
     /// <summary>
-    /// A sentence for each way in which the newcomer's headroom of a stage, the least and the median over the seeds of its least
-    /// over the waves, misses a climb that people feel: safe on the first stages, tense but not beyond a newcomer on stages 6-10,
-    /// and no step between neighbours that is steep, nor an opening much heavier than the stage before. Over the stages it has
-    /// less than the bot.
+    /// Each way in which the newcomer's headroom of a stage, the least and the median over the seeds of its least over the waves,
+    /// misses a climb that people feel: safe on the first stages, tense but not beyond a newcomer on stages 6-10, and no step
+    /// between neighbours that is steep, nor an opening much heavier than the stage before. Over the stages it has less than the
+    /// bot, when the bot was measured beside it.
     /// </summary>
-    public static IEnumerable<string> MissedByNewcomerHeadroom(List<Headroom> newcomer, List<Headroom> bot, List<Openings> openings)
+    public static List<Miss> MissedByNewcomerHeadroom(List<Headroom> newcomer, List<Headroom>? bot, List<Openings> openings)
     {
+        List<Miss> missed = [];
         if (newcomer.Select(run => run.Seed).Distinct().Count() is var seeds and < LeastSeeds)
-            yield return $"the headroom was measured on {seeds} seeds, not the {LeastSeeds} that judge it.";
+            missed.Add(new(null, "seeds", $"the headroom was measured on {seeds} seeds, not the {LeastSeeds} that judge it."));
         var stages = ByStage(newcomer);
+        // The search lands on a grid of factors; a median one step of it beyond a bound is as near as it can tell.
+        var (lowest, highest) = (TenseStages.Least / Headroom.Grain, TenseStages.Most * Headroom.Grain);
         foreach (var (stage, least, median) in stages)
         {
             if (stage <= SafeStages.Last && least < SafeStages.Least)
-                yield return $"the newcomer's least headroom at stage {stage} is {least:F2}, below {SafeStages.Least}.";
-            if (stage >= TenseStages.First && stage <= TenseStages.Last && (median < TenseStages.Least || median > TenseStages.Most))
-                yield return $"the newcomer's median headroom at stage {stage} is {median:F2}, "
-                    + $"not between {TenseStages.Least} and {TenseStages.Most}.";
+                missed.Add(new(stage, "safe", $"the newcomer's least headroom at stage {stage} is {least:F2}, below {SafeStages.Least}."));
+            if (stage >= TenseStages.First && stage <= TenseStages.Last && (median < lowest || median > highest))
+            {
+                missed.Add(new(stage, "tense", $"the newcomer's median headroom at stage {stage} is {median:F2}, "
+                    + $"not between {TenseStages.Least} and {TenseStages.Most} within a step of the search ({lowest:F2} to {highest:F2})."));
+            }
         }
         foreach (var (before, after) in stages.Zip(stages.Skip(1)).Where(pair => pair.Second.Stage == pair.First.Stage + 1))
         {
             if (after.Stage > SmoothStages) break;
             foreach (var (name, from, to) in new[] { ("least", before.Least, after.Least), ("median", before.Median, after.Median) })
             {
-                if (from - to > HeadroomStep.Fall)
-                    yield return $"the newcomer's {name} headroom falls from {from:F2} to {to:F2} at stage {after.Stage}.";
+                if (to < from * HeadroomStep.Keeps)
+                {
+                    missed.Add(new(after.Stage, "wall", $"the newcomer's {name} headroom falls from {from:F2} to {to:F2} at stage "
+                        + $"{after.Stage}, to {to / from:F2} of the stage before's, below {HeadroomStep.Keeps}."));
+                }
                 if (to - from > HeadroomStep.Rise)
-                    yield return $"the newcomer's {name} headroom rises from {from:F2} to {to:F2} at stage {after.Stage}.";
+                    missed.Add(new(after.Stage, "rise", $"the newcomer's {name} headroom rises from {from:F2} to {to:F2} at stage {after.Stage}."));
             }
         }
         foreach (var opening in openings.Where(opening => opening.Stage >= OpeningStep.From && opening.Ratio > OpeningStep.Most))
-            yield return $"stage {opening.Stage}'s opening carries {opening.Ratio:F2} times the hit points of the stage before.";
+        {
+            missed.Add(new(opening.Stage, "opening",
+                $"stage {opening.Stage}'s opening carries {opening.Ratio:F2} times the hit points of the stage before."));
+        }
+        if (bot == null) return missed;
         var (mine, bots) = (stages.Sum(stage => stage.Least), ByStage(bot).Sum(stage => stage.Least));
-        if (mine >= bots) yield return $"the newcomer's least headroom adds up to {mine:F2} over the stages, the bot's only {bots:F2}.";
+        if (mine >= bots)
+            missed.Add(new(null, "bot", $"the newcomer's least headroom adds up to {mine:F2} over the stages, the bot's only {bots:F2}."));
+        return missed;
     }
 
     /// <summary>For each normal stage, the least and the median over the seeds of a run's least headroom over the waves.</summary>

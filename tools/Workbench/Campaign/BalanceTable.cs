@@ -55,12 +55,13 @@ internal static class BalanceTable
     }
 
     /// <summary>
-    /// The newcomer's least headroom of each stage on each seed, the least and the median of all seeds, and the bot's least.
+    /// The newcomer's least headroom of each stage on each seed, the least and the median of all seeds, the bot's least, and the
+    /// goals of the climb that the stage misses.
     /// </summary>
-    public static string OfLeastHeadroom(List<Headroom> measured, List<Headroom> bot)
+    public static string OfLeastHeadroom(List<Headroom> measured, List<Headroom> bot, List<BalanceGoals.Miss> missed)
     {
         var seeds = measured.Select(stage => stage.Seed).Distinct().Order().ToList();
-        string[] names = ["stage", .. seeds.Select(seed => $"seed {seed}"), "least", "median", Player.Bot.Name];
+        string[] names = ["stage", .. seeds.Select(seed => $"seed {seed}"), "least", "median", Player.Bot.Name, "misses"];
         var text = new StringBuilder($"| {string.Join(" | ", names)} |\n|{string.Concat(names.Select(_ => "---|"))}\n");
         foreach (var stage in measured.GroupBy(stage => (stage.Mode, stage.Stage)))
         {
@@ -69,6 +70,8 @@ internal static class BalanceTable
             [
                 Outcome.NameOf(stage.Key.Mode, stage.Key.Stage), .. seeds.Select(seed => Least(stage.Where(run => run.Seed == seed))),
                 Least(stage), BalanceGoals.Median(stage.Select(run => run.Least)).ToString("F2"), Least(bot.Where(run => (run.Mode, run.Stage) == stage.Key)),
+                string.Join(", ", missed.Where(miss => stage.Key.Mode == GameModeType.normal && miss.Stage == stage.Key.Stage)
+                    .Select(miss => miss.Goal).Distinct()),
             ];
             text.Append($"| {string.Join(" | ", cells)} |\n");
         }

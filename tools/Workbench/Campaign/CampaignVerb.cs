@@ -155,12 +155,14 @@ internal sealed class CampaignVerb : IVerb
         foreach (var opening in openings) Console.WriteLine(opening);
         if (!chosen.IsNewcomer || without != null) return [];
 
+        // Alone, the goals that each stage misses are shown for tuning, and not judged.
+        var missed = BalanceGoals.MissedByNewcomerHeadroom(measured, bot, openings);
         Console.WriteLine();
-        Console.WriteLine(BalanceTable.OfLeastHeadroom(measured, bot ?? []));
+        Console.WriteLine(BalanceTable.OfLeastHeadroom(measured, bot ?? [], missed));
         if (bot == null) return [];
 
         if (plot != null) await File.WriteAllTextAsync(plot.FullName, BalancePlot.OfHeadroom(measured, bot));
-        return BalanceGoals.MissedByNewcomerHeadroom(measured, bot, openings);
+        return missed.Select(miss => miss.Sentence);
 
         async Task<List<Headroom>> Measure(Player who) => [.. (await Task.WhenAll(
             from seed in line.GetRequiredValue(seeds)

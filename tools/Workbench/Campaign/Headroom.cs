@@ -17,6 +17,9 @@ internal sealed record Headroom(GameModeType Mode, int Stage, double[] Waves)
 
     const int Rounds = 5;
 
+    /// <summary>The ratio between two neighbouring factors that the search can end on.</summary>
+    public static double Grain => Math.Pow(Widest, 2 * Math.Pow(0.5, Rounds));
+
     /// <summary>
     /// Bisects all waves at once. A wave's gold does not depend on its hit points, so they hardly affect each other as long as
     /// whatever is about to get through is struck down and paid for.
