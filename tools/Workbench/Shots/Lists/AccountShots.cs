@@ -48,6 +48,7 @@ internal sealed class AccountShots : IShotList
         new("account-replace-progress", game =>
         {
             StageController.SetAmountStar(1, 1);
+            EventStageController.SetAmountStar(1, SpecialEventId, 1);
             game.LogIn();
             game.Await(ServerAPIController.instance.Logout());
             StageController.UnlockStage(4, isUsedCheat: true);
@@ -187,8 +188,15 @@ internal sealed class AccountShots : IShotList
     }
 
     /// <summary>Items and upgrade levels that nothing has uploaded.</summary>
+    static string SpecialEventId =>
+        ConfigManager.instance.GetConfig<EventGeneralConfig>().GetItem(EventIndex.special_stage).Required().event_id;
+
     static void GainUnsaved()
     {
+        EventStageController.SetAmountStar(1, SpecialEventId, 3);
+        EventStageController.SetAmountStar(2, SpecialEventId, 2);
+        StageController.RecordWaveHighInfinite(WaveBoard, 14, [], roundLeaderboard: 1);
+        StageController.SetWaveRandomMode(9);
         AbilityController.AddAbility(AbilityType.hammer, 2);
         AbilityController.AddAbility(AbilityType.gas, 1);
         TowerController.SetTower(ObjectIndex.machine_gun_01, UpgradeType.damage, 2);
