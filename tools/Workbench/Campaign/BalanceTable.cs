@@ -65,7 +65,7 @@ internal static class BalanceTable
         var text = new StringBuilder($"| {string.Join(" | ", names)} |\n|{string.Concat(names.Select(_ => "---|"))}\n");
         foreach (var stage in measured.GroupBy(stage => (stage.Mode, stage.Stage)))
         {
-            string Least(IEnumerable<Headroom> runs) => runs.Select(run => run.Least).DefaultIfEmpty(double.NaN).Min().ToString("F2");
+            string Least(IEnumerable<Headroom> runs) => runs.Any() ? runs.Min(run => run.Least).ToString("F2") : "";
             string[] cells =
             [
                 Outcome.NameOf(stage.Key.Mode, stage.Key.Stage), .. seeds.Select(seed => Least(stage.Where(run => run.Seed == seed))),

@@ -59,7 +59,13 @@ internal sealed class CampaignVerb : IVerb
             ? PlayNewcomer(line, line.GetValue(plot))
             : Play(line, line.GetValue(plot))));
 
-        var without = new Option<ObjectType?>("--without") { HelpName = "KIND", Description = "A kind of tower to do without" };
+        var without = new Option<ObjectType[]>("--without")
+        {
+            HelpName = "KIND ...",
+            Description = "Kinds of tower to do without: all but one for a player of that kind alone",
+            DefaultValueFactory = _ => [],
+            AllowMultipleArgumentsPerToken = true,
+        };
         var headroomPlot = new Option<FileInfo?>("--plot")
         {
             HelpName = "SVG",
@@ -71,7 +77,7 @@ internal sealed class CampaignVerb : IVerb
             without, headroomPlot, alone,
         };
         headroom.SetAction(line => Reported(
-            MeasureHeadroom(line, line.GetValue(without), line.GetValue(headroomPlot), line.GetValue(alone))));
+            MeasureHeadroom(line, line.GetRequiredValue(without), line.GetValue(headroomPlot), line.GetValue(alone))));
 
         command.Subcommands.Add(headroom);
         command.Subcommands.Add(Job.Worker());
@@ -133,15 +139,15 @@ internal sealed class CampaignVerb : IVerb
         return trials.SelectMany(trial => BalanceGoals.MissedByNewcomer(course, trial).Select(fault => $"Seed {trial.Seed}: {fault}"));
     }
 
-    async Task<IEnumerable<string>> MeasureHeadroom(ParseResult line, ObjectType? without, FileInfo? plot, bool alone)
+    async Task<IEnumerable<string>> MeasureHeadroom(ParseResult line, ObjectType[] without, FileInfo? plot, bool alone)
     {
         var course = Course.Read(line.GetValue(stages));
         var chosen = line.GetRequiredValue(player);
         using var cores = new SemaphoreSlim(Math.Max(1, line.GetValue(jobs)));
-        var fighter = chosen with { Towers = [.. chosen.Towers.Where(type => type != without)] };
+        var fighter = chosen with { Towers = [.. chosen.Towers.Except(without)] };
         var measuring = Measure(fighter);
         // A newcomer's headroom is set beside the bot's, which it should not reach.
-        var bot = chosen.IsNewcomer && without == null && !alone ? await Measure(Player.Bot) : null;
+        var bot = chosen.IsNewcomer && without.Length == 0 && !alone ? await Measure(Player.Bot) : null;
         var measured = await measuring;
 
         foreach (var stage in measured.GroupBy(stage => (stage.Mode, stage.Stage)))
@@ -153,7 +159,7 @@ internal sealed class CampaignVerb : IVerb
             .OrderBy(opening => opening.Stage)];
         Console.WriteLine();
         foreach (var opening in openings) Console.WriteLine(opening);
-        if (!chosen.IsNewcomer || without != null) return [];
+        if (!chosen.IsNewcomer || without.Length > 0) return [];
 
         // Alone, the goals that each stage misses are shown for tuning, and not judged.
         var missed = BalanceGoals.MissedByNewcomerHeadroom(measured, bot, openings);
