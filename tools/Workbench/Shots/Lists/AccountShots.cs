@@ -19,32 +19,15 @@ internal sealed class AccountShots : IShotList
             SettingController.SetNickNameFirstTime();
             LoggedIn<PopupChangeNickName>(game);
         }),
-        new("account-nickname-error", game =>
-        {
-            LoggedIn<PopupChangeNickName>(game);
-            game.Fill(game.Find<PopupChangeNickName>().Root.GetAllInChildren<TextInput>().Single(), "ab");
-            game.Click("uitext_change_name_free");
-            game.Wait(1);
-        }) { Settles = false },
+        new("account-nickname-error", game => SubmitNickname(game, "ab")) { Settles = false },
         // A forbidden word behind a letter with a stroke, which the server refuses.
-        new("account-nickname-refused", game =>
-        {
-            LoggedIn<PopupChangeNickName>(game);
-            game.Fill(game.Find<PopupChangeNickName>().Root.GetAllInChildren<TextInput>().Single(), "a\u0111min");
-            game.Click("uitext_change_name_free");
-            game.Wait(1);
-        }) { Settles = false },
+        new("account-nickname-refused", game => SubmitNickname(game, "a\u0111min")) { Settles = false },
         new("account-nickname-typed", game =>
         {
-            LoggedIn<PopupChangeNickName>(game);
-            game.Fill(game.Find<PopupChangeNickName>().Root.GetAllInChildren<TextInput>().Single(), "Ann שלום12 😀🐉");
+            TypeNickname(game, "Ann שלום12 😀🐉");
             game.Press(Key.Left);
         }) { Settles = false },
-        new("account-nickname-typed-arabic", game =>
-        {
-            LoggedIn<PopupChangeNickName>(game);
-            game.Fill(game.Find<PopupChangeNickName>().Root.GetAllInChildren<TextInput>().Single(), "مُحَمَّد Ann ١٢ 😀");
-        }) { Settles = false },
+        new("account-nickname-typed-arabic", game => TypeNickname(game, "مُحَمَّد Ann ١٢ 😀")) { Settles = false },
         new("account-replace-progress", game =>
         {
             StageController.SetAmountStar(1, 1);
@@ -152,6 +135,21 @@ internal sealed class AccountShots : IShotList
     {
         game.LogIn();
         game.Open<T>();
+    }
+
+    /// <summary>Opens the nickname popup logged in and types a name into it.</summary>
+    static void TypeNickname(Driver game, string name)
+    {
+        LoggedIn<PopupChangeNickName>(game);
+        game.Fill(game.Find<PopupChangeNickName>().Root.GetAllInChildren<TextInput>().Single(), name);
+    }
+
+    /// <summary>Types a name and asks for it, and waits for the answer.</summary>
+    static void SubmitNickname(Driver game, string name)
+    {
+        TypeNickname(game, name);
+        game.Click("uitext_change_name_free");
+        game.Wait(1);
     }
 
     static void LogInAgain(Driver game, Action meanwhile)
